@@ -1,0 +1,12 @@
+namespace Ashfront.Game.Core;
+
+/// <summary>Where the flow stands; the stored numbers are part of the design.</summary>
+public enum GAME_STATUS
+{
+    BEGIN = 0,
+    GAME_OVER = 1,
+    SUCCESS = 2,
+    PAUSE = 3,
+    GAME_PLAY = 4,
+    SELECTION = 5,
+}

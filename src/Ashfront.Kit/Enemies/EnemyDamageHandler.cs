@@ -1,0 +1,7 @@
+using Ashfront.Platform.Scenes;
+
+namespace Ashfront.Kit.Enemies;
+
+public sealed class EnemyDamageHandler : Component
+{
+}

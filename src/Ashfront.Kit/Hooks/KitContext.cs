@@ -1,0 +1,36 @@
+using Ashfront.Platform.Hosting;
+
+namespace Ashfront.Kit.Hooks;
+
+/// <summary>
+/// Where kit components find the game's answers, in their engine's registry. Until the game installs
+/// them combat is allowed, the hooks do nothing and the difficulty is neutral, so the kit runs on its own.
+/// </summary>
+public static class KitContext
+{
+    public static void Install(Engine engine, ICombatGate gate, IKitGameHooks hooks, IDifficulty difficulty)
+    {
+        engine.Registry.Set(gate);
+        engine.Registry.Set(hooks);
+        engine.Registry.Set(difficulty);
+    }
+
+    public static ICombatGate Gate(Engine engine) => engine.Registry.Get<ICombatGate>() ?? AlwaysAllowed.Instance;
+
+    public static IKitGameHooks? Hooks(Engine engine) => engine.Registry.Get<IKitGameHooks>();
+
+    public static IDifficulty Difficulty(Engine engine) => engine.Registry.Get<IDifficulty>() ?? NeutralDifficulty.Instance;
+
+    private sealed class AlwaysAllowed : ICombatGate
+    {
+        public static readonly AlwaysAllowed Instance = new();
+        public bool CombatAllowed => true;
+    }
+
+    private sealed class NeutralDifficulty : IDifficulty
+    {
+        public static readonly NeutralDifficulty Instance = new();
+        public float EnemyDamageScale => 1f;
+        public float EnemyHealthScale => 1f;
+    }
+}

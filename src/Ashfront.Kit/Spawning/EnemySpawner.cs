@@ -1,0 +1,7 @@
+using Ashfront.Platform.Scenes;
+
+namespace Ashfront.Kit.Spawning;
+
+public sealed class EnemySpawner : Component
+{
+}

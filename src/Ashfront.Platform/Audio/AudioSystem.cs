@@ -1,0 +1,46 @@
+namespace Ashfront.Platform.Audio;
+
+/// <summary>
+/// The engine's audio: the backend, the volume sliders, the global pause and ducking while a
+/// full-screen ad plays. Counts every play so headless runs can tell a sound was asked for.
+/// </summary>
+public sealed class AudioSystem
+{
+    private bool _globalPause;
+
+    public AudioSystem(IAudioBackend backend) => Backend = backend;
+
+    public IAudioBackend Backend { get; set; }
+
+    public float MasterVolume { get; set; } = 1f;
+    public float MusicVolume { get; set; } = 0.7f;
+    public float EffectsVolume { get; set; } = 1f;
+
+    /// <summary>Multiplies every volume; lowered while something else (an ad) has the screen.</summary>
+    public float Duck { get; set; } = 1f;
+
+    /// <summary>Silences every sound of the application until switched off again.</summary>
+    public bool GlobalPause
+    {
+        get => _globalPause;
+        set
+        {
+            if (_globalPause == value) return;
+            _globalPause = value;
+            Backend.SetPaused(value);
+        }
+    }
+
+    /// <summary>How many plays were asked for since start; counts silent plays too.</summary>
+    public int PlayRequests { get; private set; }
+
+    public float VolumeFor(AudioChannel channel) =>
+        MasterVolume * Duck * (channel == AudioChannel.Music ? MusicVolume : EffectsVolume);
+
+    internal int Play(AudioClip clip, float volume, float pitch, float pan, bool loop, AudioChannel channel)
+    {
+        PlayRequests++;
+        if (_globalPause) return -1;
+        return Backend.Play(clip, volume * VolumeFor(channel), pitch, pan, loop);
+    }
+}

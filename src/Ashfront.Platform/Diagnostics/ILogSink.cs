@@ -1,0 +1,7 @@
+namespace Ashfront.Platform.Diagnostics;
+
+/// <summary>Where log lines go: standard error, a file, a test's list.</summary>
+public interface ILogSink
+{
+    void Write(in LogEntry entry);
+}

@@ -1,0 +1,8 @@
+namespace Ashfront.Platform.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

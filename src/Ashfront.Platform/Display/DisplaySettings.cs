@@ -1,0 +1,21 @@
+namespace Ashfront.Platform.Display;
+
+/// <summary>What the game asks of the display, and what the host reports back about the window.</summary>
+public sealed class DisplaySettings
+{
+    /// <summary>0 turns vertical sync off; 1 syncs every frame.</summary>
+    public int VSyncCount { get; set; } = 1;
+
+    /// <summary>Frames per second the host aims for; -1 or a very large value leaves the rate uncapped.</summary>
+    public int TargetFrameRate { get; set; } = -1;
+
+    public bool Fullscreen { get; set; }
+
+    /// <summary>Window size in pixels, written by the host.</summary>
+    public int Width { get; set; } = 1280;
+
+    public int Height { get; set; } = 720;
+
+    /// <summary>Whether the window has the focus, written by the host.</summary>
+    public bool HasFocus { get; set; } = true;
+}

@@ -1,0 +1,144 @@
+using Ashfront.Platform.Audio;
+using Ashfront.Platform.Desktop;
+using Ashfront.Platform.Diagnostics;
+using Ashfront.Platform.Display;
+using Ashfront.Platform.Input;
+using Ashfront.Platform.Physics;
+using Ashfront.Platform.Rendering;
+using Ashfront.Platform.Resources;
+using Ashfront.Platform.Routines;
+using Ashfront.Platform.Scenes;
+using Ashfront.Platform.Storage;
+using Ashfront.Platform.Threading;
+using Ashfront.Platform.Timing;
+using Ashfront.Platform.UI;
+
+namespace Ashfront.Platform.Hosting;
+
+/// <summary>
+/// One running game world: its clock, input, scenes, physics, audio, UI, rendering data and services.
+/// <see cref="RunFrame"/> runs one frame in this order: read input (and UI pointer handling); the
+/// main-loop queue; fixed steps at 50 a second of game time (physics, triggers and collisions, then
+/// fixed-step hooks); start hooks; per-frame hooks; due routines; late per-frame hooks; drawing;
+/// a requested scene load.
+/// </summary>
+public sealed class Engine
+{
+    private const int MaxFixedStepsPerFrame = 8;
+    private float _fixedAccumulator;
+
+    public Engine(EngineServices? services = null)
+    {
+        services ??= new EngineServices();
+        Services = services;
+        Log = services.Log;
+        Prefs = services.Preferences;
+        Urls = services.UrlOpener;
+        Audio = new AudioSystem(services.AudioBackend);
+        Routines = new RoutineScheduler(Clock);
+        Scenes = new SceneManager(this);
+        MainLoop.BindToCurrentThread();
+    }
+
+    public EngineServices Services { get; }
+    public GameClock Clock { get; } = new();
+    public InputState Input { get; } = new();
+    public MainLoopQueue MainLoop { get; } = new();
+    public SceneManager Scenes { get; }
+    public TagIndex Tags { get; } = new();
+    public ServiceRegistry Registry { get; } = new();
+    public HookRegistry Hooks { get; } = new();
+    public RoutineScheduler Routines { get; }
+    public PhysicsWorld Physics { get; } = new();
+    public AudioSystem Audio { get; }
+    public UiSystem Ui { get; } = new();
+    public RenderWorld Rendering { get; } = new();
+    public ResourceLibrary Resources { get; } = new();
+    public DisplaySettings Display { get; } = new();
+    public IPreferenceStore Prefs { get; }
+    public IUrlOpener Urls { get; }
+    public Log Log { get; }
+
+    /// <summary>Where input comes from each frame; null leaves the state as the caller set it.</summary>
+    public IInputSource? InputSource { get; set; }
+
+    /// <summary>Draws each frame; null in headless runs.</summary>
+    public IFrameRenderer? Renderer { get; set; }
+
+    /// <summary>Runs after the late per-frame hooks, before drawing; the automation and the bot hook in here.</summary>
+    public event Action? FrameTicked;
+
+    public bool QuitRequested { get; private set; }
+
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Creates an object in the loaded scene.</summary>
+    public SceneObject CreateObject(string name, SceneObject? parent = null, bool active = true) =>
+        Scenes.Active.CreateObject(name, parent, active);
+
+    /// <summary>Builds a named template into the loaded scene; null when there is no such template.</summary>
+    public SceneObject? Instantiate(string template, SceneObject? parent = null) =>
+        Resources.Instantiate(template, Scenes.Active, parent);
+
+    /// <summary>The first active, enabled component of type T in the surviving and the loaded scene.</summary>
+    public T? FindObjectOfType<T>() where T : Component
+    {
+        return Search(Scenes.Persistent) ?? Search(Scenes.Active);
+
+        static T? Search(Scene scene)
+        {
+            foreach (var root in scene.Roots)
+            {
+                var found = root.GetComponentInChildren<T>();
+                if (found is not null && found.Enabled) return found;
+            }
+            return null;
+        }
+    }
+
+    public SceneObject? FindWithTag(string tag) => Tags.FindWithTag(tag);
+
+    /// <summary>The host reports a focus change; components hear it as an application pause.</summary>
+    public void SetFocus(bool hasFocus)
+    {
+        if (Display.HasFocus == hasFocus) return;
+        Display.HasFocus = hasFocus;
+        if (!hasFocus) Input.ReleaseAll();
+        Hooks.BroadcastApplicationPause(!hasFocus);
+    }
+
+    public void RunFrame(float realDeltaSeconds)
+    {
+        Clock.BeginFrame(realDeltaSeconds);
+
+        Input.BeginFrame();
+        InputSource?.Poll(Input);
+        if (Ui.Canvases.Count > 0) Ui.ProcessInput();
+
+        MainLoop.Drain();
+
+        _fixedAccumulator += Clock.FrameDeltaTime;
+        int steps = 0;
+        while (_fixedAccumulator >= Clock.FixedDeltaTime && steps < MaxFixedStepsPerFrame)
+        {
+            _fixedAccumulator -= Clock.FixedDeltaTime;
+            steps++;
+            Clock.InFixedStep = true;
+            Physics.Step(Clock.FixedDeltaTime);
+            Hooks.Run(HookKind.FixedUpdate);
+            Clock.InFixedStep = false;
+        }
+        if (steps == MaxFixedStepsPerFrame) _fixedAccumulator = 0;
+
+        Hooks.RunStarts();
+        Hooks.Run(HookKind.Update);
+        Routines.Tick();
+        Hooks.Run(HookKind.LateUpdate);
+        Rendering.Effects.Tick(Clock.FrameDeltaTime, Physics.Gravity);
+        FrameTicked?.Invoke();
+
+        Renderer?.Draw(this);
+
+        Scenes.ApplyRequests();
+    }
+}

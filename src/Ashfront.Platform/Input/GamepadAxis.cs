@@ -1,0 +1,12 @@
+namespace Ashfront.Platform.Input;
+
+public enum GamepadAxis
+{
+    LeftX = 0,
+    LeftY,
+    RightX,
+    RightY,
+    LeftTrigger,
+    RightTrigger,
+    Count,
+}

@@ -1,0 +1,9 @@
+namespace Ashfront.Platform.Input;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Ashfront.Platform.Mathematics;
+using Ashfront.Platform.Scenes;
+
+namespace Ashfront.Platform.Rendering;
+
+/// <summary>
+/// A perspective camera looking along its object's forward axis. The main camera is the enabled camera
+/// tagged "MainCamera" with the highest <see cref="Depth"/>; an enabled camera of higher depth that is
+/// not tagged (an action camera) draws over the whole screen instead.
+/// </summary>
+public sealed class Camera : Component
+{
+    /// <summary>Vertical field of view in degrees.</summary>
+    public float FieldOfView { get; set; } = 70f;
+    public float NearClip { get; set; } = 0.05f;
+    public float FarClip { get; set; } = 400f;
+    public float Depth { get; set; }
+
+    public Matrix4x4 ViewMatrix
+    {
+        get
+        {
+            var p = Transform.Position;
+            return Matrix4x4.CreateLookAt(p, p + Transform.Forward, Transform.Up);
+        }
+    }
+
+    public Matrix4x4 ProjectionMatrix(float aspect) =>
+        Matrix4x4.CreatePerspectiveFieldOfView(FieldOfView * MathUtil.Deg2Rad, MathF.Max(aspect, 0.01f), NearClip, FarClip);
+
+    /// <summary>Pixel position (origin top left) and distance in front of the camera; Z below 0 is behind it.</summary>
+    public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        var (w, h) = ScreenSize();
+        var clip = Vector4.Transform(new Vector4(world, 1), ViewMatrix * ProjectionMatrix(w / h));
+        if (MathF.Abs(clip.W) < 1e-6f) return new Vector3(0, 0, -1);
+        float x = (clip.X / clip.W + 1f) * 0.5f * w;
+        float y = (1f - clip.Y / clip.W) * 0.5f * h;
+        return new Vector3(x, y, clip.W);
+    }
+
+    /// <summary>The ray from the camera through a pixel (origin top left).</summary>
+    public Ray ScreenPointToRay(Vector2 pixel)
+    {
+        var (w, h) = ScreenSize();
+        float nx = pixel.X / w * 2f - 1f;
+        float ny = 1f - pixel.Y / h * 2f;
+        Matrix4x4.Invert(ViewMatrix * ProjectionMatrix(w / h), out var inverse);
+        var near = Unproject(new Vector4(nx, ny, 0f, 1f), inverse);
+        var far = Unproject(new Vector4(nx, ny, 1f, 1f), inverse);
+        return new Ray(near, Vector3.Normalize(far - near));
+    }
+
+    /// <summary>The ray through the centre of the screen, as fired by a crosshair.</summary>
+    public Ray CenterRay() => new(Transform.Position, Transform.Forward);
+
+    private static Vector3 Unproject(Vector4 ndc, Matrix4x4 inverse)
+    {
+        var v = Vector4.Transform(ndc, inverse);
+        return new Vector3(v.X, v.Y, v.Z) / v.W;
+    }
+
+    private (float W, float H) ScreenSize() => (MathF.Max(1, Engine.Display.Width), MathF.Max(1, Engine.Display.Height));
+
+    protected internal override void OnActivated() => Engine.Rendering.Cameras.Add(this);
+
+    protected internal override void OnDeactivated() => Engine.Rendering.Cameras.Remove(this);
+}

@@ -1,0 +1,7 @@
+namespace Ashfront.Platform.Rendering;
+
+public enum LightType
+{
+    Directional,
+    Point,
+}

@@ -1,0 +1,53 @@
+using Ashfront.Platform.Scenes;
+
+namespace Ashfront.Platform.Rendering;
+
+/// <summary>The renderers that share a mesh and a material, drawn together (instanced) by a backend.</summary>
+public sealed class RenderBatch
+{
+    private readonly List<MeshRenderer?> _renderers = new();
+    private int _holes;
+
+    internal RenderBatch(Mesh mesh, Material material)
+    {
+        Mesh = mesh;
+        Material = material;
+    }
+
+    public Mesh Mesh { get; }
+    public Material Material { get; }
+
+    /// <summary>Slots; some may be empty (null) between compactions.</summary>
+    public IReadOnlyList<MeshRenderer?> Renderers => _renderers;
+    public int LiveCount => _renderers.Count - _holes;
+
+    internal void Add(MeshRenderer r)
+    {
+        r.BatchSlot = _renderers.Count;
+        r.Batch = this;
+        _renderers.Add(r);
+    }
+
+    internal void Remove(MeshRenderer r)
+    {
+        _renderers[r.BatchSlot] = null;
+        r.BatchSlot = -1;
+        r.Batch = null;
+        _holes++;
+        if (_holes > 32 && _holes * 2 > _renderers.Count) Compact();
+    }
+
+    private void Compact()
+    {
+        int w = 0;
+        for (int i = 0; i < _renderers.Count; i++)
+        {
+            var r = _renderers[i];
+            if (r is null) continue;
+            r.BatchSlot = w;
+            _renderers[w++] = r;
+        }
+        _renderers.RemoveRange(w, _renderers.Count - w);
+        _holes = 0;
+    }
+}

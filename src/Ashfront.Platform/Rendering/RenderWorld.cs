@@ -1,0 +1,70 @@
+using Ashfront.Platform.Scenes;
+
+namespace Ashfront.Platform.Rendering;
+
+/// <summary>
+/// What a backend draws: renderers batched by mesh and material (kept current as renderers come and go,
+/// so no frame searches the scene), lights, cameras and short-lived effects.
+/// </summary>
+public sealed class RenderWorld
+{
+    private readonly Dictionary<(int Mesh, int Material), RenderBatch> _byKey = new();
+    private readonly List<RenderBatch> _batches = new();
+
+    public IReadOnlyList<RenderBatch> Batches => _batches;
+    public List<Light> Lights { get; } = new();
+    public List<Camera> Cameras { get; } = new();
+    public EffectBuffer Effects { get; } = new();
+
+    /// <summary>The camera that draws the frame: the highest-depth enabled camera, main-tagged ones first on ties.</summary>
+    public Camera? ViewCamera
+    {
+        get
+        {
+            Camera? best = null;
+            foreach (var c in Cameras)
+            {
+                if (best is null || c.Depth > best.Depth ||
+                    (c.Depth == best.Depth && c.SceneObject.CompareTag(Tags.MainCamera) && !best.SceneObject.CompareTag(Tags.MainCamera)))
+                    best = c;
+            }
+            return best;
+        }
+    }
+
+    /// <summary>The enabled camera tagged "MainCamera" (the player's eyes), whatever draws the frame.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            foreach (var c in Cameras)
+                if (c.SceneObject.CompareTag(Tags.MainCamera)) return c;
+            return null;
+        }
+    }
+
+    public int RendererCount
+    {
+        get
+        {
+            int n = 0;
+            foreach (var b in _batches) n += b.LiveCount;
+            return n;
+        }
+    }
+
+    internal void Add(MeshRenderer r)
+    {
+        if (r.Batch is not null) return;
+        var key = (r.Mesh!.Id, r.Material!.Id);
+        if (!_byKey.TryGetValue(key, out var batch))
+        {
+            batch = new RenderBatch(r.Mesh, r.Material);
+            _byKey[key] = batch;
+            _batches.Add(batch);
+        }
+        batch.Add(r);
+    }
+
+    internal void Remove(MeshRenderer r) => r.Batch?.Remove(r);
+}

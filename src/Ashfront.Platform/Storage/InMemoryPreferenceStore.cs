@@ -1,0 +1,12 @@
+namespace Ashfront.Platform.Storage;
+
+/// <summary>A preference store that forgets everything when the process ends; for benchmarks and logic tests.</summary>
+public sealed class InMemoryPreferenceStore : IPreferenceStore
+{
+    private readonly Dictionary<string, int> _values = new();
+
+    public int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(key, out var v) ? v : defaultValue;
+    public void SetInt(string key, int value) => _values[key] = value;
+    public bool HasKey(string key) => _values.ContainsKey(key);
+    public void DeleteKey(string key) => _values.Remove(key);
+}

@@ -1,0 +1,48 @@
+using Ashfront.Platform.Input;
+using Ashfront.Platform.Mathematics;
+using Ashfront.Platform.Scenes;
+
+namespace Ashfront.Platform.UI;
+
+/// <summary>
+/// A tappable element. Its look follows the pointer (normal, hover, pressed, disabled tints on
+/// <see cref="Target"/>); a tap, its <see cref="Hotkey"/> or Enter while it has keyboard focus calls <see cref="Tap"/>.
+/// </summary>
+public sealed class Button : Component
+{
+    public TapBinding? Tap { get; set; }
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>The graphic tinted by the button's state; the image on the same object when not set.</summary>
+    public Graphic? Target { get; set; }
+
+    public Color NormalTint { get; set; } = Color.White;
+    public Color HoverTint { get; set; } = new(1.12f, 1.12f, 1.12f);
+    public Color PressedTint { get; set; } = new(0.8f, 0.8f, 0.8f);
+    public Color DisabledTint { get; set; } = new(0.55f, 0.55f, 0.55f, 0.7f);
+
+    /// <summary>A key that presses the button while it is shown; <see cref="Key.None"/> for none.</summary>
+    public Key Hotkey { get; set; }
+
+    public bool IsHovered { get; internal set; }
+    public bool IsPressed { get; internal set; }
+    public bool HasFocus { get; internal set; }
+
+    /// <summary>Binds the tap to a named handler, so scripts can say <c>tap OnPlayButton</c>.</summary>
+    public Button OnTap(string handler, Action call, string? argument = null)
+    {
+        Tap = new TapBinding(handler, argument, call);
+        return this;
+    }
+
+    /// <summary>Calls the tap as the pointer would, if the button is interactable.</summary>
+    public bool Click()
+    {
+        if (!Interactable || !IsActiveAndEnabled || Tap is null) return false;
+        Tap.Call();
+        return true;
+    }
+
+    /// <summary>The tint for the current state.</summary>
+    public Color CurrentTint => !Interactable ? DisabledTint : IsPressed ? PressedTint : IsHovered || HasFocus ? HoverTint : NormalTint;
+}

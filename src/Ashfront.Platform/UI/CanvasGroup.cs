@@ -1,0 +1,18 @@
+using Ashfront.Platform.Scenes;
+
+namespace Ashfront.Platform.UI;
+
+/// <summary>Fades and locks a whole UI subtree: its alpha multiplies every child's, and it can refuse input.</summary>
+public sealed class CanvasGroup : Component
+{
+    private float _alpha = 1f;
+
+    public float Alpha
+    {
+        get => _alpha;
+        set => _alpha = Math.Clamp(value, 0f, 1f);
+    }
+
+    public bool Interactable { get; set; } = true;
+    public bool BlocksRaycasts { get; set; } = true;
+}
