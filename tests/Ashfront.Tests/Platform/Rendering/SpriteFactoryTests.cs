@@ -1,0 +1,67 @@
+using Ashfront.Platform.Rendering.Procedural;
+using Ashfront.Platform.UI;
+
+namespace Ashfront.Tests.Platform.Rendering;
+
+public class SpriteFactoryTests
+{
+    public static TheoryData<string> Icons => new()
+    {
+        "circle", "glow", "crosshair", "star", "star-outline", "lock", "arrow-left", "arrow-right", "pause", "play",
+        "gear", "coin", "heart", "skull", "clock", "bullet", "grenade", "swap", "rounded",
+    };
+
+    private static Sprite Make(string name) => name switch
+    {
+        "circle" => SpriteFactory.Circle(),
+        "glow" => SpriteFactory.Glow(),
+        "crosshair" => SpriteFactory.Crosshair(),
+        "star" => SpriteFactory.Star(),
+        "star-outline" => SpriteFactory.Star(filled: false),
+        "lock" => SpriteFactory.Lock(),
+        "arrow-left" => SpriteFactory.ArrowLeft(),
+        "arrow-right" => SpriteFactory.ArrowRight(),
+        "pause" => SpriteFactory.Pause(),
+        "play" => SpriteFactory.Play(),
+        "gear" => SpriteFactory.Gear(),
+        "coin" => SpriteFactory.Coin(),
+        "heart" => SpriteFactory.Heart(),
+        "skull" => SpriteFactory.Skull(),
+        "clock" => SpriteFactory.Clock(),
+        "bullet" => SpriteFactory.Bullet(),
+        "grenade" => SpriteFactory.Grenade(),
+        "swap" => SpriteFactory.Swap(),
+        "rounded" => SpriteFactory.RoundedRect(16),
+        _ => throw new ArgumentException(name),
+    };
+
+    [Theory]
+    [MemberData(nameof(Icons))]
+    public void Icons_are_white_shapes_with_clear_surroundings(string name)
+    {
+        var sprite = Make(name);
+        var t = sprite.Texture;
+        var alpha = Enumerable.Range(0, t.Width * t.Height).Select(i => t.Rgba[i * 4 + 3]).ToArray();
+
+        Assert.Same(sprite, Make(name));
+        Assert.Equal(0, alpha[0]);
+        Assert.Contains(alpha, a => a == 255);
+        Assert.Contains(alpha, a => a is > 0 and < 255);
+        Assert.All(Enumerable.Range(0, t.Width * t.Height), i => Assert.Equal(255, t.Rgba[i * 4]));
+    }
+
+    [Fact]
+    public void Mirrored_icons_mirror_and_the_panel_slices_at_its_corner()
+    {
+        var left = SpriteFactory.ArrowLeft().Texture;
+        var right = SpriteFactory.ArrowRight().Texture;
+        var w = left.Width;
+        for (var y = 0; y < w; y += 7)
+            for (var x = 0; x < w; x += 5)
+                Assert.Equal(left.Rgba[(y * w + x) * 4 + 3], right.Rgba[(y * w + (w - 1 - x)) * 4 + 3]);
+
+        var panel = SpriteFactory.RoundedRect(12);
+        Assert.True(panel.Border >= 12 && panel.Border < panel.Texture.Width / 2f);
+        Assert.Equal(255, panel.Texture.Rgba[(panel.Texture.Width * panel.Texture.Height / 2 + panel.Texture.Width / 2) * 4 + 3]);
+    }
+}
