@@ -1,0 +1,8 @@
+namespace Ashfront.AdNetworks.Orbis;
+
+internal enum OrbisInitState
+{
+    NotStarted,
+    Ready,
+    Failed,
+}

@@ -1,0 +1,4 @@
+namespace Ashfront.AdNetworks.Pelago;
+
+/// <summary>What a rewarded ad says the user earned.</summary>
+public sealed record PelagoReward(string Type, double Amount);

@@ -1,0 +1,129 @@
+using System.Numerics;
+using Ashfront.Platform.Hosting;
+using Ashfront.Platform.Mathematics;
+using Ashfront.Platform.Scenes;
+using Ashfront.Platform.UI;
+
+namespace Ashfront.AdNetworks.Presentation;
+
+/// <summary>
+/// A full-screen test ad: a modal canvas over everything with the creative, a countdown, and its close
+/// (and skip) controls once their time has come. Time is the network's clock, not game time.
+/// </summary>
+public sealed class FullScreenAdView : Component
+{
+    private FullScreenAdSpec _spec = null!;
+    private IFullScreenAdListener _listener = null!;
+    private double _shownAt;
+    private string[] _countdownLabels = Array.Empty<string>();
+    private int _shownSeconds = -1;
+    private Text _countdown = null!;
+    private SceneObject _countdownPill = null!;
+    private Button _close = null!;
+    private Button? _skip;
+    private bool _finished;
+    private bool _closed;
+
+    public string Network => _spec.Network;
+    public string UnitId => _spec.UnitId;
+    public bool OffersClose => _close.SceneObject.ActiveSelf;
+    public bool OffersSkip => _skip is { SceneObject.ActiveSelf: true };
+    public Button CloseControl => _close;
+    public Button? SkipControl => _skip;
+
+    /// <summary>Seconds of the ad still to run.</summary>
+    public double Remaining => Math.Max(0, _spec.LengthSeconds - (_spec.Clock.Now - _shownAt));
+
+    internal static FullScreenAdView Show(Engine engine, FullScreenAdSpec spec, IFullScreenAdListener listener)
+    {
+        var layer = AdLayer.For(engine);
+        var root = engine.Scenes.Persistent.CreateObject(spec.Network + "FullScreenAd", layer.Root, active: false);
+        root.AddComponent<UIRect>().Stretch();
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortOrder = AdLayer.FullScreenSortOrder;
+        canvas.Modal = true;
+        var view = root.AddComponent<FullScreenAdView>();
+        AdCreative.BuildFullScreen(root, AdProducts.Pick(layer.NextCreative()), spec.Network, spec.Portrait, listener.OnClicked);
+        view._spec = spec;
+        view._listener = listener;
+        view._shownAt = spec.Clock.Now;
+        view._countdownLabels = Labels(spec.CountdownLabel, spec.LengthSeconds);
+        view._countdownPill = AdUi.Box(root, "Countdown", new Vector2(1, 0), new Vector2(190, 44), new Vector2(-24, 24));
+        AdUi.Paint(view._countdownPill, new Color(0, 0, 0, 0.6f), 22);
+        view._countdown = AdUi.Label(AdUi.Fill(view._countdownPill, "Label"), "", 20, Color.White, bold: true);
+        view._close = AdUi.Control(root, "AdCloseButton", FullScreenAds.CloseHandler, "Close  X",
+            new Vector2(1, 0), new Vector2(150, 44), new Vector2(-24, 24), view.CloseTapped);
+        view._close.SceneObject.SetActive(false);
+        if (spec.SkipAfterSeconds is not null)
+        {
+            view._skip = AdUi.Control(root, "AdSkipButton", FullScreenAds.SkipHandler, "Skip ad  >",
+                new Vector2(1, 1), new Vector2(170, 48), new Vector2(-24, -24), view.SkipTapped);
+            view._skip.SceneObject.SetActive(false);
+        }
+        view.Refresh();
+        root.SetActive(true);
+        return view;
+    }
+
+    protected override void OnActivated()
+    {
+        var layer = AdLayer.For(Engine);
+        if (layer.Shown.Contains(this)) return;
+        layer.Shown.Add(this);
+        layer.FullScreenOpened(_spec.PauseSound);
+    }
+
+    protected override void OnUpdate() => Refresh();
+
+    protected override void OnDestroyed()
+    {
+        var layer = AdLayer.For(Engine);
+        if (layer.Shown.Remove(this)) layer.FullScreenClosed(_spec.PauseSound);
+        if (!_closed)
+        {
+            _closed = true;
+            _listener.OnClosed(skipped: true);
+        }
+    }
+
+    private void Refresh()
+    {
+        double elapsed = _spec.Clock.Now - _shownAt;
+        if (_skip is not null && !_finished && !_skip.SceneObject.ActiveSelf && elapsed >= _spec.SkipAfterSeconds)
+            _skip.SceneObject.SetActive(true);
+        if (_finished) return;
+        if (elapsed >= _spec.LengthSeconds)
+        {
+            _finished = true;
+            _countdownPill.SetActive(false);
+            _skip?.SceneObject.SetActive(false);
+            _close.SceneObject.SetActive(true);
+            _listener.OnCountdownFinished();
+            return;
+        }
+        int seconds = (int)Math.Ceiling(_spec.LengthSeconds - elapsed);
+        if (seconds == _shownSeconds) return;
+        _shownSeconds = seconds;
+        _countdown.Value = _countdownLabels[Math.Clamp(seconds, 0, _countdownLabels.Length - 1)];
+    }
+
+    private void CloseTapped() => Close(skipped: false);
+
+    private void SkipTapped() => Close(skipped: true);
+
+    private void Close(bool skipped)
+    {
+        if (_closed) return;
+        _closed = true;
+        _listener.OnClosed(skipped);
+        // Taps arrive while the UI walks its canvases; the canvas goes at the queue step of this frame.
+        Engine.MainLoop.Post(SceneObject.Destroy);
+    }
+
+    private static string[] Labels(string prefix, double length)
+    {
+        var labels = new string[(int)Math.Ceiling(length) + 1];
+        for (int i = 0; i < labels.Length; i++) labels[i] = prefix + i + " s";
+        return labels;
+    }
+}
