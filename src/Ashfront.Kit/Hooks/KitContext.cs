@@ -4,7 +4,7 @@ namespace Ashfront.Kit.Hooks;
 
 /// <summary>
 /// Where kit components find the game's answers, in their engine's registry. Until the game installs
-/// them combat is allowed, the hooks do nothing and the difficulty is neutral, so the kit runs on its own.
+/// them combat is allowed, the hooks do nothing, the difficulty is neutral and the settings are defaults, so the kit runs on its own.
 /// </summary>
 public static class KitContext
 {
@@ -21,6 +21,9 @@ public static class KitContext
 
     public static IDifficulty Difficulty(Engine engine) => engine.Registry.Get<IDifficulty>() ?? NeutralDifficulty.Instance;
 
+    /// <summary>The game's control settings, or manual fire, sensitivity 1, no inversion and a 75° view.</summary>
+    public static IKitSettings Settings(Engine engine) => engine.Registry.Get<IKitSettings>() ?? DefaultSettings.Instance;
+
     private sealed class AlwaysAllowed : ICombatGate
     {
         public static readonly AlwaysAllowed Instance = new();
@@ -32,5 +35,14 @@ public static class KitContext
         public static readonly NeutralDifficulty Instance = new();
         public float EnemyDamageScale => 1f;
         public float EnemyHealthScale => 1f;
+    }
+
+    private sealed class DefaultSettings : IKitSettings
+    {
+        public static readonly DefaultSettings Instance = new();
+        public bool AutoFire => false;
+        public float MouseSensitivity => 1f;
+        public bool InvertY => false;
+        public float FieldOfView => 75f;
     }
 }

@@ -1,0 +1,16 @@
+namespace Ashfront.Kit.Hooks;
+
+/// <summary>The player's control settings, read by the kit each frame so a change applies at once.</summary>
+public interface IKitSettings
+{
+    /// <summary>Fire by itself while the crosshair rests on flesh.</summary>
+    bool AutoFire { get; }
+
+    /// <summary>Multiplies mouse and right-stick look speed; 1 is the default feel.</summary>
+    float MouseSensitivity { get; }
+
+    bool InvertY { get; }
+
+    /// <summary>Vertical field of view of the player's camera, in degrees.</summary>
+    float FieldOfView { get; }
+}

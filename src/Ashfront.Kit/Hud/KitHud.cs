@@ -1,0 +1,149 @@
+using System.Numerics;
+using Ashfront.Platform.Hosting;
+using Ashfront.Platform.Mathematics;
+using Ashfront.Platform.Scenes;
+using Ashfront.Platform.UI;
+
+namespace Ashfront.Kit.Hud;
+
+/// <summary>
+/// The HUD elements the kit drives, per engine. The game's HUD fills the fields when it builds its UI;
+/// any of them may be missing and the kit then skips it. Fades advance in <see cref="Tick"/>.
+/// </summary>
+public sealed class KitHud
+{
+    public const float LowHealth = 30f;
+    private const float FlashSeconds = 0.6f;
+    private const float MarkerSeconds = 0.18f;
+    private const float DirectionSeconds = 1.4f;
+    private const float DirectionRadius = 120f;
+
+    private static readonly Color HeadshotMarker = new(1f, 0.25f, 0.2f);
+
+    private float _flash;
+    private float _marker;
+    private float _direction;
+    private int _shownMagazine = int.MinValue;
+    private int _shownReserve = int.MinValue;
+    private int _shownHealth = int.MinValue;
+    private string? _shownWeapon;
+
+    public Image? HealthBar { get; set; }
+    public Text? HealthText { get; set; }
+    public Image? DamageFlash { get; set; }
+    public Image? DamageDirection { get; set; }
+    public Image? Crosshair { get; set; }
+    public Image? HitMarker { get; set; }
+    public Text? AmmoText { get; set; }
+    public Text? ReloadHint { get; set; }
+    public Text? WeaponName { get; set; }
+
+    /// <summary>Child 0: the kill notice (shown by the game); child 2: the bullet-time notice (shown by the kit).</summary>
+    public SceneObject? PopUps { get; set; }
+
+    public static KitHud For(Engine engine)
+    {
+        var hud = engine.Registry.Get<KitHud>();
+        if (hud is null)
+        {
+            hud = new KitHud();
+            engine.Registry.Set(hud);
+        }
+        return hud;
+    }
+
+    /// <summary>The bar's fill and the number; the number turns red at low health and is white otherwise.</summary>
+    public void ShowHealth(float hitPoints, float maxHitPoints)
+    {
+        if (HealthBar is { } bar) bar.FillAmount = maxHitPoints > 0 ? hitPoints / maxHitPoints : 0;
+        if (HealthText is not { } text) return;
+        int shown = (int)MathF.Ceiling(MathF.Max(0, hitPoints));
+        if (shown != _shownHealth || text.Value.Length == 0)
+        {
+            _shownHealth = shown;
+            text.Value = shown.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        text.Color = hitPoints <= LowHealth ? Color.Red : Color.White;
+    }
+
+    /// <summary>A red flash over the screen and a mark on the side the blow came from.</summary>
+    /// <param name="localDirection">Direction to the attacker in the player's frame: x right, y forward.</param>
+    public void ShowDamage(Vector2? localDirection)
+    {
+        _flash = FlashSeconds;
+        if (localDirection is not { } d || d.LengthSquared() < 1e-6f || DamageDirection is not { } image) return;
+        d = Vector2.Normalize(d);
+        _direction = DirectionSeconds;
+        // Screen y grows downward: forward is up on screen.
+        image.Rect.Position = new Vector2(d.X, -d.Y) * DirectionRadius;
+        image.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(d.X, d.Y));
+        image.SceneObject.SetActive(true);
+    }
+
+    public void ShowHitMarker(bool headshot)
+    {
+        if (HitMarker is not { } marker) return;
+        _marker = MarkerSeconds;
+        marker.Color = headshot ? HeadshotMarker : Color.White;
+        marker.SceneObject.SetActive(true);
+    }
+
+    public void ShowAmmo(int inMagazine, int reserve, bool melee)
+    {
+        if (AmmoText is { } text && (inMagazine != _shownMagazine || reserve != _shownReserve))
+        {
+            _shownMagazine = inMagazine;
+            _shownReserve = reserve;
+            text.Value = melee ? "" : inMagazine + " / " + reserve;
+        }
+        if (ReloadHint is { } hint)
+        {
+            bool show = !melee && inMagazine == 0;
+            if (hint.SceneObject.ActiveSelf != show) hint.SceneObject.SetActive(show);
+            if (show && hint.Value.Length == 0) hint.Value = reserve > 0 ? "Press R to reload" : "No ammo";
+        }
+    }
+
+    public void ShowReloading(bool reloading)
+    {
+        if (ReloadHint is not { } hint) return;
+        if (reloading) hint.Value = "Reloading...";
+        else hint.Value = "";
+        hint.SceneObject.SetActive(reloading);
+    }
+
+    public void ShowWeaponName(string name)
+    {
+        if (WeaponName is not { } text || ReferenceEquals(name, _shownWeapon)) return;
+        _shownWeapon = name;
+        text.Value = name;
+    }
+
+    /// <summary>Shows a pop-up child of <see cref="PopUps"/> (2: the bullet-time notice).</summary>
+    public void ShowPopUp(int child)
+    {
+        if (PopUps is { IsAlive: true } popUps && child < popUps.ChildCount)
+            popUps.GetChild(child).SetActive(true);
+    }
+
+    /// <summary>Fades the flash, the hit marker and the direction mark; game time, so a pause holds them.</summary>
+    public void Tick(float dt)
+    {
+        if (_flash > 0 || DamageFlash is { } f && f.Color.A > 0)
+        {
+            _flash = MathF.Max(0, _flash - dt);
+            if (DamageFlash is { } flash) flash.Color = new Color(0.8f, 0f, 0f, 0.45f * _flash / FlashSeconds);
+        }
+        if (_marker > 0)
+        {
+            _marker -= dt;
+            if (_marker <= 0 && HitMarker is { } marker) marker.SceneObject.SetActive(false);
+        }
+        if (_direction > 0 && DamageDirection is { } image)
+        {
+            _direction -= dt;
+            image.Color = image.Color.WithAlpha(Math.Clamp(_direction / DirectionSeconds, 0, 1) * 0.85f);
+            if (_direction <= 0) image.SceneObject.SetActive(false);
+        }
+    }
+}

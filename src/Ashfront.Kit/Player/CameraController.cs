@@ -1,0 +1,75 @@
+using System.Numerics;
+using Ashfront.Kit.Hooks;
+using Ashfront.Platform.Mathematics;
+using Ashfront.Platform.Rendering;
+using Ashfront.Platform.Scenes;
+
+namespace Ashfront.Kit.Player;
+
+/// <summary>
+/// Places the player's eyes each frame: eye height (standing or crouched), the look pitch from
+/// <see cref="MouseLook"/>, the recoil kick and its recovery, and the fall to the ground at death.
+/// </summary>
+public sealed class CameraController : Component
+{
+    public const float StandingEyeHeight = 1.62f;
+    public const float CrouchingEyeHeight = 1.05f;
+    private const float DeadEyeHeight = 0.28f;
+    private const float DeadRoll = 72f;
+    private const float RecoilRecovery = 9f;
+    private const float DeathSeconds = 0.8f;
+
+    private float _eyeHeight = StandingEyeHeight;
+    private float _death;
+    private Camera? _camera;
+
+    /// <summary>The object carrying the <see cref="Weapons.WeaponInventory"/>.</summary>
+    public SceneObject? WeaponRoot { get; set; }
+
+    /// <summary>The player root object.</summary>
+    public SceneObject? Player { get; set; }
+
+    /// <summary>Look pitch in degrees, positive looking down; set by <see cref="MouseLook"/>.</summary>
+    public float Pitch { get; set; }
+
+    /// <summary>Degrees the view is kicked up by recent shots; falls back over a fraction of a second.</summary>
+    public float Recoil { get; private set; }
+
+    public bool Crouching { get; set; }
+
+    /// <summary>0 alive and upright, 1 lying on the ground.</summary>
+    public float DeathProgress => _death;
+    public bool Dead { get; set; }
+
+    public Camera Camera => _camera ??= SceneObject.GetComponent<Camera>() ?? SceneObject.AddComponent<Camera>();
+
+    public void AddRecoil(float degrees) => Recoil = MathF.Min(Recoil + degrees, 25f);
+
+    /// <summary>Puts the view upright at once, as on a respawn or revive.</summary>
+    public void StandUp()
+    {
+        Dead = false;
+        _death = 0;
+        Recoil = 0;
+        Apply();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        float dt = Clock.DeltaTime;
+        Recoil = MathF.Max(0, Recoil - Recoil * MathF.Min(1f, RecoilRecovery * dt) - dt * 0.5f);
+        float targetEye = Crouching ? CrouchingEyeHeight : StandingEyeHeight;
+        _eyeHeight = MathUtil.MoveTowards(_eyeHeight, targetEye, dt * 4f);
+        _death = MathUtil.MoveTowards(_death, Dead ? 1f : 0f, dt / DeathSeconds);
+        Camera.FieldOfView = KitContext.Settings(Engine).FieldOfView;
+        Apply();
+    }
+
+    private void Apply()
+    {
+        float fall = _death * _death;
+        Transform.LocalPosition = new Vector3(0, MathUtil.LerpUnclamped(_eyeHeight, DeadEyeHeight, fall), 0);
+        float pitch = MathUtil.LerpUnclamped(Pitch - Recoil, -10f, fall);
+        Transform.LocalRotation = MathUtil.FromEuler(pitch, 0, DeadRoll * fall);
+    }
+}

@@ -1,0 +1,39 @@
+using Ashfront.Kit.Hooks;
+using Ashfront.Platform.Input;
+using Ashfront.Platform.Mathematics;
+using Ashfront.Platform.Scenes;
+
+namespace Ashfront.Kit.Player;
+
+/// <summary>
+/// Turns the player with the mouse and the right stick: yaw on the player root, pitch on the camera,
+/// clamped so the view never flips. Sensitivity and inversion come from the settings every frame.
+/// </summary>
+public sealed class MouseLook : Component
+{
+    public const float PitchLimit = 85f;
+    private const float DegreesPerMouseUnit = 2.2f;
+    private const float StickDegreesPerSecond = 160f;
+
+    public CameraController? View { get; set; }
+
+    /// <summary>Heading in degrees, read from the root so a placement by the game is kept; turning right lowers it.</summary>
+    public float Yaw => Transform.LocalEulerAngles.Y;
+
+    protected override void OnUpdate()
+    {
+        if (!KitContext.Gate(Engine).CombatAllowed) return;
+        var input = Input;
+        if (input.Blocked) return;
+        var settings = KitContext.Settings(Engine);
+        float sensitivity = settings.MouseSensitivity;
+        float dt = Clock.UnscaledDeltaTime;
+        float dx = input.GetAxis("Mouse X") * DegreesPerMouseUnit + Stick(input.GetGamepadAxis(GamepadAxis.RightX)) * StickDegreesPerSecond * dt;
+        float dy = input.GetAxis("Mouse Y") * DegreesPerMouseUnit - Stick(input.GetGamepadAxis(GamepadAxis.RightY)) * StickDegreesPerSecond * dt;
+        if (settings.InvertY) dy = -dy;
+        if (dx != 0) Transform.LocalRotation = MathUtil.FromEuler(0, MathUtil.Wrap360(Yaw - dx * sensitivity), 0);
+        if (View is { } view) view.Pitch = Math.Clamp(view.Pitch - dy * sensitivity, -PitchLimit, PitchLimit);
+    }
+
+    private static float Stick(float v) => MathF.Abs(v) < 0.15f ? 0 : v;
+}

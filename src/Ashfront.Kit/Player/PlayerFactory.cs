@@ -1,0 +1,99 @@
+using System.Numerics;
+using Ashfront.Kit.Combat;
+using Ashfront.Kit.Hooks;
+using Ashfront.Kit.Weapons;
+using Ashfront.Platform.Mathematics;
+using Ashfront.Platform.Physics;
+using Ashfront.Platform.Rendering;
+using Ashfront.Platform.Scenes;
+
+namespace Ashfront.Kit.Player;
+
+/// <summary>
+/// Builds the player: the root (tagged "Player") with its mover, body capsule, character, motor and
+/// mouse look; the eyes (tagged "MainCamera"); the weapon root under them with one slot per weapon of
+/// the table, none owned until the game gives them.
+/// </summary>
+public static class PlayerFactory
+{
+    public static SceneObject Create(Scene scene, Vector3 position, float yawDegrees) =>
+        Create(scene, position, yawDegrees, WeaponTable.Standard);
+
+    public static SceneObject Create(Scene scene, Vector3 position, float yawDegrees, WeaponTable weapons)
+    {
+        var root = scene.CreateObject("Player", active: false);
+        root.Tag = KitTags.Player;
+        root.Transform.LocalPosition = position;
+        root.Transform.LocalRotation = MathUtil.FromEuler(0, yawDegrees, 0);
+
+        var mover = root.AddComponent<CharacterMover>();
+        mover.Radius = 0.35f;
+        mover.Height = PlayerMotor.StandingHeight;
+        var body = root.AddComponent<CapsuleCollider>();
+        body.Radius = 0.35f;
+        body.Height = PlayerMotor.StandingHeight;
+        body.Center = new Vector3(0, PlayerMotor.StandingHeight / 2, 0);
+        var player = root.AddComponent<PlayerCharacter>();
+        root.AddComponent<HitBox>().Target = player;
+        var motor = root.AddComponent<PlayerMotor>();
+        var look = root.AddComponent<MouseLook>();
+
+        var eyes = scene.CreateObject("MainCamera", root);
+        eyes.Tag = Tags.MainCamera;
+        eyes.Transform.LocalPosition = new Vector3(0, CameraController.StandingEyeHeight, 0);
+        var camera = eyes.AddComponent<Camera>();
+        camera.FieldOfView = KitContext.Settings(scene.Engine).FieldOfView;
+        camera.NearClip = 0.03f;
+        var view = eyes.AddComponent<CameraController>();
+
+        var weaponRoot = scene.CreateObject("WeaponRoot", eyes);
+        weaponRoot.Transform.LocalPosition = WeaponViewModel.HoldPosition;
+        var inventory = weaponRoot.AddComponent<WeaponInventory>();
+        var viewModel = weaponRoot.AddComponent<WeaponViewModel>();
+        foreach (var definition in weapons.Weapons)
+            inventory.Add(CreateWeapon(scene, weaponRoot, definition));
+
+        view.Player = root;
+        view.WeaponRoot = weaponRoot;
+        look.View = view;
+        motor.View = view;
+        viewModel.Motor = motor;
+        viewModel.View = view;
+        inventory.Player = player;
+        inventory.View = view;
+        player.BodyCapsule = body;
+        player.MouseLook = look;
+        player.Motor = motor;
+        player.View = view;
+        player.Inventory = inventory;
+
+        root.SetActive(true);
+        return root;
+    }
+
+    private static InventoryWeapon CreateWeapon(Scene scene, SceneObject weaponRoot, WeaponDefinition definition)
+    {
+        var slot = scene.CreateObject("Weapon " + definition.Number + " " + definition.Name, weaponRoot);
+        var weapon = slot.AddComponent<InventoryWeapon>();
+        weapon.Configure(definition);
+
+        var model = GunModelFactory.For(definition);
+        var holder = scene.CreateObject("Model", slot);
+        AddPart(scene, holder, "Metal", model.Metal, model.MetalMaterial);
+        AddPart(scene, holder, "Furniture", model.Furniture, model.FurnitureMaterial);
+        AddPart(scene, holder, "Accent", model.Accent, model.AccentMaterial);
+        var muzzle = scene.CreateObject("Muzzle", holder);
+        muzzle.Transform.LocalPosition = model.Muzzle;
+        weapon.Model = holder;
+        weapon.Muzzle = muzzle.Transform;
+        return weapon;
+    }
+
+    private static void AddPart(Scene scene, SceneObject holder, string name, Mesh mesh, Material material)
+    {
+        if (mesh.TriangleCount == 0) return;
+        var renderer = scene.CreateObject(name, holder).AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = material;
+    }
+}

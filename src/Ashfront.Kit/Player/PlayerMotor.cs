@@ -1,0 +1,89 @@
+using System.Numerics;
+using Ashfront.Kit.Hooks;
+using Ashfront.Platform.Input;
+using Ashfront.Platform.Physics;
+using Ashfront.Platform.Scenes;
+
+namespace Ashfront.Kit.Player;
+
+/// <summary>
+/// Walks the player through the level with the character mover: WASD or the left stick, Shift to sprint,
+/// Space to jump, C to crouch, and gravity. Input is read only while combat is allowed and the player lives.
+/// </summary>
+public sealed class PlayerMotor : Component
+{
+    public const float StandingHeight = 1.8f;
+    public const float CrouchingHeight = 1.2f;
+
+    private CharacterMover? _mover;
+    private PlayerCharacter? _player;
+    private float _verticalSpeed;
+    private Vector3 _planar;
+
+    public float WalkSpeed { get; set; } = 4.6f;
+    public float SprintSpeed { get; set; } = 7.4f;
+    public float CrouchSpeed { get; set; } = 2.3f;
+    public float JumpSpeed { get; set; } = 5.2f;
+    public float Acceleration { get; set; } = 40f;
+
+    public bool Crouching { get; private set; }
+    public bool Sprinting { get; private set; }
+    public CameraController? View { get; set; }
+
+    /// <summary>Horizontal speed this frame, metres a second, for the weapon bob.</summary>
+    public float PlanarSpeed => _planar.Length();
+
+    public bool IsGrounded => _mover?.IsGrounded ?? true;
+
+    protected override void OnCreated() => _mover = SceneObject.GetComponent<CharacterMover>();
+
+    protected override void OnUpdate()
+    {
+        float dt = Clock.DeltaTime;
+        if (_mover is null || dt <= 0) return;
+        var player = _player ??= SceneObject.GetComponent<PlayerCharacter>();
+        bool control = KitContext.Gate(Engine).CombatAllowed && player is not { IsDead: true } && !Input.Blocked;
+        var wish = Vector3.Zero;
+        if (control)
+        {
+            ReadStance();
+            float h = Input.GetAxis("Horizontal");
+            float v = Input.GetAxis("Vertical");
+            var forward = Transform.Forward;
+            forward = Vector3.Normalize(new Vector3(forward.X, 0, forward.Z));
+            var right = Vector3.Cross(forward, Vector3.UnitY);
+            wish = forward * v + right * h;
+            if (wish.LengthSquared() > 1) wish = Vector3.Normalize(wish);
+            Sprinting = !Crouching && v > 0.5f && (Input.GetKey(Key.LeftShift) || Input.GetKey(Key.RightShift) || Input.GetGamepadButton(GamepadButton.LeftStick));
+            wish *= Crouching ? CrouchSpeed : Sprinting ? SprintSpeed : WalkSpeed;
+            if (_mover.IsGrounded && (Input.GetKeyDown(Key.Space) || Input.GetGamepadButtonDown(GamepadButton.South)))
+                _verticalSpeed = JumpSpeed;
+        }
+        else
+        {
+            Sprinting = false;
+        }
+        var delta = wish - _planar;
+        float step = Acceleration * dt;
+        _planar = delta.LengthSquared() <= step * step ? wish : _planar + Vector3.Normalize(delta) * step;
+        if (_mover.IsGrounded && _verticalSpeed < 0) _verticalSpeed = -2f;
+        _verticalSpeed += Physics.Gravity.Y * dt;
+        var flags = _mover.Move((_planar + new Vector3(0, _verticalSpeed, 0)) * dt);
+        if ((flags & CollisionFlags.Above) != 0 && _verticalSpeed > 0) _verticalSpeed = 0;
+        if (View is { } view) view.Crouching = Crouching;
+    }
+
+    /// <summary>Stops at once, as when the player is placed somewhere else.</summary>
+    public void Halt()
+    {
+        _planar = Vector3.Zero;
+        _verticalSpeed = 0;
+    }
+
+    private void ReadStance()
+    {
+        if (!Input.GetKeyDown(Key.C) && !Input.GetGamepadButtonDown(GamepadButton.East)) return;
+        Crouching = !Crouching;
+        _mover!.Height = Crouching ? CrouchingHeight : StandingHeight;
+    }
+}

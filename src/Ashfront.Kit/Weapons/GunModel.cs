@@ -1,0 +1,8 @@
+using System.Numerics;
+using Ashfront.Platform.Rendering;
+
+namespace Ashfront.Kit.Weapons;
+
+/// <summary>A weapon's view model: three meshes (metal, furniture, accent) with their materials, and the muzzle.</summary>
+public sealed record GunModel(Mesh Metal, Mesh Furniture, Mesh Accent, Material MetalMaterial,
+    Material FurnitureMaterial, Material AccentMaterial, Vector3 Muzzle);

@@ -1,0 +1,127 @@
+using System.Numerics;
+using Ashfront.Kit.Audio;
+using Ashfront.Kit.Combat;
+using Ashfront.Kit.Hud;
+using Ashfront.Platform.Physics;
+using Ashfront.Platform.Rendering;
+
+namespace Ashfront.Kit.Weapons;
+
+/// <summary>
+/// Fires the weapon in hand from the centre of the main camera: hitscan bullets (pellets for a shotgun)
+/// with spread, recoil, tracer, muzzle flash, impacts and hit markers; a blade's short sweep after its
+/// swing delay.
+/// </summary>
+internal sealed class WeaponFiring
+{
+    private const float MeleeConeDot = 0.35f;
+    private readonly WeaponInventory _inventory;
+    private readonly List<Collider> _overlaps = new();
+    private float _nextShotAt = float.NegativeInfinity;
+    private InventoryWeapon? _swingWeapon;
+    private float _swingLandsAt;
+
+    public WeaponFiring(WeaponInventory inventory) => _inventory = inventory;
+
+    /// <summary>Game time of the last shot or swing, for the view kick.</summary>
+    public float LastShotAt { get; private set; } = float.NegativeInfinity;
+
+    public int ShotsFired { get; private set; }
+
+    public void CancelSwing() => _swingWeapon = null;
+
+    public void TryFire(InventoryWeapon weapon)
+    {
+        float now = _inventory.Engine.Clock.Time;
+        if (now < _nextShotAt || _swingWeapon is not null) return;
+        _nextShotAt = now + 1f / weapon.Definition.FireRate;
+        LastShotAt = now;
+        ShotsFired++;
+        if (weapon.IsMelee)
+        {
+            _swingWeapon = weapon;
+            _swingLandsAt = now + weapon.MeleeSwingDelay;
+            _inventory.PlaySound(GunSoundSynth.For(weapon.Definition.Sound, weapon.Definition.Name));
+            return;
+        }
+        Shoot(weapon);
+    }
+
+    public void Update()
+    {
+        if (_swingWeapon is not { } blade || _inventory.Engine.Clock.Time < _swingLandsAt) return;
+        _swingWeapon = null;
+        if (blade == _inventory.Current && _inventory.CombatAllowed) Strike(blade);
+    }
+
+    private void Shoot(InventoryWeapon weapon)
+    {
+        var engine = _inventory.Engine;
+        if (engine.Rendering.MainCamera is not { } camera) return;
+        var def = weapon.Definition;
+        weapon.InMagazine--;
+        var ray = camera.CenterRay();
+        var effects = engine.Rendering.Effects;
+        var muzzle = weapon.Muzzle?.Position ?? ray.Origin + ray.Direction * 0.5f;
+        var attacker = _inventory.Player?.SceneObject;
+        var ignore = _inventory.Player?.BodyCapsule;
+        bool hitTarget = false, headshot = false;
+        for (int p = 0; p < def.Pellets; p++)
+        {
+            var direction = KitRandom.Spread(ray.Direction, def.Spread);
+            var result = Hitscan.Fire(engine.Physics, ray.Origin, direction, def.Range, def.Damage, attacker, Team.Blue, ignore);
+            if (p < 4 || result.HitTarget) ShotEffects.Tracer(effects, muzzle, result.Point, ShotEffects.PlayerTracer);
+            if (result.Hit) ShotEffects.Impact(effects, result.Point, result.Normal, result.HitTarget);
+            hitTarget |= result.HitTarget;
+            headshot |= result.Headshot;
+        }
+        ShotEffects.Muzzle(effects, muzzle, def.Pellets > 1 ? 0.3f : 0.2f);
+        _inventory.View?.AddRecoil(def.Recoil);
+        _inventory.PlaySound(GunSoundSynth.For(def.Sound, def.Name));
+        var hud = KitHud.For(engine);
+        if (hitTarget) hud.ShowHitMarker(headshot);
+        hud.ShowAmmo(weapon.InMagazine, weapon.Ammo, false);
+        if (weapon.InMagazine == 0 && weapon.Ammo > 0) _inventory.Reload();
+    }
+
+    private void Strike(InventoryWeapon blade)
+    {
+        var engine = _inventory.Engine;
+        if (engine.Rendering.MainCamera is not { } camera) return;
+        var def = blade.Definition;
+        var ray = camera.CenterRay();
+        var attacker = _inventory.Player?.SceneObject;
+        var ignore = _inventory.Player?.BodyCapsule;
+        if (engine.Physics.Raycast(ray.Origin, ray.Direction, def.Range, out var hit, ignore: ignore) && HitBox.Of(hit.SceneObject) is not null)
+        {
+            Report(engine.Rendering.Effects, Hitscan.Apply(hit, ray.Direction, def.Damage, attacker, Team.Blue, melee: true));
+            return;
+        }
+        // Nothing under the crosshair: the sweep catches the nearest body in front.
+        _overlaps.Clear();
+        var centre = ray.Origin + ray.Direction * (def.Range * 0.55f);
+        engine.Physics.OverlapSphere(centre, def.Range * 0.55f, _overlaps);
+        HitBox? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (var collider in _overlaps)
+        {
+            if (HitBox.Of(collider.SceneObject) is not { } box || box.Target!.Team == Team.Blue) continue;
+            var offset = collider.Transform.Position - ray.Origin;
+            float distance = offset.Length();
+            if (distance < 1e-4f || Vector3.Dot(offset / distance, ray.Direction) < MeleeConeDot) continue;
+            if (distance < bestDistance) { bestDistance = distance; best = box; }
+        }
+        if (best is null) return;
+        var point = best.Transform.Position;
+        var direction = Vector3.Normalize(point - ray.Origin);
+        var blow = new HitInfo(best.IsHead ? def.Damage * Hitscan.HeadshotMultiplier : def.Damage, point, direction, best.IsHead, attacker, true);
+        best.Target!.TakeHit(blow);
+        Report(engine.Rendering.Effects, new ShotResult(true, true, best.IsHead, best.Target.IsDead, point, -direction));
+    }
+
+    private void Report(EffectBuffer effects, ShotResult result)
+    {
+        if (result.Hit) ShotEffects.Impact(effects, result.Point, result.Normal, result.HitTarget);
+        if (result.HitTarget) KitHud.For(_inventory.Engine).ShowHitMarker(result.Headshot);
+    }
+}

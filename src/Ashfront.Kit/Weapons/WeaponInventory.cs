@@ -1,0 +1,245 @@
+using System.Collections;
+using Ashfront.Kit.Audio;
+using Ashfront.Kit.Hooks;
+using Ashfront.Kit.Hud;
+using Ashfront.Kit.Player;
+using Ashfront.Platform.Audio;
+using Ashfront.Platform.Physics;
+using Ashfront.Platform.Routines;
+using Ashfront.Platform.Scenes;
+
+namespace Ashfront.Kit.Weapons;
+
+/// <summary>
+/// The weapons the player carries, on the weapon root under the camera: which are owned, which is in
+/// hand, switching with a draw animation, reloading and the trigger. Shots and blows are fired by
+/// <see cref="WeaponFiring"/>, keys and auto fire are read by <see cref="WeaponInput"/>.
+/// </summary>
+public sealed class WeaponInventory : Component
+{
+    public const float DrawSeconds = 0.4f;
+
+    private readonly List<InventoryWeapon> _weapons = new();
+    private WeaponFiring? _firing;
+    private WeaponInput? _input;
+    private AudioSource? _audio;
+    private int _selectToken;
+    private int _reloadToken;
+    private bool _buttonHeld;
+    private bool _wasHeld;
+    private bool _pullQueued;
+    private float _drawStartedAt = float.NegativeInfinity;
+    private float _drawLength = DrawSeconds;
+
+    public IReadOnlyList<InventoryWeapon> Weapons => _weapons;
+    public int CarriedCount { get; set; }
+    public int MaxCarried { get; set; } = 3;
+    public int CurrentIndex { get; set; } = -1;
+
+    public InventoryWeapon? Current =>
+        CurrentIndex >= 0 && CurrentIndex < _weapons.Count && _weapons[CurrentIndex].Owned ? _weapons[CurrentIndex] : null;
+
+    /// <summary>The player who carries this inventory; set by the player factory.</summary>
+    public PlayerCharacter? Player { get; set; }
+
+    /// <summary>The camera controller that aims the shots and takes the recoil; set by the player factory.</summary>
+    public CameraController? View { get; set; }
+
+    public bool IsReloading { get; private set; }
+    public float ReloadStartedAt { get; private set; }
+
+    /// <summary>0 when a draw starts, 1 when the weapon is up and ready.</summary>
+    public float DrawProgress => Math.Clamp((Clock.Time - _drawStartedAt) / _drawLength, 0f, 1f);
+
+    /// <summary>Whether the trigger was held this frame, by the mouse, a fire button or auto fire.</summary>
+    public bool TriggerHeld { get; private set; }
+
+    internal WeaponFiring Firing => _firing ??= new WeaponFiring(this);
+
+    /// <summary>Adds a weapon slot at the end of the ordered list (the player factory builds one per table entry).</summary>
+    public void Add(InventoryWeapon weapon)
+    {
+        _weapons.Add(weapon);
+        weapon.Model?.SetActive(false);
+    }
+
+    public int IndexOf(int weaponNumber)
+    {
+        for (int i = 0; i < _weapons.Count; i++)
+            if (_weapons[i].WeaponNumber == weaponNumber) return i;
+        return -1;
+    }
+
+    /// <summary>
+    /// Takes the owned weapon with this number into the hand and plays its draw: the model swings up and
+    /// cannot fire until it is up. An off-hand throw switches without a draw; the end of a throw draws
+    /// faster. A later selection cancels an earlier one that is still drawing.
+    /// </summary>
+    public IEnumerator SelectWeapon(int weaponNumber, bool offhandThrow, bool endOfThrow)
+    {
+        int index = IndexOf(weaponNumber);
+        if (index < 0 || !_weapons[index].Owned) yield break;
+        int token = ++_selectToken;
+        CancelReload();
+        for (int i = 0; i < _weapons.Count; i++)
+            if (i != index) _weapons[i].Model?.SetActive(false);
+        CurrentIndex = index;
+        var weapon = _weapons[index];
+        weapon.Model?.SetActive(true);
+        _drawLength = offhandThrow ? 0.0001f : endOfThrow ? DrawSeconds * 0.5f : DrawSeconds;
+        _drawStartedAt = Clock.Time;
+        Firing.CancelSwing();
+        ShowWeaponOnHud(weapon);
+        while (token == _selectToken && DrawProgress < 1f)
+            yield return null;
+    }
+
+    /// <summary>Gives up the weapon at a list index. If it was in hand, the next owned weapon is drawn.</summary>
+    public void DropWeapon(int index)
+    {
+        if (index < 0 || index >= _weapons.Count)
+        {
+            Engine.Log.Warning($"DropWeapon: no weapon at index {index} of {_weapons.Count}.");
+            return;
+        }
+        var weapon = _weapons[index];
+        weapon.Owned = false;
+        weapon.Model?.SetActive(false);
+        if (index == CurrentIndex)
+        {
+            CancelReload();
+            int next = NextOwned(index, 1);
+            CurrentIndex = next;
+            if (next >= 0) StartRoutine(SelectWeapon(_weapons[next].WeaponNumber, false, false));
+        }
+        Recount();
+    }
+
+    public void Recount()
+    {
+        int n = 0;
+        foreach (var w in _weapons)
+            if (w.Owned && w.CountsTowardLimit) n++;
+        CarriedCount = n;
+    }
+
+    /// <summary>Draws the next (1) or previous (-1) owned weapon in list order, wrapping round.</summary>
+    public void CycleWeapon(int direction)
+    {
+        if (_weapons.Count == 0 || direction == 0) return;
+        int next = NextOwned(CurrentIndex < 0 ? (direction > 0 ? -1 : 0) : CurrentIndex, Math.Sign(direction));
+        if (next >= 0 && next != CurrentIndex) StartRoutine(SelectWeapon(_weapons[next].WeaponNumber, false, false));
+    }
+
+    /// <summary>Draws the owned weapon in carrying slot <paramref name="slot"/> (0-based, list order).</summary>
+    public void SelectSlot(int slot)
+    {
+        int seen = 0;
+        for (int i = 0; i < _weapons.Count; i++)
+        {
+            if (!_weapons[i].Owned) continue;
+            if (seen++ != slot) continue;
+            if (i != CurrentIndex) StartRoutine(SelectWeapon(_weapons[i].WeaponNumber, false, false));
+            return;
+        }
+    }
+
+    /// <summary>One pull of the trigger, as a tap on an on-screen fire button.</summary>
+    public void PullTrigger() => _pullQueued = true;
+
+    /// <summary>Holds or releases the trigger, as an on-screen fire button pressed and let go.</summary>
+    public void SetTriggerHeld(bool held) => _buttonHeld = held;
+
+    public void Reload()
+    {
+        if (IsReloading || Current is not { CanReload: true } weapon || !CombatAllowed) return;
+        StartRoutine(ReloadRoutine(weapon, ++_reloadToken));
+    }
+
+    internal bool CombatAllowed => KitContext.Gate(Engine).CombatAllowed && Player is not { IsDead: true };
+
+    internal bool ReadyToFire => DrawProgress >= 1f && !IsReloading;
+
+    internal void PlaySound(AudioClip clip, float volume = 1f) => _audio?.PlayOneShot(clip, volume);
+
+    internal void ShowWeaponOnHud(InventoryWeapon weapon)
+    {
+        var hud = KitHud.For(Engine);
+        hud.ShowWeaponName(weapon.Definition.Name);
+        hud.ShowAmmo(weapon.InMagazine, weapon.Ammo, weapon.IsMelee);
+    }
+
+    protected override void OnCreated()
+    {
+        _audio = SceneObject.AddComponent<AudioSource>();
+        _input = new WeaponInput(this);
+    }
+
+    protected override void OnDeactivated()
+    {
+        IsReloading = false;
+        _buttonHeld = false;
+        TriggerHeld = false;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_input is null) return;
+        _input.ReadSwitching();
+        bool allowed = CombatAllowed;
+        bool held = allowed && (_buttonHeld || _input.FireHeld() || _input.AutoFireWants());
+        bool pulled = allowed && (_pullQueued || (held && !_wasHeld));
+        _pullQueued = false;
+        _wasHeld = held;
+        TriggerHeld = held;
+        Firing.Update();
+        if (Current is not { } weapon || !allowed) return;
+        if (_input.ReloadPressed()) Reload();
+        if (!held && !pulled) return;
+        if (!weapon.IsMelee && weapon.InMagazine <= 0)
+        {
+            if (weapon.Ammo > 0) Reload();
+            else if (pulled) PlaySound(GunSoundSynth.Click, 0.5f);
+            return;
+        }
+        if (!ReadyToFire) return;
+        bool continuous = weapon.Definition.Automatic || _input.AutoFireHolding;
+        if (pulled || continuous) Firing.TryFire(weapon);
+    }
+
+    private IEnumerator ReloadRoutine(InventoryWeapon weapon, int token)
+    {
+        IsReloading = true;
+        ReloadStartedAt = Clock.Time;
+        KitHud.For(Engine).ShowReloading(true);
+        yield return new WaitSeconds(weapon.Definition.ReloadTime);
+        if (token != _reloadToken || !IsReloading) yield break;
+        int moved = Math.Min(weapon.MagazineSize - weapon.InMagazine, weapon.Ammo);
+        weapon.InMagazine += moved;
+        weapon.Ammo -= moved;
+        IsReloading = false;
+        PlaySound(GunSoundSynth.Click, 0.7f);
+        var hud = KitHud.For(Engine);
+        hud.ShowReloading(false);
+        if (weapon == Current) hud.ShowAmmo(weapon.InMagazine, weapon.Ammo, weapon.IsMelee);
+    }
+
+    private void CancelReload()
+    {
+        if (!IsReloading) return;
+        _reloadToken++;
+        IsReloading = false;
+        KitHud.For(Engine).ShowReloading(false);
+    }
+
+    private int NextOwned(int from, int step)
+    {
+        int n = _weapons.Count;
+        for (int k = 1; k <= n; k++)
+        {
+            int i = ((from + step * k) % n + n) % n;
+            if (_weapons[i].Owned) return i;
+        }
+        return -1;
+    }
+}
