@@ -18,5 +18,11 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
     public bool Contains(Vector3 p) =>
         p.X >= Min.X && p.X <= Max.X && p.Y >= Min.Y && p.Y <= Max.Y && p.Z >= Min.Z && p.Z <= Max.Z;
 
+    public bool Contains(in Bounds other) =>
+        other.Min.X >= Min.X && other.Max.X <= Max.X && other.Min.Y >= Min.Y && other.Max.Y <= Max.Y &&
+        other.Min.Z >= Min.Z && other.Max.Z <= Max.Z;
+
+    public Bounds Encapsulate(in Bounds other) => new(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
+
     public Bounds Expanded(float amount) => new(Min - new Vector3(amount), Max + new Vector3(amount));
 }

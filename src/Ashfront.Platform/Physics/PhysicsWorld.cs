@@ -10,29 +10,304 @@ public sealed class PhysicsWorld
 {
     public const int AllLayers = ~0;
 
-    public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
+    /// <summary>Dynamic colliders are filed with this much room, so small moves do not re-file them.</summary>
+    private const float DynamicMargin = 0.3f;
 
     private readonly List<Collider> _colliders = new();
+    private readonly List<Collider> _triggers = new();
+    private readonly List<Collider> _dynamic = new();
+    private readonly List<Rigidbody> _bodies = new();
+    private readonly List<CharacterMover> _movers = new();
+    private readonly List<DistanceJoint> _joints = new();
+    private readonly List<Collider> _queryBuffer = new();
+    private readonly HashSet<long> _ignored = new();
+    private readonly SpatialGrid _grid;
+    private readonly BodySolver _solver;
+    private readonly ContactEvents _contacts = new();
+    private readonly TriggerTracker _triggerTracker = new();
+    private readonly PhysicsMessenger _messenger = new();
+    private bool _attachmentsDirty;
+
+    public PhysicsWorld()
+    {
+        _grid = new SpatialGrid(_colliders);
+        _solver = new BodySolver(this, _grid, _contacts);
+    }
+
+    public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
 
     public int ColliderCount => _colliders.Count;
+    public int BodyCount => _bodies.Count;
 
-    internal void Add(Collider collider) => _colliders.Add(collider);
+    internal SpatialGrid Grid => _grid;
 
-    internal void Remove(Collider collider) => _colliders.Remove(collider);
+    internal void Add(Collider collider)
+    {
+        if (collider.WorldIndex >= 0) return;
+        collider.WorldIndex = _colliders.Count;
+        _colliders.Add(collider);
+        collider.HasMoved = false;
+        collider.RefreshShape();
+        collider.SyncedStamp = collider.ShapeStamp;
+        _grid.Insert(collider, collider.CachedBounds);
+        if (collider.IsTrigger) _triggers.Add(collider);
+        _attachmentsDirty = true;
+    }
 
-    /// <summary>The nearest hit along the ray within <paramref name="maxDistance"/>; triggers are skipped unless asked for.</summary>
+    internal void Remove(Collider collider)
+    {
+        int index = collider.WorldIndex;
+        if (index < 0) return;
+        var last = _colliders[^1];
+        _colliders[index] = last;
+        last.WorldIndex = index;
+        _colliders.RemoveAt(_colliders.Count - 1);
+        collider.WorldIndex = -1;
+        _grid.Remove(collider);
+        if (collider.IsTrigger) _triggers.Remove(collider);
+        if (!collider.IsTrigger) WakeBodiesNear(collider.CachedBounds);
+        _attachmentsDirty = true;
+    }
+
+    internal void OnTriggerFlagChanged(Collider collider)
+    {
+        if (collider.IsTrigger) _triggers.Add(collider);
+        else _triggers.Remove(collider);
+    }
+
+    internal void Add(Rigidbody body)
+    {
+        if (body.WorldIndex >= 0) return;
+        body.WorldIndex = _bodies.Count;
+        _bodies.Add(body);
+        body.WakeUp();
+        _attachmentsDirty = true;
+    }
+
+    internal void Remove(Rigidbody body)
+    {
+        int index = body.WorldIndex;
+        if (index < 0) return;
+        var last = _bodies[^1];
+        _bodies[index] = last;
+        last.WorldIndex = index;
+        _bodies.RemoveAt(_bodies.Count - 1);
+        body.WorldIndex = -1;
+        _attachmentsDirty = true;
+    }
+
+    internal void Add(CharacterMover mover)
+    {
+        if (!_movers.Contains(mover)) _movers.Add(mover);
+        _attachmentsDirty = true;
+    }
+
+    internal void Remove(CharacterMover mover)
+    {
+        _movers.Remove(mover);
+        _attachmentsDirty = true;
+    }
+
+    internal void Add(DistanceJoint joint)
+    {
+        if (!_joints.Contains(joint)) _joints.Add(joint);
+        _attachmentsDirty = true;
+    }
+
+    internal void Remove(DistanceJoint joint)
+    {
+        _joints.Remove(joint);
+        _attachmentsDirty = true;
+    }
+
+    internal static bool InMask(Collider c, int layerMask) => (layerMask & (1 << (c.Layer & 31))) != 0;
+
+    /// <summary>The nearest hit along the ray within <paramref name="maxDistance"/>; triggers are skipped unless asked for.
+    /// A ray that starts inside a collider does not hit that collider.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit,
-        int layerMask = AllLayers, bool hitTriggers = false, Collider? ignore = null) => throw new NotImplementedException();
+        int layerMask = AllLayers, bool hitTriggers = false, Collider? ignore = null)
+    {
+        float length = direction.Length();
+        if (length < 1e-9f || !(maxDistance > 0) || float.IsNaN(length))
+        {
+            hit = default;
+            return false;
+        }
+        PrepareQuery();
+        return _grid.Raycast(origin, direction / length, maxDistance, layerMask, hitTriggers, ignore, out hit);
+    }
 
     /// <summary>Appends every collider whose shape overlaps the sphere; returns how many were added.</summary>
     public int OverlapSphere(Vector3 center, float radius, List<Collider> results,
-        int layerMask = AllLayers, bool hitTriggers = false) => throw new NotImplementedException();
+        int layerMask = AllLayers, bool hitTriggers = false)
+    {
+        PrepareQuery();
+        var manifold = new ContactManifold();
+        _queryBuffer.Clear();
+        _grid.Query(new Bounds(center - new Vector3(radius), center + new Vector3(radius)), _queryBuffer);
+        int added = 0;
+        for (int i = 0; i < _queryBuffer.Count; i++)
+        {
+            var c = _queryBuffer[i];
+            if ((c.IsTrigger && !hitTriggers) || !InMask(c, layerMask)) continue;
+            if (!Contacts.CollideSegment(center, center, radius, c, ref manifold)) continue;
+            results.Add(c);
+            added++;
+        }
+        _queryBuffer.Clear();
+        return added;
+    }
+
+    /// <summary>Whether anything solid (or a trigger, when asked) overlaps the sphere.</summary>
+    public bool CheckSphere(Vector3 center, float radius, int layerMask = AllLayers, bool hitTriggers = false)
+    {
+        PrepareQuery();
+        var manifold = new ContactManifold();
+        _queryBuffer.Clear();
+        _grid.Query(new Bounds(center - new Vector3(radius), center + new Vector3(radius)), _queryBuffer);
+        bool found = false;
+        for (int i = 0; i < _queryBuffer.Count && !found; i++)
+        {
+            var c = _queryBuffer[i];
+            found = (!c.IsTrigger || hitTriggers) && InMask(c, layerMask) && Contacts.CollideSegment(center, center, radius, c, ref manifold);
+        }
+        _queryBuffer.Clear();
+        return found;
+    }
 
     /// <summary>Stops (or resumes) collisions and trigger reports between the two colliders.</summary>
-    public void IgnoreCollision(Collider a, Collider b, bool ignore = true) => throw new NotImplementedException();
+    public void IgnoreCollision(Collider a, Collider b, bool ignore = true)
+    {
+        if (a == b) return;
+        long key = PairKey.Of(a, b);
+        if (ignore)
+        {
+            if (!_ignored.Add(key)) return;
+            (a.IgnoredIds ??= new List<int>()).Add(b.Id);
+            (b.IgnoredIds ??= new List<int>()).Add(a.Id);
+        }
+        else if (_ignored.Remove(key))
+        {
+            a.IgnoredIds?.Remove(b.Id);
+            b.IgnoredIds?.Remove(a.Id);
+        }
+    }
 
-    public bool IsIgnored(Collider a, Collider b) => throw new NotImplementedException();
+    public bool IsIgnored(Collider a, Collider b) => _ignored.Count > 0 && _ignored.Contains(PairKey.Of(a, b));
+
+    internal void ForgetIgnores(Collider collider)
+    {
+        if (collider.IgnoredIds is null) return;
+        foreach (int other in collider.IgnoredIds)
+            _ignored.Remove(PairKey.Of(collider.Id, other));
+        collider.IgnoredIds = null;
+    }
 
     /// <summary>One fixed step: bodies move and collide, then trigger entries and collisions are reported.</summary>
-    internal void Step(float dt) { }
+    internal void Step(float dt)
+    {
+        if (dt <= 0) return;
+        for (int i = 0; i < _movers.Count; i++)
+            _movers[i].EnsureStandIn();
+        if (_attachmentsDirty) RebuildAttachments();
+        SyncMoved();
+        _solver.Step(_bodies, _joints, dt);
+        _contacts.EndStep();
+        _triggerTracker.Step(_triggers, _grid, this);
+        _contacts.Deliver(_messenger);
+        _triggerTracker.Deliver(_messenger);
+    }
+
+    /// <summary>The solid colliders near a capsule, for the character mover.</summary>
+    internal void GatherSolid(in Bounds bounds, List<Collider> results)
+    {
+        PrepareQuery();
+        _grid.Query(bounds, results);
+        int w = 0;
+        for (int i = 0; i < results.Count; i++)
+            if (!results[i].IsTrigger) results[w++] = results[i];
+        results.RemoveRange(w, results.Count - w);
+    }
+
+    /// <summary>Re-files a body's colliders after it moved.</summary>
+    internal void Refile(Rigidbody body)
+    {
+        var colliders = body.Colliders;
+        for (int i = 0; i < colliders.Count; i++)
+            Refile(colliders[i]);
+    }
+
+    internal void Refile(Collider c)
+    {
+        c.RefreshShape();
+        if (c.WorldIndex < 0 || c.FatBounds.Contains(c.CachedBounds)) return;
+        _grid.Update(c, c.IsDynamic ? c.CachedBounds.Expanded(DynamicMargin) : c.CachedBounds);
+    }
+
+    private void PrepareQuery()
+    {
+        for (int i = 0; i < _dynamic.Count; i++)
+            Refile(_dynamic[i]);
+    }
+
+    /// <summary>Picks up colliders that code moved since the last step; a moved static collider wakes what it touches.</summary>
+    private void SyncMoved()
+    {
+        for (int i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            c.RefreshShape();
+            if (c.ShapeStamp == c.SyncedStamp) continue;
+            c.SyncedStamp = c.ShapeStamp;
+            if (!c.IsDynamic)
+            {
+                c.HasMoved = true;
+                if (!c.IsTrigger) WakeBodiesNear(c.CachedBounds);
+            }
+            if (c.FatBounds.Contains(c.CachedBounds)) continue;
+            _grid.Update(c, c.IsDynamic ? c.CachedBounds.Expanded(DynamicMargin) : c.CachedBounds);
+        }
+    }
+
+    private void WakeBodiesNear(in Bounds bounds)
+    {
+        _queryBuffer.Clear();
+        _grid.Query(bounds.Expanded(0.05f), _queryBuffer);
+        for (int i = 0; i < _queryBuffer.Count; i++)
+            if (_queryBuffer[i].Body is { IsSleeping: true } body) body.WakeUp();
+        _queryBuffer.Clear();
+    }
+
+    /// <summary>Works out which body or mover carries each collider, after bodies, movers or colliders came or went.</summary>
+    private void RebuildAttachments()
+    {
+        _attachmentsDirty = false;
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            _bodies[i].Colliders.Clear();
+            _bodies[i].Joints?.Clear();
+        }
+        _dynamic.Clear();
+        for (int i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            var body = c.SceneObject.GetComponentInParent<Rigidbody>();
+            c.Body = body is { WorldIndex: >= 0 } ? body : null;
+            var mover = c.SceneObject.GetComponentInParent<CharacterMover>();
+            c.Mover = mover is { IsActiveAndEnabled: true } ? mover : null;
+            c.Body?.Colliders.Add(c);
+            if (c.IsDynamic) _dynamic.Add(c);
+        }
+        for (int i = 0; i < _bodies.Count; i++)
+            BodyShape.Measure(_bodies[i]);
+        for (int i = 0; i < _joints.Count; i++)
+        {
+            var joint = _joints[i];
+            var body = joint.SceneObject.GetComponentInParent<Rigidbody>();
+            joint.Body = body is { WorldIndex: >= 0 } ? body : null;
+            if (joint.Body is null) continue;
+            (joint.Body.Joints ??= new List<DistanceJoint>()).Add(joint);
+            if (joint.ConnectedBody is { WorldIndex: >= 0 } other) (other.Joints ??= new List<DistanceJoint>()).Add(joint);
+        }
+    }
 }

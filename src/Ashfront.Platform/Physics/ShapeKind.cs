@@ -1,0 +1,8 @@
+namespace Ashfront.Platform.Physics;
+
+internal enum ShapeKind
+{
+    Sphere,
+    Capsule,
+    Box,
+}

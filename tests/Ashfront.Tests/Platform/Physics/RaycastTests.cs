@@ -1,0 +1,131 @@
+using System.Numerics;
+using Ashfront.Platform.Physics;
+
+namespace Ashfront.Tests.Platform.Physics;
+
+public class RaycastTests
+{
+    public static TheoryData<string, float, float, float, float, float> Shapes => new()
+    {
+        // shape, origin x, expected distance, normal x, normal y, normal z (ray along +X at y = 1 or as noted)
+        { "sphere", -5f, 4.5f, -1f, 0f, 0f },
+        { "capsule-side", -5f, 4.6f, -1f, 0f, 0f },
+        { "box", -5f, 4f, -1f, 0f, 0f },
+        { "box-45", -5f, 5f - MathF.Sqrt(2f), -MathF.Sqrt(0.5f), 0f, -MathF.Sqrt(0.5f) },
+        { "box-tilted", -5f, 4f, -1f, 0f, 0f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void A_ray_hits_each_shape_at_its_surface_with_the_outward_normal(string shape, float originX, float distance, float nx, float ny, float nz)
+    {
+        var f = new PhysicsFixture();
+        var target = shape switch
+        {
+            "sphere" => (Collider)f.Sphere(new Vector3(0, 1, 0), 0.5f),
+            "capsule-side" => f.Capsule(new Vector3(0, 1, 0), 0.4f, 2f),
+            "box" => f.Box(new Vector3(0, 1, 0), new Vector3(2, 2, 2)),
+            "box-45" => f.Box(new Vector3(0, 1, 0), new Vector3(2, 2, 2), 45f),
+            _ => f.Box(new Vector3(0, 1, 0), new Vector3(2, 2, 2), new Vector3(0, 0, 90)),
+        };
+
+        Assert.True(f.World.Raycast(new Vector3(originX, 1, 0), Vector3.UnitX, 100, out var hit));
+        Assert.Same(target, hit.Collider);
+        Assert.Equal(distance, hit.Distance, 3);
+        Assert.Equal(new Vector3(originX + distance, 1, 0).X, hit.Point.X, 3);
+        Assert.Equal(nx, hit.Normal.X, 3);
+        Assert.Equal(ny, hit.Normal.Y, 3);
+        Assert.Equal(nz, hit.Normal.Z, 3);
+    }
+
+    [Fact]
+    public void A_ray_down_a_capsule_hits_its_rounded_top_and_a_ray_at_a_turned_box_corner_misses()
+    {
+        var f = new PhysicsFixture();
+        f.Capsule(new Vector3(0, 0, 0), 0.5f, 3f);
+        Assert.True(f.World.Raycast(new Vector3(0, 10, 0), -Vector3.UnitY, 20, out var top));
+        Assert.Equal(1.5f, top.Point.Y, 3);
+        Assert.Equal(Vector3.UnitY, top.Normal);
+
+        // A 2-unit box turned 45 degrees reaches 1.414 from its centre along x; a ray along z at x = 1.2 clips the
+        // corner, at x = 1.5 it passes an axis-aligned reading's edge but misses the turned box.
+        f.Box(new Vector3(10, 0, 0), new Vector3(2, 2, 2), 45f);
+        Assert.True(f.World.Raycast(new Vector3(11.2f, 0, -5), Vector3.UnitZ, 20, out _));
+        Assert.False(f.World.Raycast(new Vector3(11.5f, 0, -5), Vector3.UnitZ, 20, out _));
+    }
+
+    [Fact]
+    public void The_nearest_of_several_colliders_is_reported_whatever_order_they_were_added_in()
+    {
+        var f = new PhysicsFixture();
+        var far = f.Box(new Vector3(30, 0, 0), Vector3.One, 0, "far");
+        var near = f.Sphere(new Vector3(9, 0, 0), 0.5f, "near");
+        var middle = f.Capsule(new Vector3(17, -1, 0), 0.5f, 2f, "middle");
+
+        Assert.True(f.World.Raycast(Vector3.Zero, Vector3.UnitX, 100, out var hit));
+        Assert.Same(near, hit.Collider);
+        Assert.Equal(8.5f, hit.Distance, 3);
+
+        Assert.True(f.World.Raycast(Vector3.Zero, Vector3.UnitX, 100, out hit, ignore: near));
+        Assert.Same(middle, hit.Collider);
+        Assert.True(f.World.Raycast(new Vector3(20, 0, 0), Vector3.UnitX, 100, out hit));
+        Assert.Same(far, hit.Collider);
+        Assert.False(f.World.Raycast(Vector3.Zero, Vector3.UnitX, 8f, out _));
+        Assert.False(f.World.Raycast(Vector3.Zero, -Vector3.UnitX, 100, out _));
+    }
+
+    [Fact]
+    public void Triggers_layers_and_a_start_inside_a_shape_are_respected()
+    {
+        var f = new PhysicsFixture();
+        var zone = f.Box(new Vector3(3, 0, 0), new Vector3(1, 4, 4), 0, "zone");
+        zone.IsTrigger = true;
+        var wall = f.Box(new Vector3(6, 0, 0), new Vector3(1, 4, 4), 0, "wall");
+        wall.SceneObject.Layer = 3;
+
+        Assert.True(f.World.Raycast(Vector3.Zero, Vector3.UnitX, 100, out var hit));
+        Assert.Same(wall, hit.Collider);
+        Assert.True(f.World.Raycast(Vector3.Zero, Vector3.UnitX, 100, out hit, hitTriggers: true));
+        Assert.Same(zone, hit.Collider);
+        Assert.False(f.World.Raycast(Vector3.Zero, Vector3.UnitX, 100, out _, layerMask: ~(1 << 3)));
+        Assert.True(f.World.Raycast(Vector3.Zero, Vector3.UnitX, 100, out _, layerMask: 1 << 3));
+
+        // A shooter's eye sits inside its own capsule; the ray leaves it and finds the wall.
+        f.Capsule(new Vector3(0, -1, 0), 0.5f, 2f, "self");
+        Assert.True(f.World.Raycast(Vector3.Zero, Vector3.UnitX, 100, out hit));
+        Assert.Same(wall, hit.Collider);
+        Assert.False(f.World.Raycast(Vector3.Zero, Vector3.Zero, 100, out _));
+    }
+
+    [Fact]
+    public void A_moved_or_removed_collider_is_found_where_it_is_now()
+    {
+        var f = new PhysicsFixture();
+        var box = f.Box(new Vector3(5, 0, 0), Vector3.One);
+        box.Transform.Position = new Vector3(0, 0, 25);
+        Assert.False(f.World.Raycast(Vector3.Zero, Vector3.UnitX, 100, out _));
+        f.Host.Step(2);
+        Assert.True(f.World.Raycast(new Vector3(0, 0, 20), Vector3.UnitZ, 100, out var hit));
+        Assert.Equal(4.5f, hit.Distance, 3);
+        box.SceneObject.SetActive(false);
+        Assert.False(f.World.Raycast(new Vector3(0, 0, 20), Vector3.UnitZ, 100, out _));
+    }
+
+    [Fact]
+    public void Overlap_sphere_finds_exactly_the_shapes_it_touches()
+    {
+        var f = new PhysicsFixture();
+        var box = f.Box(new Vector3(2, 0, 0), Vector3.One, 45f);
+        var sphere = f.Sphere(new Vector3(0, 2.2f, 0), 0.5f);
+        f.Capsule(new Vector3(0, 0, 3), 0.5f, 2f);
+        var results = new List<Collider>();
+
+        // The turned box's corner points at the centre and reaches 2 - 0.707 = 1.29 from it.
+        Assert.Equal(2, f.World.OverlapSphere(Vector3.Zero, 1.75f, results));
+        Assert.Contains(box, results);
+        Assert.Contains(sphere, results);
+        results.Clear();
+        Assert.Equal(0, f.World.OverlapSphere(Vector3.Zero, 1.2f, results));
+        Assert.True(f.World.CheckSphere(new Vector3(0, 0, 2), 1.2f));
+    }
+}
