@@ -1,0 +1,340 @@
+using Ashfront.AdNetworks.Orbis;
+using Ashfront.AdNetworks.Pelago;
+using Ashfront.Game.Core;
+using Ashfront.Platform.Threading;
+
+namespace Ashfront.Game.Ads;
+
+/// <summary>
+/// The one way the game loads and shows ads, from both networks side by side. Every network callback
+/// is handed to the main loop before it logs, fires a listener hook or reaches the game.
+/// </summary>
+public sealed class AdsManager : Singleton<AdsManager>, IOrbisInitializationListener, IOrbisLoadListener, IOrbisShowListener
+{
+    private static readonly Action Nothing = static () => { };
+
+    public string _androidGameId = "";
+    public bool _testMode = true;
+    public bool _enablePerPlacementMode = true;
+    public string _OrbisInstId = "";
+    public string _OrbisRewardedId = "";
+    public OrbisBannerAnchor _bannerPosition = OrbisBannerAnchor.BottomCenter;
+    public string _OrbisBannerID = "";
+    public string PelagoInstID = "";
+    public string PelagoRewID = "";
+    public string PelagoBannerID = "";
+    public string PelagoMediumBannerID = "";
+    public string TargetingKeyword = "";
+
+    private PelagoBannerView? bannerView;
+    private PelagoBannerView? bannerMediumView;
+    private PelagoInterstitial? interstitialAd;
+    private PelagoRewarded? rewardedAd;
+
+    private PelagoAds _pelago = null!;
+    private OrbisAds _orbis = null!;
+    private bool _adsOff;
+    private MainLoopQueue _mainLoop = null!;
+    private Action _fireLoaded = null!, _fireFailedToLoad = null!, _fireOpening = null!, _fireFailedToShow = null!, _fireClosed = null!;
+    private Action _rewardPlayer = null!;
+
+    public event Action? OnAdLoadedEvent;
+    public event Action? OnAdFailedToLoadEvent;
+    public event Action? OnAdOpeningEvent;
+    public event Action? OnAdFailedToShowEvent;
+    public event Action? OnAdClosedEvent;
+
+    /// <summary>Rewards handed to the game so far.</summary>
+    public int RewardsGranted { get; private set; }
+
+    internal PelagoBannerView? BannerView => bannerView;
+    internal PelagoBannerView? BannerMediumView => bannerMediumView;
+    internal PelagoInterstitial? InterstitialAd => interstitialAd;
+    internal PelagoRewarded? RewardedAd => rewardedAd;
+
+    /// <summary>Takes the ids, flags and keyword from the settings file.</summary>
+    public void Configure(AdSettings settings)
+    {
+        _androidGameId = settings.OrbisGameId;
+        _testMode = settings.OrbisTestMode;
+        _enablePerPlacementMode = settings.OrbisPerPlacementMode;
+        _OrbisInstId = settings.OrbisInterstitialId;
+        _OrbisRewardedId = settings.OrbisRewardedId;
+        _bannerPosition = settings.OrbisBannerAnchor;
+        _OrbisBannerID = settings.OrbisBannerId;
+        PelagoInstID = settings.PelagoInterstitialId;
+        PelagoRewID = settings.PelagoRewardedId;
+        PelagoBannerID = settings.PelagoBannerId;
+        PelagoMediumBannerID = settings.PelagoMediumBannerId;
+        TargetingKeyword = settings.TargetingKeyword;
+    }
+
+    protected override void OnStart()
+    {
+        _rewardPlayer = RewardPlayer;
+        _mainLoop = Engine.MainLoop;
+        var runtime = AdRuntime.For(Engine);
+        if (runtime.AdsOff)
+        {
+            _adsOff = true;
+            Engine.Log.Info("Ads are off");
+            return;
+        }
+        if (PelagoInstID.Length == 0) Configure(runtime.Settings);
+        _pelago = runtime.Pelago;
+        _orbis = runtime.Orbis;
+        _fireLoaded = () => OnAdLoadedEvent?.Invoke();
+        _fireFailedToLoad = () => OnAdFailedToLoadEvent?.Invoke();
+        _fireOpening = () => OnAdOpeningEvent?.Invoke();
+        _fireFailedToShow = () => OnAdFailedToShowEvent?.Invoke();
+        _fireClosed = () => OnAdClosedEvent?.Invoke();
+
+        InitializeAds();
+        _orbis.Banner.SetAnchor(_bannerPosition);
+        _pelago.SetRequestConfiguration(new PelagoRequestConfiguration
+        {
+            ChildDirected = PelagoChildDirected.Unspecified,
+            TestDeviceIds = new[] { PelagoAds.EmulatorDeviceId },
+        });
+        _pelago.Initialize(HandleInitCompleteAction);
+        LoadAdOrbisInst();
+        LoadAdOrbisRewarded();
+        RequestAndLoadInterstitialAd();
+        RequestAndLoadRewardedAd();
+        LoadBannerOrbis();
+    }
+
+    public void InitializeAds()
+    {
+        if (_adsOff) return;
+        _orbis.Initialize(_androidGameId, _testMode, _enablePerPlacementMode, this);
+    }
+
+    public void LoadAdOrbisInst()
+    {
+        if (_adsOff) return;
+        _orbis.Load(_OrbisInstId, this);
+    }
+
+    public void LoadAdOrbisRewarded()
+    {
+        if (_adsOff) return;
+        Engine.Log.Info("Loading Ad: " + _OrbisRewardedId);
+        _orbis.Load(_OrbisRewardedId, this);
+    }
+
+    public void LoadBannerOrbis()
+    {
+        if (_adsOff) return;
+        _orbis.Banner.Load(_OrbisBannerID, new OrbisBannerLoadOptions { Loaded = OnBannerLoaded, Error = OnBannerError });
+    }
+
+    public void ShowBannerOrbisAd()
+    {
+        if (_adsOff) return;
+        LoadBannerOrbis();
+        _orbis.Banner.Show(_OrbisBannerID, new OrbisBannerShowOptions { Clicked = OnBannerClicked, Shown = OnBannerShown, Hidden = OnBannerHidden });
+    }
+
+    public void HideBannerOrbisAd()
+    {
+        if (_adsOff) return;
+        _orbis.Banner.Hide(destroy: false);
+    }
+
+    public void RequestBannerAd()
+    {
+        if (_adsOff) return;
+        bannerView?.Destroy();
+        bannerView = NewBanner(PelagoBannerID, PelagoAdSize.Banner, PelagoAdPosition.TopRight);
+    }
+
+    public void RequestMediumBannerAd()
+    {
+        if (_adsOff) return;
+        bannerMediumView?.Destroy();
+        bannerMediumView = NewBanner(PelagoMediumBannerID, PelagoAdSize.MediumRectangle, PelagoAdPosition.BottomLeft);
+    }
+
+    public void DestroyBannerAd()
+    {
+        bannerView?.Destroy();
+        bannerView = null;
+    }
+
+    public void DestroyMediumBannerAd()
+    {
+        bannerMediumView?.Destroy();
+        bannerMediumView = null;
+    }
+
+    public void RequestAndLoadInterstitialAd()
+    {
+        if (_adsOff) return;
+        interstitialAd?.Destroy();
+        var ad = new PelagoInterstitial(_pelago, PelagoInstID);
+        ad.Loaded += HandleLoaded;
+        ad.FailedToLoad += HandleFailedToLoad;
+        ad.Opening += HandleOpening;
+        ad.Closed += HandleClosed;
+        interstitialAd = ad;
+        ad.Load(CreateAdRequest());
+    }
+
+    public void DestroyInterstitialAd()
+    {
+        interstitialAd?.Destroy();
+        interstitialAd = null;
+    }
+
+    /// <summary>The old rewarded unit is dropped, not destroyed: the network offers no way to.</summary>
+    public void RequestAndLoadRewardedAd()
+    {
+        if (_adsOff) return;
+        var ad = new PelagoRewarded(_pelago, PelagoRewID);
+        ad.Loaded += HandleLoaded;
+        ad.FailedToLoad += HandleFailedToLoad;
+        ad.Opening += HandleOpening;
+        ad.Closed += HandleClosed;
+        ad.FailedToShow += HandleFailedToShow;
+        ad.EarnedReward += RewardPlayer;
+        rewardedAd = ad;
+        ad.Load(CreateAdRequest());
+    }
+
+    public void ShowInterstitialAdPelago()
+    {
+        if (_adsOff) return;
+        if (interstitialAd is not null && interstitialAd.IsLoaded())
+        {
+            interstitialAd.Show();
+            return;
+        }
+        _orbis.Show(_OrbisInstId, this);
+        RequestAndLoadInterstitialAd();
+    }
+
+    public void ShowAdOrbisInst()
+    {
+        if (_adsOff) return;
+        if (_orbis.IsReady(_OrbisInstId))
+        {
+            _orbis.Show(_OrbisInstId, this);
+            return;
+        }
+        if (interstitialAd is not null && interstitialAd.IsLoaded()) interstitialAd.Show();
+        LoadAdOrbisInst();
+    }
+
+    public void ShowRewardedAdPelago()
+    {
+        if (GrantWithoutAds()) return;
+        if (rewardedAd is not null)
+        {
+            rewardedAd.Show();
+            return;
+        }
+        if (_orbis.IsReady(_OrbisRewardedId)) _orbis.Show(_OrbisRewardedId, this);
+        LoadAdOrbisRewarded();
+        RequestAndLoadRewardedAd();
+    }
+
+    public void ShowRewardedOrbisAd()
+    {
+        if (GrantWithoutAds()) return;
+        if (_orbis.IsReady(_OrbisRewardedId))
+        {
+            _orbis.Show(_OrbisRewardedId, this);
+            return;
+        }
+        rewardedAd?.Show();
+        LoadAdOrbisRewarded();
+        RequestAndLoadRewardedAd();
+    }
+
+    /// <summary>Main loop: hands one earned reward to the game.</summary>
+    public void RewardPlayer()
+    {
+        RewardsGranted++;
+        GameManager.TryGetInstance(Engine)?.OnRewardedVideoAdCompleted();
+    }
+
+    /// <summary>The first network's earned-reward handler, on its thread; type and amount do not matter.</summary>
+    public void RewardPlayer(object? sender, PelagoReward reward) => _pelago.PostToMainLoop(_rewardPlayer);
+
+    public void OpenAdInspector()
+    {
+        if (_adsOff) return;
+        PelagoAdInspector.Open(_pelago, _ => _pelago.PostToMainLoop(Nothing));
+    }
+
+    public void OnInitializationComplete() => Post(() => Engine.Log.Info("Orbis Ads initialization complete."));
+
+    public void OnInitializationFailed(OrbisError error, string message) =>
+        Post(() => Engine.Log.Warning("Orbis Ads Initialization Failed: " + error + " - " + message));
+
+    public void OnOrbisAdsAdLoaded(string placementId) => Post(() => Engine.Log.Info("Ad Loaded: " + placementId));
+
+    public void OnOrbisAdsFailedToLoad(string placementId, OrbisError error, string message) =>
+        Post(() => Engine.Log.Warning("Error loading Ad Unit " + placementId + ": " + error + " - " + message));
+
+    public void OnOrbisAdsShowFailure(string placementId, OrbisError error, string message) =>
+        Post(() => Engine.Log.Warning("Error showing Ad Unit " + placementId + ": " + error + " - " + message));
+
+    // A reward is earned by watching to the end, so it waits for the completed show.
+    public void OnOrbisAdsShowStart(string placementId) { }
+
+    public void OnOrbisAdsShowClick(string placementId) { }
+
+    public void OnOrbisAdsShowComplete(string placementId, OrbisShowCompletionState state)
+    {
+        if (placementId != _OrbisRewardedId || state != OrbisShowCompletionState.Completed) return;
+        Post(() =>
+        {
+            Engine.Log.Info("Orbis Ads Rewarded Ad Completed");
+            RewardPlayer();
+            LoadAdOrbisRewarded();
+        });
+    }
+
+    private void OnBannerLoaded() => Post(() => Engine.Log.Info("Banner loaded"));
+
+    private void OnBannerError(string message) => Post(() => Engine.Log.Warning("Banner Error: " + message));
+
+    private void OnBannerClicked() { }
+
+    private void OnBannerShown() { }
+
+    private void OnBannerHidden() { }
+
+    private void HandleInitCompleteAction(PelagoInitStatus status) => _pelago.PostToMainLoop(Nothing);
+
+    private PelagoRequest CreateAdRequest() => new PelagoRequestBuilder().AddKeyword(TargetingKeyword).Build();
+
+    private PelagoBannerView NewBanner(string unitId, PelagoAdSize size, PelagoAdPosition position)
+    {
+        var banner = new PelagoBannerView(_pelago, unitId, size, position);
+        banner.Loaded += HandleLoaded;
+        banner.FailedToLoad += HandleFailedToLoad;
+        banner.Opening += HandleOpening;
+        banner.Closed += HandleClosed;
+        banner.Load(CreateAdRequest());
+        return banner;
+    }
+
+    /// <summary>With ads off a rewarded request is granted at the next frame, so nothing waits behind an ad.</summary>
+    private bool GrantWithoutAds()
+    {
+        if (!_adsOff) return false;
+        _mainLoop.Post(_rewardPlayer);
+        return true;
+    }
+
+    private void Post(Action action) => _mainLoop.Post(action);
+
+    private void HandleLoaded(object? sender, EventArgs e) => _pelago.PostToMainLoop(_fireLoaded);
+    private void HandleFailedToLoad(object? sender, PelagoError e) => _pelago.PostToMainLoop(_fireFailedToLoad);
+    private void HandleOpening(object? sender, EventArgs e) => _pelago.PostToMainLoop(_fireOpening);
+    private void HandleFailedToShow(object? sender, PelagoError e) => _pelago.PostToMainLoop(_fireFailedToShow);
+    private void HandleClosed(object? sender, EventArgs e) => _pelago.PostToMainLoop(_fireClosed);
+}

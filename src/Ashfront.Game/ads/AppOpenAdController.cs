@@ -1,0 +1,271 @@
+using Ashfront.AdNetworks.Pelago;
+using Ashfront.Platform.Scenes;
+
+namespace Ashfront.Game.Ads;
+
+/// <summary>
+/// A stand-alone driver of the first network: the shared units, a rewarded interstitial, and an app-open
+/// ad shown when the window gets the focus back. No game code calls it and its rewards lead nowhere.
+/// </summary>
+public sealed class AppOpenAdController : Component
+{
+    private static readonly Action Nothing = static () => { };
+
+    public string PelagoInstID = "";
+    public string PelagoRewID = "";
+    public string PelagoBannerID = "";
+    public string PelagoMediumBannerID = "";
+    public string AppOpenUnitId = "";
+    public string RewardedInterstitialUnitId = "";
+    public string TestDeviceId = "";
+    public string TargetingKeyword = "";
+
+    // The network's thread writes these; the main loop reads them.
+    private volatile PelagoAppOpen? appOpenAd;
+    private volatile PelagoRewardedInterstitial? rewardedInterstitialAd;
+    private volatile bool isShowingAppOpenAd;
+
+    private PelagoBannerView? bannerView;
+    private PelagoBannerView? bannerMediumView;
+    private PelagoInterstitial? interstitialAd;
+    private PelagoRewarded? rewardedAd;
+    private PelagoAds _pelago = null!;
+    private bool _adsOff;
+    private Action _fireLoaded = null!, _fireFailedToLoad = null!, _fireOpening = null!, _fireFailedToShow = null!, _fireClosed = null!;
+
+    public event Action? OnAdLoadedEvent;
+    public event Action? OnAdFailedToLoadEvent;
+    public event Action? OnAdOpeningEvent;
+    public event Action? OnAdFailedToShowEvent;
+    public event Action? OnAdClosedEvent;
+
+    public bool IsShowingAppOpenAd => isShowingAppOpenAd;
+    internal PelagoAppOpen? AppOpenAd => appOpenAd;
+    internal PelagoRewardedInterstitial? RewardedInterstitialAd => rewardedInterstitialAd;
+    internal PelagoBannerView? BannerView => bannerView;
+    internal PelagoInterstitial? InterstitialAd => interstitialAd;
+
+    public void Configure(AdSettings settings)
+    {
+        PelagoInstID = settings.PelagoInterstitialId;
+        PelagoRewID = settings.PelagoRewardedId;
+        PelagoBannerID = settings.PelagoBannerId;
+        PelagoMediumBannerID = settings.PelagoMediumBannerId;
+        AppOpenUnitId = settings.PelagoAppOpenId;
+        RewardedInterstitialUnitId = settings.PelagoRewardedInterstitialId;
+        TestDeviceId = settings.PelagoTestDeviceId;
+        TargetingKeyword = settings.TargetingKeyword;
+    }
+
+    protected override void OnStart()
+    {
+        var runtime = AdRuntime.For(Engine);
+        if (runtime.AdsOff)
+        {
+            _adsOff = true;
+            return;
+        }
+        if (AppOpenUnitId.Length == 0) Configure(runtime.Settings);
+        _pelago = runtime.Pelago;
+        _fireLoaded = () => OnAdLoadedEvent?.Invoke();
+        _fireFailedToLoad = () => OnAdFailedToLoadEvent?.Invoke();
+        _fireOpening = () => OnAdOpeningEvent?.Invoke();
+        _fireFailedToShow = () => OnAdFailedToShowEvent?.Invoke();
+        _fireClosed = () => OnAdClosedEvent?.Invoke();
+        _pelago.PauseAppDuringFullScreen = true;
+        _pelago.SetRequestConfiguration(new PelagoRequestConfiguration
+        {
+            ChildDirected = PelagoChildDirected.Unspecified,
+            TestDeviceIds = new[] { PelagoAds.EmulatorDeviceId, TestDeviceId },
+        });
+        _pelago.Initialize(_ => _pelago.PostToMainLoop(Nothing));
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!paused) ShowAppOpenAd();
+    }
+
+    public void RequestBannerAd()
+    {
+        if (_adsOff) return;
+        bannerView?.Destroy();
+        bannerView = NewBanner(PelagoBannerID, PelagoAdSize.Smart, PelagoAdPosition.TopRight);
+    }
+
+    public void RequestMediumBannerAd()
+    {
+        if (_adsOff) return;
+        bannerMediumView?.Destroy();
+        bannerMediumView = NewBanner(PelagoMediumBannerID, PelagoAdSize.MediumRectangle, PelagoAdPosition.BottomLeft);
+    }
+
+    public void DestroyBannerAd()
+    {
+        bannerView?.Destroy();
+        bannerView = null;
+    }
+
+    public void DestroyMediumBannerAd()
+    {
+        bannerMediumView?.Destroy();
+        bannerMediumView = null;
+    }
+
+    public void RequestAndLoadInterstitialAd()
+    {
+        if (_adsOff) return;
+        interstitialAd?.Destroy();
+        var ad = new PelagoInterstitial(_pelago, PelagoInstID);
+        ad.Loaded += HandleLoaded;
+        ad.FailedToLoad += HandleFailedToLoad;
+        ad.Opening += HandleOpening;
+        ad.Closed += HandleClosed;
+        interstitialAd = ad;
+        ad.Load(CreateAdRequest());
+    }
+
+    /// <summary>Asks for a fresh interstitial and shows it only if that one has loaded already.</summary>
+    public void ShowInterstitialAd()
+    {
+        if (_adsOff) return;
+        RequestAndLoadInterstitialAd();
+        if (interstitialAd!.IsLoaded()) interstitialAd.Show();
+        else RequestAndLoadInterstitialAd();
+    }
+
+    public void DestroyInterstitialAd()
+    {
+        interstitialAd?.Destroy();
+        interstitialAd = null;
+    }
+
+    public void RequestAndLoadRewardedAd()
+    {
+        if (_adsOff) return;
+        var ad = new PelagoRewarded(_pelago, PelagoRewID);
+        ad.Loaded += HandleLoaded;
+        ad.FailedToLoad += HandleFailedToLoad;
+        ad.Opening += HandleOpening;
+        ad.Closed += HandleClosed;
+        ad.FailedToShow += HandleFailedToShow;
+        ad.EarnedReward += RewardPlayer;
+        rewardedAd = ad;
+        ad.Load(CreateAdRequest());
+    }
+
+    public void ShowRewardedAd()
+    {
+        if (_adsOff) return;
+        RequestAndLoadRewardedAd();
+        rewardedAd!.Show();
+    }
+
+    // Nothing of this controller pays out; scene configuration may bind these anyway.
+    public void RewardPlayer() { }
+
+    public void RewardPlayer(object? sender, PelagoReward reward) { }
+
+    public void RequestAndLoadRewardedInterstitialAd()
+    {
+        if (_adsOff) return;
+        PelagoRewardedInterstitial.Load(_pelago, RewardedInterstitialUnitId, CreateAdRequest(), (ad, error) =>
+        {
+            if (ad is null || error is not null)
+            {
+                _pelago.PostToMainLoop(Nothing);
+                return;
+            }
+            rewardedInterstitialAd = ad;
+            _pelago.PostToMainLoop(Nothing);
+            ad.Presented += (_, _) => _pelago.PostToMainLoop(Nothing);
+            ad.Dismissed += (_, _) =>
+            {
+                _pelago.PostToMainLoop(Nothing);
+                rewardedInterstitialAd = null;
+            };
+            ad.FailedToPresent += (_, _) =>
+            {
+                _pelago.PostToMainLoop(Nothing);
+                rewardedInterstitialAd = null;
+            };
+        });
+    }
+
+    public void ShowRewardedInterstitialAd()
+    {
+        if (_adsOff) return;
+        rewardedInterstitialAd?.Show(_ => _pelago.PostToMainLoop(Nothing));
+    }
+
+    public void RequestAndLoadAppOpenAd()
+    {
+        if (_adsOff) return;
+        PelagoAppOpen.Load(_pelago, AppOpenUnitId, PelagoScreenOrientation.Portrait, CreateAdRequest(), (ad, error) =>
+        {
+            _pelago.PostToMainLoop(Nothing);
+            if (ad is not null && error is null) appOpenAd = ad;
+        });
+    }
+
+    /// <summary>
+    /// Shows the stored app-open ad unless one is on screen. A unit already handed over to show is not
+    /// shown again, even before it reports that it has presented.
+    /// </summary>
+    public void ShowAppOpenAd()
+    {
+        var ad = appOpenAd;
+        if (_adsOff || isShowingAppOpenAd || ad is null || !ad.IsLoaded()) return;
+        ad.Dismissed += (_, _) =>
+        {
+            isShowingAppOpenAd = false;
+            _pelago.PostToMainLoop(() =>
+            {
+                Engine.Log.Info("AppOpenAd dismissed.");
+                ad.Destroy();
+                if (appOpenAd == ad) appOpenAd = null;
+            });
+        };
+        ad.FailedToPresent += (_, _) =>
+        {
+            isShowingAppOpenAd = false;
+            _pelago.PostToMainLoop(() =>
+            {
+                ad.Destroy();
+                if (appOpenAd == ad) appOpenAd = null;
+            });
+        };
+        ad.Presented += (_, _) =>
+        {
+            isShowingAppOpenAd = true;
+            _pelago.PostToMainLoop(() => Engine.Log.Info("AppOpenAd presented."));
+        };
+        ad.Impression += (_, _) => _pelago.PostToMainLoop(() => Engine.Log.Info("AppOpenAd recorded an impression."));
+        ad.Show();
+    }
+
+    public void OpenAdInspector()
+    {
+        if (_adsOff) return;
+        PelagoAdInspector.Open(_pelago, _ => _pelago.PostToMainLoop(Nothing));
+    }
+
+    private PelagoRequest CreateAdRequest() => new PelagoRequestBuilder().AddKeyword(TargetingKeyword).Build();
+
+    private PelagoBannerView NewBanner(string unitId, PelagoAdSize size, PelagoAdPosition position)
+    {
+        var banner = new PelagoBannerView(_pelago, unitId, size, position);
+        banner.Loaded += HandleLoaded;
+        banner.FailedToLoad += HandleFailedToLoad;
+        banner.Opening += HandleOpening;
+        banner.Closed += HandleClosed;
+        banner.Load(CreateAdRequest());
+        return banner;
+    }
+
+    private void HandleLoaded(object? sender, EventArgs e) => _pelago.PostToMainLoop(_fireLoaded);
+    private void HandleFailedToLoad(object? sender, PelagoError e) => _pelago.PostToMainLoop(_fireFailedToLoad);
+    private void HandleOpening(object? sender, EventArgs e) => _pelago.PostToMainLoop(_fireOpening);
+    private void HandleFailedToShow(object? sender, PelagoError e) => _pelago.PostToMainLoop(_fireFailedToShow);
+    private void HandleClosed(object? sender, EventArgs e) => _pelago.PostToMainLoop(_fireClosed);
+}
