@@ -57,8 +57,10 @@ public sealed class Scene
     internal void GoLive()
     {
         IsLive = true;
-        for (int i = 0; i < _roots.Count; i++)
-            _roots[i].RefreshActivation();
+        // A root's load hook may move it out (a surviving singleton) or destroy it; walk a copy.
+        var roots = _roots.ToArray();
+        foreach (var root in roots)
+            if (root.IsAlive && root.Scene == this) root.RefreshActivation();
     }
 
     internal void DestroyAll()
