@@ -1,0 +1,97 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+using Ashfront.Hosting;
+
+namespace Ashfront.Cli;
+
+/// <summary>The command line: its options, their checks and the help text. It hands the launch to a callback.</summary>
+public sealed class LaunchCommand
+{
+    private readonly Option<bool> _headless = new("--headless")
+    {
+        Description = "Run without a window on simulated frames of 1/60 s, as fast as possible.",
+    };
+
+    private readonly Option<string?> _dataDir = new("--data-dir")
+    {
+        Description = $"Folder for settings and the log (default: ${DataDirectoryResolver.EnvironmentVariable}, else $XDG_DATA_HOME/ashfront, else ~/.local/share/ashfront).",
+        HelpName = "DIR",
+    };
+
+    private readonly Option<string?> _scene = new("--scene")
+    {
+        Description = "Start in this scene (Splash, Menu, Zombie, Assault, TDM, Survival), set up as the menus would lead there.",
+        HelpName = "NAME",
+    };
+
+    private readonly Option<int> _level = new("--level")
+    {
+        Description = "The level chosen for a level scene.",
+        HelpName = "N",
+        DefaultValueFactory = _ => 1,
+        CustomParser = ParseLevel,
+    };
+
+    private readonly Option<FileInfo> _script = new("--script")
+    {
+        Description = "Run an automation script; the run exits 0 when every step passed, 1 otherwise.",
+        HelpName = "FILE",
+    };
+
+    private readonly Option<bool> _noAds = new("--no-ads")
+    {
+        Description = "Show no advertisements.",
+    };
+
+    private readonly RootCommand _root = new("Ashfront: a first-person shooter.");
+
+    public LaunchCommand(Func<LaunchOptions, int> launch)
+    {
+        _script.AcceptExistingOnly();
+
+        _root.Options.Add(_headless);
+        _root.Options.Add(_dataDir);
+        _root.Options.Add(_scene);
+        _root.Options.Add(_level);
+        _root.Options.Add(_script);
+        _root.Options.Add(_noAds);
+        _root.SetAction(parse =>
+        {
+            try
+            {
+                return launch(Read(parse));
+            }
+            catch (StartupException e)
+            {
+                parse.InvocationConfiguration.Error.WriteLine(e.Message);
+                return e.ExitCode;
+            }
+        });
+    }
+
+    public RootCommand Root => _root;
+
+    /// <summary>Parses and runs; help and parse errors are answered here without launching.</summary>
+    public int Invoke(string[] args, InvocationConfiguration? configuration = null) =>
+        _root.Parse(args).Invoke(configuration);
+
+    private static int ParseLevel(ArgumentResult result)
+    {
+        if (result.Tokens.Count == 0) return 1;
+        string token = result.Tokens[0].Value;
+        if (int.TryParse(token, NumberStyles.None, CultureInfo.InvariantCulture, out int level) && level >= 1) return level;
+        result.AddError($"--level must be a whole number, 1 or more, not '{token}'.");
+        return 1;
+    }
+
+    private LaunchOptions Read(ParseResult parse) => new()
+    {
+        Headless = parse.GetValue(_headless),
+        DataDirectory = DataDirectoryResolver.Resolve(parse.GetValue(_dataDir)),
+        Scene = parse.GetValue(_scene),
+        Level = parse.GetValue(_level),
+        ScriptPath = parse.GetValue(_script)?.FullName,
+        NoAds = parse.GetValue(_noAds),
+    };
+}
