@@ -17,6 +17,8 @@ internal sealed class BodySolver
     private const float SleepSpeed = 0.08f;
     private const float SleepDelay = 0.5f;
     private const int JointIterations = 4;
+    private const int ImpulsePasses = 4;
+    private const float WakeSpeed = 0.5f;
 
     private readonly PhysicsWorld _world;
     private readonly SpatialGrid _grid;
@@ -118,77 +120,91 @@ internal sealed class BodySolver
         }
     }
 
-    /// <summary>Pushes the pair apart and exchanges impulses; returns the approach velocity before the hit.</summary>
+    /// <summary>
+    /// Pushes the pair apart and exchanges impulses, a few passes over the contact points so that a box
+    /// resting on four corners settles; returns the approach velocity before the hit. A sleeping body
+    /// holds like a wall unless the hit is hard enough to wake it.
+    /// </summary>
     private static Vector3 Resolve(Rigidbody a, Rigidbody? b, Collider other, ref ContactManifold m)
     {
-        bool bMoves = b is { IsKinematic: false };
-        float invMa = a.InvMass, invIa = a.InvInertiaOrZero;
-        float invMb = bMoves ? b!.InvMass : 0f, invIb = bMoves ? b!.InvInertiaOrZero : 0f;
-        var linearB = b is not null ? (b.IsKinematic ? b.KinematicVelocity : b.Velocity) : other.Mover?.Velocity ?? Vector3.Zero;
-        var angularB = bMoves ? b!.AngularVelocity : Vector3.Zero;
-        float bounce = b is null ? a.Bounciness : (a.Bounciness + b.Bounciness) * 0.5f;
-        float friction = b is null ? a.Friction : MathF.Sqrt(a.Friction * b.Friction);
-
-        var ta = a.Transform;
-        var pa = ta.Position;
+        var pa = a.Transform.Position;
         var pb = b?.Transform.Position ?? Vector3.Zero;
         var va = a.Velocity;
         var wa = a.AngularVelocity;
-        var vb = linearB;
-        var wb = angularB;
-        float share = 1f / m.Count;
-        float totalInv = invMa + invMb;
-        var push = Vector3.Zero;
-        var firstRelative = Vector3.Zero;
-        var dva = Vector3.Zero; var dwa = Vector3.Zero; var dvb = Vector3.Zero; var dwb = Vector3.Zero;
+        var vb = b is not null ? (b.IsKinematic ? b.KinematicVelocity : b.Velocity) : other.Mover?.Velocity ?? Vector3.Zero;
+        var wb = b is { IsKinematic: false } ? b.AngularVelocity : Vector3.Zero;
+        var firstRelative = va + Vector3.Cross(wa, m.Points[0].Point - pa) - vb - Vector3.Cross(wb, m.Points[0].Point - pb);
 
-        for (int i = 0; i < m.Count; i++)
+        bool bMoves = b is { IsKinematic: false };
+        if (bMoves && b!.IsSleeping)
+        {
+            if (-Vector3.Dot(firstRelative, m.Points[0].Normal) > WakeSpeed) b.WakeUp();
+            else bMoves = false;
+        }
+        float invMa = a.InvMass, invIa = a.InvInertiaOrZero;
+        float invMb = bMoves ? b!.InvMass : 0f, invIb = bMoves ? b!.InvInertiaOrZero : 0f;
+        float totalInv = invMa + invMb;
+        float bounce = b is null ? a.Bounciness : (a.Bounciness + b.Bounciness) * 0.5f;
+        float friction = b is null ? a.Friction : MathF.Sqrt(a.Friction * b.Friction);
+
+        int count = m.Count;
+        Span<float> normalSum = stackalloc float[ContactManifold.Capacity];
+        Span<float> target = stackalloc float[ContactManifold.Capacity];
+        var push = Vector3.Zero;
+        for (int i = 0; i < count; i++)
         {
             ref var c = ref m.Points[i];
-            var n = c.Normal;
-            push += n * (MathF.Max(c.Depth - Slop, 0f) * PushFraction * share);
-            var ra = c.Point - pa;
-            var rb = c.Point - pb;
-            var relative = va + Vector3.Cross(wa, ra) - vb - Vector3.Cross(wb, rb);
-            if (i == 0) firstRelative = relative;
-            float vn = Vector3.Dot(relative, n);
-            if (vn >= 0) continue;
-
-            var raxn = Vector3.Cross(ra, n);
-            var rbxn = Vector3.Cross(rb, n);
-            float k = totalInv + invIa * raxn.LengthSquared() + invIb * rbxn.LengthSquared();
-            float e = -vn > BounceThreshold ? bounce : 0f;
-            float j = -(1f + e) * vn / k * share;
-            var impulse = n * j;
-
-            var tangent = relative - n * vn;
-            float vt = tangent.Length();
-            if (vt > 1e-5f && friction > 0)
-            {
-                tangent /= vt;
-                var raxt = Vector3.Cross(ra, tangent);
-                var rbxt = Vector3.Cross(rb, tangent);
-                float kt = totalInv + invIa * raxt.LengthSquared() + invIb * rbxt.LengthSquared();
-                float jt = MathF.Min(vt / kt * share, friction * j);
-                impulse -= tangent * jt;
-            }
-
-            dva += impulse * invMa;
-            dwa += Vector3.Cross(ra, impulse) * invIa;
-            dvb -= impulse * invMb;
-            dwb -= Vector3.Cross(rb, impulse) * invIb;
+            push += c.Normal * MathF.Max(c.Depth - Slop, 0f);
+            var relative = va + Vector3.Cross(wa, c.Point - pa) - vb - Vector3.Cross(wb, c.Point - pb);
+            float vn = Vector3.Dot(relative, c.Normal);
+            target[i] = vn < -BounceThreshold ? -bounce * vn : 0f;
+            normalSum[i] = 0;
         }
+        push *= PushFraction / count;
 
-        a.SetMotion(va + dva, wa + dwa);
-        if (bMoves)
+        for (int pass = 0; pass < ImpulsePasses; pass++)
         {
-            b!.SetMotion(b.Velocity + dvb, b.AngularVelocity + dwb);
-            if (b.IsSleeping && (dvb.LengthSquared() > SleepSpeed * SleepSpeed || push.LengthSquared() > Slop * Slop)) b.WakeUp();
+            for (int i = 0; i < count; i++)
+            {
+                ref var c = ref m.Points[i];
+                var n = c.Normal;
+                var ra = c.Point - pa;
+                var rb = c.Point - pb;
+                var relative = va + Vector3.Cross(wa, ra) - vb - Vector3.Cross(wb, rb);
+                float vn = Vector3.Dot(relative, n);
+                var raxn = Vector3.Cross(ra, n);
+                var rbxn = Vector3.Cross(rb, n);
+                float k = totalInv + invIa * raxn.LengthSquared() + invIb * rbxn.LengthSquared();
+                float j = (target[i] - vn) / k;
+                float sum = MathF.Max(normalSum[i] + j, 0f);
+                j = sum - normalSum[i];
+                normalSum[i] = sum;
+                var impulse = n * j;
+
+                var tangent = relative - n * vn;
+                float vt = tangent.Length();
+                if (vt > 1e-5f && friction > 0)
+                {
+                    tangent /= vt;
+                    var raxt = Vector3.Cross(ra, tangent);
+                    var rbxt = Vector3.Cross(rb, tangent);
+                    float kt = totalInv + invIa * raxt.LengthSquared() + invIb * rbxt.LengthSquared();
+                    impulse -= tangent * MathF.Min(vt / kt, friction * sum);
+                }
+
+                va += impulse * invMa;
+                wa += Vector3.Cross(ra, impulse) * invIa;
+                vb -= impulse * invMb;
+                wb -= Vector3.Cross(rb, impulse) * invIb;
+            }
         }
+
+        a.SetMotion(va, wa);
+        if (bMoves) b!.SetMotion(vb, wb);
         if (push != Vector3.Zero && totalInv > 0)
         {
-            ta.Position = pa + push * (invMa / totalInv);
-            if (bMoves && invMb > 0) b!.Transform.Position = pb - push * (invMb / totalInv);
+            a.Transform.Position = pa + push * (invMa / totalInv);
+            if (bMoves) b!.Transform.Position = pb - push * (invMb / totalInv);
         }
         return firstRelative;
     }

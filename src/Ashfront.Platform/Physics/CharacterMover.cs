@@ -86,25 +86,37 @@ public sealed class CharacterMover : Component
         return flags;
     }
 
-    /// <summary>Lifts by the step height, moves, and settles back down; kept only when it lands on ground further on.</summary>
+    /// <summary>
+    /// Lifts by the step height and moves on. Kept only when a probe a radius ahead finds walkable ground
+    /// higher than where the character stands, which tells a ledge from a wall or a steep slope; the
+    /// settle back down then rests on the ledge's edge until the character is over it.
+    /// </summary>
     private bool TryStep(Vector3 from, Vector3 horizontal, Vector3 blocked, out Vector3 result, out CollisionFlags flags)
     {
-        var up = CollisionFlags.None;
-        var lifted = Slide(from, new Vector3(0, StepOffset, 0), ref up);
         flags = CollisionFlags.None;
+        result = blocked;
+        var ignored = CollisionFlags.None;
+        var lifted = Slide(from, new Vector3(0, StepOffset, 0), ref ignored);
+        float climb = lifted.Y - from.Y;
+        if (climb < 1e-3f) return false;
+
+        float length = horizontal.Length();
+        var probe = Slide(lifted, horizontal / length * MathF.Max(length, _radius), ref ignored);
+        var landing = CollisionFlags.None;
+        var probeGround = Slide(probe, new Vector3(0, -climb - SkinWidth, 0), ref landing);
+        if ((landing & CollisionFlags.Below) == 0 || probeGround.Y <= from.Y + 1e-3f) return false;
+
         var moved = Slide(lifted, horizontal, ref flags);
+        if (HorizontalDistance(moved, from) <= HorizontalDistance(blocked, from) + 1e-4f) return false;
         var down = CollisionFlags.None;
-        result = Slide(moved, new Vector3(0, from.Y - lifted.Y - SkinWidth, 0), ref down);
-        float plain = HorizontalDistance(blocked, from);
-        float gained = HorizontalDistance(result, from);
-        if ((down & CollisionFlags.Below) == 0 || gained <= plain + 1e-4f) return false;
-        flags |= down & ~CollisionFlags.Sides;
+        result = Slide(moved, new Vector3(0, -climb - SkinWidth, 0), ref down, onLedge: true);
+        flags = (flags & ~CollisionFlags.Sides) | down | CollisionFlags.Below;
         return true;
     }
 
     private static float HorizontalDistance(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Z - b.Z).Length();
 
-    private Vector3 Slide(Vector3 pos, Vector3 motion, ref CollisionFlags flags)
+    private Vector3 Slide(Vector3 pos, Vector3 motion, ref CollisionFlags flags, bool onLedge = false)
     {
         float distance = motion.Length();
         if (distance < 1e-7f) return pos;
@@ -119,14 +131,15 @@ public sealed class CharacterMover : Component
         for (int s = 0; s < steps; s++)
         {
             pos += delta;
-            pos = Depenetrate(pos, reach, ref flags);
+            pos = Depenetrate(pos, reach, onLedge, ref flags);
         }
         return pos;
     }
 
-    private Vector3 Depenetrate(Vector3 pos, float reach, ref CollisionFlags flags)
+    private Vector3 Depenetrate(Vector3 pos, float reach, bool onLedge, ref CollisionFlags flags)
     {
-        float walkable = MathF.Cos(SlopeLimit * (MathF.PI / 180f));
+        // Settling onto a ledge already known to be walkable, its rounded edge holds the character up.
+        float walkable = onLedge ? 0.05f : MathF.Cos(SlopeLimit * (MathF.PI / 180f));
         var manifold = new ContactManifold();
         for (int pass = 0; pass < MaxPasses; pass++)
         {
