@@ -1,0 +1,56 @@
+using System.Collections;
+using Ashfront.Platform.Routines;
+
+namespace Ashfront.Game.Core;
+
+/// <summary>The lost-run screen: its ads on the first showing in a scene, and the revive a rewarded video pays for.</summary>
+public class GameOver : UIScreen
+{
+    public const float ReviveBonusSeconds = 30f;
+    private bool _setUp;
+
+    protected override void OnActivated()
+    {
+        base.OnActivated();
+        if (_setUp) return;
+        _setUp = true;
+        GameManager.Instance.gameStatus = GAME_STATUS.GAME_OVER;
+        StartRoutine(DelayedInterstitial());
+        GameAds.For(Engine).RequestMediumBannerAd();
+    }
+
+    protected override void OnDeactivated()
+    {
+        base.OnDeactivated();
+        GameAds.For(Engine).DestroyMediumBannerAd();
+    }
+
+    public void OnRewardedVideoButton() => GameAds.For(Engine).ShowRewardedAdPelago();
+
+    public void OnRewardedVideoButtonHealth()
+    {
+        GameManager.Instance.PlayButtonSound();
+        GameAds.For(Engine).ShowRewardedOrbisAd();
+    }
+
+    /// <summary>The revive: the same run goes on, with the full time plus 30 seconds in the timed modes.</summary>
+    public void OnRewardedVideoAdCompletedGameOverStop()
+    {
+        Clock.TimeScale = 1f;
+        var game = GameManager.Instance;
+        if (game.IsTimedMode && GameManager.TIMER is { } timer && GameManager.CONTROLLER is { } controller)
+        {
+            timer.RemainingTime = controller.CurrentLevel.LevelTime + ReviveBonusSeconds;
+            timer.EnsureCounting();
+        }
+        game.gameStatus = GAME_STATUS.GAME_PLAY;
+        GameManager.UI?.Show(SCREEN_NAME.GAME_PLAY);
+        SceneObject.SetActive(false);
+    }
+
+    private IEnumerator DelayedInterstitial()
+    {
+        yield return new WaitSeconds(0.7f);
+        GameAds.For(Engine).ShowAdOrbisInst();
+    }
+}

@@ -1,0 +1,58 @@
+using System.Globalization;
+using Ashfront.Game.Core;
+using Ashfront.Platform.Scenes;
+
+namespace Ashfront.Game.Gameplay.Loadout;
+
+/// <summary>Shows the chosen gun's object, and flips between it and the alternative weapon or the grenade.</summary>
+public sealed class GunHanddle : Component
+{
+    public const int AlternativeIndex = 5;
+    public const int GrenadeIndex = 6;
+
+    public SceneObject[] Guns = Array.Empty<SceneObject>();
+    private int Temp = 1;
+
+    /// <summary>1 while the chosen gun is out, 2 while an alternative object is out.</summary>
+    public int State => Temp;
+
+    protected override void OnStart()
+    {
+        Engine.Display.VSyncCount = 0;
+        Engine.Log.Info("here i am");
+        if (Engine.Prefs.GetInt(AppConstants.TOTAL_STARS) == 0)
+        {
+            for (int i = 0; i < AppConstants.GunCount; i++) Guns[i].SetActive(i == 1);
+            return;
+        }
+        RespawnWeapon();
+    }
+
+    public void RespawnWeapon()
+    {
+        int gun = GameManager.Instance.selectedGun;
+        if (gun < 1 || gun > AppConstants.GunCount) return;
+        for (int i = 0; i < AppConstants.GunCount; i++) Guns[i].SetActive(i == gun - 1);
+    }
+
+    public void OnChangeWeaponButton() => Flip(AlternativeIndex);
+
+    public void OnGranadeButton() => Flip(GrenadeIndex);
+
+    private void Flip(int alternative)
+    {
+        int gun = GameManager.Instance.selectedGun;
+        bool known = gun >= 1 && gun <= AppConstants.GunCount;
+        if (Temp == 1)
+        {
+            Temp = 2;
+            Guns[alternative].SetActive(true);
+            if (known) Guns[gun - 1].SetActive(false);
+            return;
+        }
+        Temp = 1;
+        Guns[alternative].SetActive(false);
+        if (known) Guns[gun - 1].SetActive(true);
+        Engine.Log.Info(Temp.ToString(CultureInfo.InvariantCulture) + " " + gun.ToString(CultureInfo.InvariantCulture));
+    }
+}

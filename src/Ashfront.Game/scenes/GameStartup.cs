@@ -1,0 +1,36 @@
+using Ashfront.Game.Ads;
+using Ashfront.Game.Core;
+using Ashfront.Platform.Hosting;
+
+namespace Ashfront.Game.Scenes;
+
+/// <summary>Starts the game in an engine whose scenes are registered: the splash, or a chosen scene as the menus would lead there.</summary>
+public static class GameStartup
+{
+    public static void Boot(Engine engine, GameStartOptions options)
+    {
+        GameServices.Install(engine, options);
+        if (options.StartScene is not { } start)
+        {
+            engine.Scenes.LoadSceneNow(SceneNames.Splash);
+            return;
+        }
+        if (engine.Scenes.IndexOf(start) < 0)
+            throw new ArgumentException($"No scene named '{start}'.", nameof(options));
+        if (start != SceneNames.Splash) PrepareAsAtStartUp(engine, start, options.Level);
+        engine.Scenes.LoadSceneNow(start);
+    }
+
+    /// <summary>The game manager and stored preferences as start-up leaves them, and for a level scene the choices the menus would make.</summary>
+    private static void PrepareAsAtStartUp(Engine engine, string scene, int level)
+    {
+        var game = GameManager.TryGetInstance(engine) ?? GameManagerObject.Build(engine.Scenes.Active);
+        InitPreferences.Run(engine.Prefs, engine.Log);
+        if (AdsManager.TryGetInstance(engine) is null) AdSceneObjects.PlaceAdsManager(engine.Scenes.Active);
+        if (SceneNames.ModeOf(scene) is not { } mode) return;
+        if (level < 1) throw new ArgumentOutOfRangeException(nameof(level), level, "Levels are numbered from 1.");
+        game.GameMode = mode;
+        game.currentLevel = level;
+        game.gameStatus = GAME_STATUS.GAME_PLAY;
+    }
+}

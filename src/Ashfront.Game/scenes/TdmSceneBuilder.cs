@@ -1,0 +1,9 @@
+using Ashfront.Platform.Scenes;
+
+namespace Ashfront.Game.Scenes;
+
+/// <summary>The TDM level scene.</summary>
+public static class TdmSceneBuilder
+{
+    public static IEnumerable<float> Build(Scene scene) => LevelSceneBuilder.Build(scene, TdmContent.Content);
+}

@@ -1,0 +1,53 @@
+using Ashfront.Game.Ads;
+using Ashfront.Game.Core;
+using Ashfront.Platform.Hosting;
+using Ashfront.Platform.Scenes;
+using Ashfront.Platform.Storage;
+
+namespace Ashfront.Tests.Game.Core;
+
+/// <summary>A fresh headless engine with the game's statics cleared, for tests of the game's components.</summary>
+internal sealed class GameRig : IDisposable
+{
+    public GameRig(IPreferenceStore? prefs = null)
+    {
+        ClearStatics();
+        Engine = new Engine(new EngineServices { Preferences = prefs ?? new InMemoryPreferenceStore() });
+        Host = new HeadlessHost(Engine);
+    }
+
+    public Engine Engine { get; }
+    public HeadlessHost Host { get; }
+    public GameManager Game => GameManager.TryGetInstance(Engine) ?? throw new InvalidOperationException("No game manager.");
+
+    /// <summary>Registers a scene built by <paramref name="build"/> in the build order.</summary>
+    public GameRig Scene(string name, Action<Scene> build)
+    {
+        Engine.Scenes.Register(new SceneDefinition(name, scene =>
+        {
+            build(scene);
+            return new[] { 1f };
+        }));
+        return this;
+    }
+
+    /// <summary>Loads a scene now and runs one frame, so its start hooks have run.</summary>
+    public void Load(string name)
+    {
+        Engine.Scenes.LoadSceneNow(name);
+        Host.Step();
+    }
+
+    public void Dispose()
+    {
+        Engine.Registry.Get<AdRuntime>()?.Dispose();
+        ClearStatics();
+    }
+
+    private static void ClearStatics()
+    {
+        Singleton<GameManager>.ResetForTests();
+        Singleton<AdsManager>.ResetForTests();
+        GameManager.ClearSceneServicesForTests();
+    }
+}
