@@ -87,7 +87,7 @@ public sealed class OrbisAds : IDisposable
         ArgumentNullException.ThrowIfNull(placementId);
         var placement = PlacementFor(placementId);
         int generation = placement.BeginLoad(listener);
-        WhenInitialized(ready =>
+        WhenInitialized(Simulation.LoadSeconds, ready =>
         {
             if (!ready)
             {
@@ -95,13 +95,10 @@ public sealed class OrbisAds : IDisposable
                 listener?.OnOrbisAdsFailedToLoad(placementId, OrbisError.NotInitialized, "Orbis Ads is not initialised");
                 return;
             }
-            Worker.Schedule(Simulation.LoadSeconds, () =>
-            {
-                bool fills = Simulation.Fill.Fills(placementId);
-                if (!placement.FinishLoad(generation, fills)) return;
-                if (fills) listener?.OnOrbisAdsAdLoaded(placementId);
-                else listener?.OnOrbisAdsFailedToLoad(placementId, OrbisError.NoFill, "No test ad to fill " + placementId);
-            });
+            bool fills = Simulation.Fill.Fills(placementId);
+            if (!placement.FinishLoad(generation, fills)) return;
+            if (fills) listener?.OnOrbisAdsAdLoaded(placementId);
+            else listener?.OnOrbisAdsFailedToLoad(placementId, OrbisError.NoFill, "No test ad to fill " + placementId);
         });
     }
 
@@ -159,8 +156,11 @@ public sealed class OrbisAds : IDisposable
         if (!_perPlacement) Load(placementId, reloadWith);
     }
 
-    /// <summary>Runs <paramref name="job"/> on the network's thread once initialisation has ended (true if it succeeded).</summary>
-    internal void WhenInitialized(Action<bool> job)
+    /// <summary>
+    /// Runs <paramref name="job"/> on the network's thread <paramref name="seconds"/> after initialisation
+    /// has ended (true if it succeeded); at once, with false, when nobody has started it.
+    /// </summary>
+    internal void WhenInitialized(double seconds, Action<bool> job)
     {
         OrbisInitState state;
         double wait;
@@ -170,7 +170,8 @@ public sealed class OrbisAds : IDisposable
             wait = Math.Max(0, _readyAt - Worker.Now);
         }
         if (state == OrbisInitState.NotStarted) Worker.Post(() => job(false));
-        else Worker.Schedule(wait, () => job(state == OrbisInitState.Ready));
+        else if (state == OrbisInitState.Failed) Worker.Schedule(wait, () => job(false));
+        else Worker.Schedule(wait + seconds, () => job(true));
     }
 
     internal FullScreenAdSpec SpecFor(string placementId, OrbisPlacementKind kind) => kind == OrbisPlacementKind.Rewarded

@@ -40,29 +40,26 @@ public sealed class OrbisBanner
         ArgumentNullException.ThrowIfNull(placementId);
         int generation;
         lock (_gate) generation = ++_generation;
-        _ads.WhenInitialized(ready =>
+        _ads.WhenInitialized(_ads.Simulation.LoadSeconds, ready =>
         {
             if (!ready)
             {
                 options?.Error?.Invoke("Orbis Ads is not initialised");
                 return;
             }
-            _ads.Worker.Schedule(_ads.Simulation.LoadSeconds, () =>
+            bool fills = _ads.Simulation.Fill.Fills(placementId);
+            lock (_gate)
             {
-                bool fills = _ads.Simulation.Fill.Fills(placementId);
-                lock (_gate)
-                {
-                    if (generation != _generation) return;
-                    if (fills) _loadedId = placementId;
-                }
-                if (!fills)
-                {
-                    options?.Error?.Invoke("No test banner to fill " + placementId);
-                    return;
-                }
-                options?.Loaded?.Invoke();
-                _ads.Engine.MainLoop.Post(Refresh);
-            });
+                if (generation != _generation) return;
+                if (fills) _loadedId = placementId;
+            }
+            if (!fills)
+            {
+                options?.Error?.Invoke("No test banner to fill " + placementId);
+                return;
+            }
+            options?.Loaded?.Invoke();
+            _ads.Engine.MainLoop.Post(Refresh);
         });
     }
 

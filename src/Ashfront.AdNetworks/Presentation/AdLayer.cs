@@ -18,6 +18,8 @@ internal sealed class AdLayer
     private SceneObject? _root;
     private int _fullScreenCount;
     private float _volumeBeforeDuck = 1f;
+    private bool _pauseBeforeAd;
+    private bool _pausedSound;
     private int _created;
 
     private AdLayer(Engine engine) => _engine = engine;
@@ -54,18 +56,22 @@ internal sealed class AdLayer
         if (_fullScreenCount++ == 0)
         {
             _volumeBeforeDuck = _engine.Audio.Duck;
+            _pauseBeforeAd = _engine.Audio.GlobalPause;
             _engine.Audio.Duck = DuckedVolume;
         }
-        if (pauseSound) _engine.Audio.GlobalPause = true;
+        if (pauseSound && !_pausedSound)
+        {
+            _pausedSound = true;
+            _engine.Audio.GlobalPause = true;
+        }
     }
 
-    public void FullScreenClosed(bool pausedSound)
+    /// <summary>The last ad off the screen gives the game back its sound as it was, muted or not.</summary>
+    public void FullScreenClosed()
     {
-        if (_fullScreenCount == 0) return;
-        if (--_fullScreenCount == 0)
-        {
-            _engine.Audio.Duck = _volumeBeforeDuck;
-            if (pausedSound) _engine.Audio.GlobalPause = false;
-        }
+        if (_fullScreenCount == 0 || --_fullScreenCount > 0) return;
+        _engine.Audio.Duck = _volumeBeforeDuck;
+        if (_pausedSound) _engine.Audio.GlobalPause = _pauseBeforeAd;
+        _pausedSound = false;
     }
 }

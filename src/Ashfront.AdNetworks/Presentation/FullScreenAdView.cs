@@ -78,7 +78,7 @@ public sealed class FullScreenAdView : Component
     protected override void OnDestroyed()
     {
         var layer = AdLayer.For(Engine);
-        if (layer.Shown.Remove(this)) layer.FullScreenClosed(_spec.PauseSound);
+        if (layer.Shown.Remove(this)) layer.FullScreenClosed();
         if (!_closed)
         {
             _closed = true;

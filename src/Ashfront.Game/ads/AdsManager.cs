@@ -47,6 +47,9 @@ public sealed class AdsManager : Singleton<AdsManager>, IOrbisInitializationList
     /// <summary>Rewards handed to the game so far.</summary>
     public int RewardsGranted { get; private set; }
 
+    /// <summary>Raised on the main loop after each reward handed to the game.</summary>
+    public event Action? RewardGranted;
+
     internal PelagoBannerView? BannerView => bannerView;
     internal PelagoBannerView? BannerMediumView => bannerMediumView;
     internal PelagoInterstitial? InterstitialAd => interstitialAd;
@@ -257,6 +260,7 @@ public sealed class AdsManager : Singleton<AdsManager>, IOrbisInitializationList
     {
         RewardsGranted++;
         GameManager.TryGetInstance(Engine)?.OnRewardedVideoAdCompleted();
+        RewardGranted?.Invoke();
     }
 
     /// <summary>The first network's earned-reward handler, on its thread; type and amount do not matter.</summary>
