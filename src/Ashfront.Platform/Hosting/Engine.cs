@@ -37,6 +37,7 @@ public sealed class Engine
         Audio = new AudioSystem(services.AudioBackend);
         Routines = new RoutineScheduler(Clock);
         Scenes = new SceneManager(this);
+        Ui = new UiSystem(this);
         MainLoop.BindToCurrentThread();
     }
 
@@ -51,7 +52,7 @@ public sealed class Engine
     public RoutineScheduler Routines { get; }
     public PhysicsWorld Physics { get; } = new();
     public AudioSystem Audio { get; }
-    public UiSystem Ui { get; } = new();
+    public UiSystem Ui { get; }
     public RenderWorld Rendering { get; } = new();
     public ResourceLibrary Resources { get; } = new();
     public DisplaySettings Display { get; } = new();

@@ -4,7 +4,13 @@ namespace Ashfront.Platform.Storage;
 public interface IPreferenceStore
 {
     int GetInt(string key, int defaultValue = 0);
+
+    /// <summary>Stores the value; a failed write is logged by the store, not thrown.</summary>
     void SetInt(string key, int value);
+
+    /// <summary>Stores the value and reports whether it reached storage.</summary>
+    bool TrySetInt(string key, int value);
+
     bool HasKey(string key);
     void DeleteKey(string key);
 }

@@ -7,6 +7,13 @@ public sealed class InMemoryPreferenceStore : IPreferenceStore
 
     public int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(key, out var v) ? v : defaultValue;
     public void SetInt(string key, int value) => _values[key] = value;
+
+    public bool TrySetInt(string key, int value)
+    {
+        SetInt(key, value);
+        return true;
+    }
+
     public bool HasKey(string key) => _values.ContainsKey(key);
     public void DeleteKey(string key) => _values.Remove(key);
 }

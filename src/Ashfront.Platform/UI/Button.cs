@@ -24,6 +24,9 @@ public sealed class Button : Component
     /// <summary>A key that presses the button while it is shown; <see cref="Key.None"/> for none.</summary>
     public Key Hotkey { get; set; }
 
+    /// <summary>Escape taps the shown back button of the canvas that has the keys.</summary>
+    public bool IsBack { get; set; }
+
     public bool IsHovered { get; internal set; }
     public bool IsPressed { get; internal set; }
     public bool HasFocus { get; internal set; }
@@ -35,12 +38,22 @@ public sealed class Button : Component
         return this;
     }
 
-    /// <summary>Calls the tap as the pointer would, if the button is interactable.</summary>
+    /// <summary>Calls the tap as the pointer would (flipping a toggle on the same object first), if the button is interactable.</summary>
     public bool Click()
     {
-        if (!Interactable || !IsActiveAndEnabled || Tap is null) return false;
-        Tap.Call();
+        if (!Interactable || !IsActiveAndEnabled) return false;
+        var toggle = SceneObject.GetComponent<Toggle>();
+        if (Tap is null && toggle is null) return false;
+        Press(toggle);
         return true;
+    }
+
+    internal void Press() => Press(SceneObject.GetComponent<Toggle>());
+
+    private void Press(Toggle? toggle)
+    {
+        if (toggle is not null && toggle.IsActiveAndEnabled) toggle.IsOn = !toggle.IsOn;
+        Tap?.Call();
     }
 
     /// <summary>The tint for the current state.</summary>

@@ -3,8 +3,10 @@ using Ashfront.Platform.Scenes;
 namespace Ashfront.Platform.UI;
 
 /// <summary>
-/// The root of a UI tree, laid out at <see cref="ReferenceWidth"/> × <see cref="ReferenceHeight"/> canvas units
-/// (origin top left, y down) and scaled to the window. Higher <see cref="SortOrder"/> draws on top.
+/// The root of a UI tree (origin top left, y down). The canvas is always <see cref="ReferenceHeight"/> units
+/// tall; its width follows the window's aspect (<see cref="UiSystem.CanvasSize"/>), which is
+/// <see cref="ReferenceWidth"/> at 16:9. Higher <see cref="SortOrder"/> draws on top and gets the pointer first.
+/// The canvas object itself always covers the whole canvas, whatever its own <see cref="UIRect"/> says.
 /// </summary>
 public sealed class Canvas : Component
 {
@@ -12,6 +14,12 @@ public sealed class Canvas : Component
     public const float ReferenceHeight = 720f;
 
     public int SortOrder { get; set; }
+
+    /// <summary>
+    /// While a modal canvas is live, only the topmost modal canvas receives pointer and keys, and the game's
+    /// input reads as idle (<see cref="Input.InputState.Blocked"/>).
+    /// </summary>
+    public bool Modal { get; set; }
 
     protected internal override void OnActivated() => Engine.Ui.AddCanvas(this);
 

@@ -4,7 +4,8 @@ using Ashfront.Platform.Scenes;
 namespace Ashfront.Platform.UI;
 
 /// <summary>
-/// Where a UI element sits inside its parent's rectangle. Anchors are fractions of the parent (0,0 top left);
+/// Where a UI element sits inside its parent's rectangle; at the top of a canvas tree the parent rectangle is
+/// the whole canvas, (0, 0, <see cref="UiSystem.CanvasSize"/>), so elements anchored right spread on wide windows. Anchors are fractions of the parent (0,0 top left);
 /// <see cref="Size"/> is added to the anchored span; the object's local position (x, y) moves the
 /// <see cref="Pivot"/> away from its anchor point, and its local scale scales the element about the pivot.
 /// </summary>
@@ -57,18 +58,29 @@ public sealed class UIRect : Component
     /// <summary>This element's own rectangle before its scale, and the mapping from that space to the canvas.</summary>
     internal (UiRectangle Local, UiAffine ToCanvas) Resolve()
     {
-        UiRectangle parentRect;
-        UiAffine parentAffine;
-        var parent = SceneObject.Parent?.GetComponent<UIRect>();
-        if (parent is null)
+        if (SceneObject.GetComponent<Canvas>() is not null) return (Engine.Ui.RootRect, UiAffine.Identity);
+        var (parentRect, parentAffine) = SpaceOf(SceneObject.Parent, Engine.Ui.RootRect);
+        return ResolveIn(parentRect, parentAffine);
+    }
+
+    /// <summary>
+    /// The layout space an object gives its children: that of its nearest element (an object without a
+    /// <see cref="UIRect"/> passes its parent's through), or the whole canvas at a canvas object or the root.
+    /// </summary>
+    internal static (UiRectangle Rect, UiAffine ToCanvas) SpaceOf(SceneObject? obj, UiRectangle root)
+    {
+        for (var o = obj; o is not null; o = o.Parent)
         {
-            parentRect = new UiRectangle(0, 0, Canvas.ReferenceWidth, Canvas.ReferenceHeight);
-            parentAffine = UiAffine.Identity;
+            if (o.GetComponent<Canvas>() is not null) break;
+            var rect = o.GetComponent<UIRect>();
+            if (rect is not null) return rect.Resolve();
         }
-        else
-        {
-            (parentRect, parentAffine) = parent.Resolve();
-        }
+        return (root, UiAffine.Identity);
+    }
+
+    /// <summary>Lays this element out inside a parent space already resolved.</summary>
+    internal (UiRectangle Local, UiAffine ToCanvas) ResolveIn(UiRectangle parentRect, UiAffine parentAffine)
+    {
         var aMin = parentRect.Position + AnchorMin * parentRect.Size;
         var aMax = parentRect.Position + AnchorMax * parentRect.Size;
         var size = aMax - aMin + Size;

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Ashfront.Platform.Hosting;
+using Ashfront.Platform.Input;
+using Ashfront.Platform.Scenes;
 
 namespace Ashfront.Platform.UI;
 
@@ -6,26 +9,356 @@ namespace Ashfront.Platform.UI;
 /// The live canvases, pointer and keyboard handling for their buttons and toggles, and the mapping between
 /// window pixels and canvas units.
 /// </summary>
+/// <remarks>
+/// The canvas is <see cref="Canvas.ReferenceHeight"/> units tall and scaled to fit the window's height; its
+/// width follows the window's aspect (<see cref="CanvasSize"/>), so at 1920 × 1080 the 1280 × 720 layout is
+/// simply scaled by 1.5 and on wider windows elements anchored to the right edge move out with it.
+/// A canvas unit maps to <see cref="Scale"/> window pixels, with no offset.
+/// </remarks>
 public sealed class UiSystem
 {
-    private readonly List<Canvas> _canvases = new();
+    private static readonly Key[] Arrows = { Key.Up, Key.Down, Key.Left, Key.Right };
+    private static readonly Vector2[] ArrowDirections = { new(0, -1), new(0, 1), new(-1, 0), new(1, 0) };
 
+    private readonly Engine _engine;
+    private readonly List<Canvas> _canvases = new();
+    private readonly List<Button> _shown = new();
+    private readonly List<Vector2> _shownCentres = new();
+    private readonly List<Button> _taps = new();
+    private readonly List<Button> _scratch = new();
+    private readonly List<Vector2> _scratchCentres = new();
+    private Button? _hovered;
+    private Button? _pressed;
+    private Button? _focused;
+    private bool _blockingInput;
+
+    internal UiSystem(Engine engine) => _engine = engine;
+
+    /// <summary>Live canvases, lowest <see cref="Canvas.SortOrder"/> first (the order they draw in).</summary>
     public IReadOnlyList<Canvas> Canvases => _canvases;
 
     public IFontMetrics Fonts { get; set; } = new ApproximateFontMetrics();
 
-    internal void AddCanvas(Canvas canvas)
-    {
-        _canvases.Add(canvas);
-        _canvases.Sort(static (a, b) => a.SortOrder.CompareTo(b.SortOrder));
-    }
+    /// <summary>The pointer is over a raycast target of a canvas that takes the pointer (or a modal canvas is live).</summary>
+    public bool PointerOverUi { get; private set; }
 
-    internal void RemoveCanvas(Canvas canvas) => _canvases.Remove(canvas);
+    /// <summary>
+    /// While the game has captured the cursor a click is a shot, not a tap, so the pointer is ignored.
+    /// Automation sets this: its clicks are aimed at buttons on purpose.
+    /// </summary>
+    public bool PointerWhileCursorLocked { get; set; }
+
+    /// <summary>The button that has the keyboard focus (arrows move it, Enter taps it).</summary>
+    public Button? Focused => _focused;
+
+    /// <summary>The canvas size in canvas units for the current window: 720 tall, as wide as the window's aspect.</summary>
+    public Vector2 CanvasSize => CanvasSizeFor(_engine.Display.Width, _engine.Display.Height);
+
+    /// <summary>Window pixels per canvas unit for the current window.</summary>
+    public float Scale => ScaleFor(_engine.Display.Width, _engine.Display.Height);
+
+    internal UiRectangle RootRect => new(Vector2.Zero, CanvasSize);
+
+    public static Vector2 CanvasSizeFor(float windowWidth, float windowHeight) =>
+        windowWidth > 0 && windowHeight > 0
+            ? new Vector2(Canvas.ReferenceHeight * windowWidth / windowHeight, Canvas.ReferenceHeight)
+            : new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceHeight);
+
+    /// <summary>A window with no area (minimised) is treated as one at the reference size.</summary>
+    public static float ScaleFor(float windowWidth, float windowHeight) =>
+        windowWidth > 0 && windowHeight > 0 ? windowHeight / Canvas.ReferenceHeight : 1f;
 
     /// <summary>Converts a window pixel to canvas units for a window of the given size.</summary>
     public static Vector2 WindowToCanvas(Vector2 pixel, float windowWidth, float windowHeight) =>
-        throw new NotImplementedException();
+        pixel / ScaleFor(windowWidth, windowHeight);
+
+    /// <summary>Converts canvas units to a window pixel for a window of the given size.</summary>
+    public static Vector2 CanvasToWindow(Vector2 point, float windowWidth, float windowHeight) =>
+        point * ScaleFor(windowWidth, windowHeight);
+
+    public Vector2 WindowToCanvas(Vector2 pixel) => WindowToCanvas(pixel, _engine.Display.Width, _engine.Display.Height);
+
+    public Vector2 CanvasToWindow(Vector2 point) => CanvasToWindow(point, _engine.Display.Width, _engine.Display.Height);
+
+    /// <summary>An object's rectangle in canvas units: its own element's, else that of the nearest element above it.</summary>
+    public UiRectangle CanvasRectOf(SceneObject obj)
+    {
+        var (rect, affine) = UIRect.SpaceOf(obj, RootRect);
+        return affine.Apply(rect);
+    }
+
+    /// <summary>The window pixel at the centre of the button, where a click lands on it.</summary>
+    public Vector2 CenterInWindow(Button button) => CanvasToWindow(CanvasRectOf(button.SceneObject).Center);
+
+    /// <summary>
+    /// The topmost button a click could tap whose tap calls <paramref name="handler"/> (with
+    /// <paramref name="argument"/>, when given): shown, interactable, not under a group that fades it out,
+    /// refuses input or lets the pointer through, and on the canvas that has the input.
+    /// </summary>
+    public Button? FindTappable(string handler, string? argument)
+    {
+        SortCanvases();
+        CollectShown(pointerReachable: true, _scratch, _scratchCentres);
+        Button? found = null;
+        foreach (var button in _scratch)
+        {
+            if (button.Tap is { } tap && tap.Matches(handler, argument))
+            {
+                found = button;
+                break;
+            }
+        }
+        _scratch.Clear();
+        _scratchCentres.Clear();
+        return found;
+    }
+
+    internal void AddCanvas(Canvas canvas)
+    {
+        if (!_canvases.Contains(canvas)) _canvases.Add(canvas);
+        SortCanvases();
+        ApplyModalBlock();
+    }
+
+    internal void RemoveCanvas(Canvas canvas)
+    {
+        _canvases.Remove(canvas);
+        ApplyModalBlock();
+        if (_canvases.Count > 0) return;
+        PointerOverUi = false;
+        SetHovered(null);
+        SetPressed(null);
+        SetFocused(null);
+    }
 
     /// <summary>Frame step: pointer hover, press and tap on the topmost hit button; keyboard focus and hotkeys.</summary>
-    internal void ProcessInput() => throw new NotImplementedException();
+    internal void ProcessInput()
+    {
+        SortCanvases();
+        ApplyModalBlock();
+        var input = _engine.Input;
+        _taps.Clear();
+
+        var tapped = ProcessPointer(input);
+        if (tapped is not null) _taps.Add(tapped);
+        if (AnyKeyWentDown(input))
+            ProcessKeys(input);
+        else if (_focused is not null && !IsShown(_focused))
+            SetFocused(null);
+
+        // Taps run last: a handler may open or close canvases, so each is checked again just before.
+        for (int i = 0; i < _taps.Count; i++)
+            if (IsShown(_taps[i])) _taps[i].Press();
+        _taps.Clear();
+        ApplyModalBlock();
+    }
+
+    private Button? ProcessPointer(InputState input)
+    {
+        bool pointerLive = _engine.Display.HasFocus && (!input.CursorLocked || PointerWhileCursorLocked);
+        var modal = TopModal();
+        Button? hovered = null;
+        bool overUi = false;
+        if (pointerLive)
+        {
+            var point = WindowToCanvas(input.RawMousePosition);
+            var root = RootRect;
+            for (int i = _canvases.Count - 1; i >= 0; i--)
+            {
+                var canvas = _canvases[i];
+                if (modal is not null && canvas != modal) continue;
+                var hit = UiTree.HitTest(canvas, point, root);
+                if (hit is null) continue;
+                overUi = true;
+                hovered = UiTree.ButtonFor(hit, canvas.SceneObject);
+                break;
+            }
+        }
+        PointerOverUi = overUi || modal is not null;
+        SetHovered(hovered);
+
+        if (!pointerLive)
+        {
+            SetPressed(null);
+            return null;
+        }
+        if (input.RawMouseButtonDown(MouseButton.Left))
+        {
+            SetFocused(null);
+            SetPressed(hovered);
+        }
+        Button? tapped = null;
+        if (input.RawMouseButtonUp(MouseButton.Left))
+        {
+            if (_pressed is not null && _pressed == hovered) tapped = _pressed;
+            SetPressed(null);
+        }
+        if (_pressed is not null) _pressed.IsPressed = _pressed == hovered;
+        return tapped;
+    }
+
+    private void ProcessKeys(InputState input)
+    {
+        int topRun = CollectShown(pointerReachable: false, _shown, _shownCentres);
+        bool arrowsTaken = false, enterTaken = false, escapeTaken = false;
+        for (int k = 1; k < (int)Key.Count; k++)
+        {
+            var key = (Key)k;
+            if (!input.RawKeyDown(key)) continue;
+            for (int i = 0; i < _shown.Count; i++)
+            {
+                if (_shown[i].Hotkey != key) continue;
+                AddTap(_shown[i]);
+                arrowsTaken |= key is Key.Up or Key.Down or Key.Left or Key.Right;
+                enterTaken |= key == Key.Enter;
+                escapeTaken |= key == Key.Escape;
+                break;
+            }
+        }
+
+        int focusIndex = _focused is null ? -1 : _shown.IndexOf(_focused);
+        if (focusIndex < 0) SetFocused(null);
+        if (!arrowsTaken) Navigate(input, focusIndex, topRun);
+        if (!enterTaken && input.RawKeyDown(Key.Enter) && _focused is not null) AddTap(_focused);
+        if (!escapeTaken && input.RawKeyDown(Key.Escape))
+        {
+            for (int i = 0; i < _shown.Count; i++)
+            {
+                if (!_shown[i].IsBack) continue;
+                AddTap(_shown[i]);
+                break;
+            }
+        }
+        _shown.Clear();
+        _shownCentres.Clear();
+    }
+
+    /// <summary>Arrows move the focus among the buttons of the topmost canvas that has any (the first run of the shown list).</summary>
+    private void Navigate(InputState input, int focusIndex, int count)
+    {
+        if (count == 0) return;
+        if (focusIndex >= count) focusIndex = -1;
+        for (int a = 0; a < Arrows.Length; a++)
+        {
+            if (!input.RawKeyDown(Arrows[a])) continue;
+            // With nothing focused yet, the first arrow focuses the first button drawn.
+            focusIndex = focusIndex < 0 ? count - 1 : FocusNavigator.Next(_shownCentres, count, focusIndex, ArrowDirections[a]);
+        }
+        if (focusIndex >= 0) SetFocused(_shown[focusIndex]);
+    }
+
+    /// <summary>
+    /// Shown, interactable buttons of the canvases that have the input, topmost first: canvases from the
+    /// highest sort order down, and within one canvas the last drawn first. Returns how many of them belong
+    /// to the topmost canvas that has any.
+    /// </summary>
+    private int CollectShown(bool pointerReachable, List<Button> buttons, List<Vector2> centres)
+    {
+        buttons.Clear();
+        centres.Clear();
+        var modal = TopModal();
+        var root = RootRect;
+        int topRun = 0;
+        for (int i = _canvases.Count - 1; i >= 0; i--)
+        {
+            var canvas = _canvases[i];
+            if (modal is not null && canvas != modal) continue;
+            int start = buttons.Count;
+            UiTree.CollectShown(canvas, root, pointerReachable, buttons, centres);
+            buttons.Reverse(start, buttons.Count - start);
+            centres.Reverse(start, centres.Count - start);
+            if (topRun == 0) topRun = buttons.Count;
+        }
+        return topRun;
+    }
+
+    /// <summary>Whether the button could be tapped now: interactable, shown, and on a canvas that has the input.</summary>
+    private bool IsShown(Button button)
+    {
+        if (!button.IsAlive || !button.IsActiveAndEnabled || !button.Interactable) return false;
+        for (var o = button.SceneObject; o is not null; o = o.Parent)
+        {
+            var group = o.GetComponent<CanvasGroup>();
+            if (group is { IsActiveAndEnabled: true } && (!group.Interactable || group.Alpha <= 0)) return false;
+            var canvas = o.GetComponent<Canvas>();
+            if (canvas is null) continue;
+            var modal = TopModal();
+            return canvas.IsActiveAndEnabled && _canvases.Contains(canvas) && (modal is null || modal == canvas);
+        }
+        return false;
+    }
+
+    private void AddTap(Button button)
+    {
+        if (!_taps.Contains(button)) _taps.Add(button);
+    }
+
+    private Canvas? TopModal()
+    {
+        for (int i = _canvases.Count - 1; i >= 0; i--)
+            if (_canvases[i].Modal) return _canvases[i];
+        return null;
+    }
+
+    /// <summary>The game reads idle input while a modal canvas is live; the block is lifted only if the UI set it.</summary>
+    private void ApplyModalBlock()
+    {
+        var input = _engine.Input;
+        if (TopModal() is not null)
+        {
+            input.Blocked = true;
+            _blockingInput = true;
+        }
+        else if (_blockingInput)
+        {
+            input.Blocked = false;
+            _blockingInput = false;
+        }
+    }
+
+    private static bool AnyKeyWentDown(InputState input)
+    {
+        for (int k = 1; k < (int)Key.Count; k++)
+            if (input.RawKeyDown((Key)k)) return true;
+        return false;
+    }
+
+    /// <summary>Stable insertion sort: no allocation, and canvases of equal order keep the order they came in.</summary>
+    private void SortCanvases()
+    {
+        for (int i = 1; i < _canvases.Count; i++)
+        {
+            var canvas = _canvases[i];
+            int j = i - 1;
+            while (j >= 0 && _canvases[j].SortOrder > canvas.SortOrder)
+            {
+                _canvases[j + 1] = _canvases[j];
+                j--;
+            }
+            _canvases[j + 1] = canvas;
+        }
+    }
+
+    private void SetHovered(Button? button)
+    {
+        if (_hovered == button) return;
+        if (_hovered is not null) _hovered.IsHovered = false;
+        _hovered = button;
+        if (button is not null) button.IsHovered = true;
+    }
+
+    private void SetPressed(Button? button)
+    {
+        if (_pressed is not null) _pressed.IsPressed = false;
+        _pressed = button;
+        if (button is not null) button.IsPressed = true;
+    }
+
+    private void SetFocused(Button? button)
+    {
+        if (_focused == button) return;
+        if (_focused is not null) _focused.HasFocus = false;
+        _focused = button;
+        if (button is not null) button.HasFocus = true;
+    }
 }

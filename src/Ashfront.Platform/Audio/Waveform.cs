@@ -1,0 +1,9 @@
+namespace Ashfront.Platform.Audio;
+
+public enum Waveform
+{
+    Sine,
+    Triangle,
+    Square,
+    Saw,
+}

@@ -1,0 +1,161 @@
+using System.Numerics;
+using Ashfront.Platform.Input;
+using Ashfront.Platform.UI;
+
+namespace Ashfront.Tests.Platform.UI;
+
+public class KeyboardTests
+{
+    [Fact]
+    public void A_hotkey_taps_the_topmost_shown_button_once_per_press()
+    {
+        var rig = new UiTestRig();
+        var hud = rig.AddCanvas("hud", sortOrder: 0);
+        var popup = rig.AddCanvas("popup", sortOrder: 3);
+        rig.AddButton(hud, "OnHudReload", 0, 0).Hotkey = Key.R;
+        var popupButton = rig.AddButton(popup, "OnPopupReload", 300, 300);
+        popupButton.Hotkey = Key.R;
+
+        rig.HoldKey(Key.R, true);
+        rig.Host.Step(5);
+        rig.HoldKey(Key.R, false);
+        Assert.Equal(new[] { "OnPopupReload" }, rig.Taps);
+
+        popupButton.Interactable = false;
+        rig.PressKey(Key.R);
+        Assert.Equal("OnHudReload", rig.Taps[^1]);
+
+        hud.SceneObject.AddComponent<CanvasGroup>().Alpha = 0;
+        rig.PressKey(Key.R);
+        Assert.Equal(2, rig.Taps.Count);
+    }
+
+    [Fact]
+    public void Arrows_move_the_focus_to_the_nearest_button_that_way_and_Enter_taps_it()
+    {
+        var rig = new UiTestRig();
+        var menu = rig.AddCanvas("menu");
+        // A 2 × 2 grid plus one far right on the top row.
+        var topLeft = rig.AddButton(menu, "OnTopLeft", 100, 100);
+        var topRight = rig.AddButton(menu, "OnTopRight", 300, 100);
+        var bottomLeft = rig.AddButton(menu, "OnBottomLeft", 100, 300);
+        var bottomRight = rig.AddButton(menu, "OnBottomRight", 300, 300);
+        rig.AddButton(menu, "OnFar", 900, 100);
+
+        rig.PressKey(Key.Down);
+        Assert.Same(topLeft, rig.Engine.Ui.Focused);
+        Assert.True(topLeft.HasFocus);
+
+        rig.PressKey(Key.Right);
+        Assert.Same(topRight, rig.Engine.Ui.Focused);
+        Assert.False(topLeft.HasFocus);
+        rig.PressKey(Key.Down);
+        Assert.Same(bottomRight, rig.Engine.Ui.Focused);
+        rig.PressKey(Key.Left);
+        Assert.Same(bottomLeft, rig.Engine.Ui.Focused);
+        rig.PressKey(Key.Left);
+        Assert.Same(bottomLeft, rig.Engine.Ui.Focused);
+
+        rig.PressKey(Key.Enter);
+        Assert.Equal(new[] { "OnBottomLeft" }, rig.Taps);
+
+        bottomLeft.SceneObject.SetActive(false);
+        rig.Host.Step();
+        Assert.Null(rig.Engine.Ui.Focused);
+        rig.PressKey(Key.Enter);
+        Assert.Single(rig.Taps);
+    }
+
+    [Fact]
+    public void Arrows_stay_on_the_topmost_canvas_that_has_buttons()
+    {
+        var rig = new UiTestRig();
+        var menu = rig.AddCanvas("menu", sortOrder: 0);
+        rig.AddButton(menu, "OnMenu", 100, 100);
+        var dialog = rig.AddCanvas("dialog", sortOrder: 5);
+        var yes = rig.AddButton(dialog, "OnYes", 500, 300);
+        rig.AddCanvas("empty overlay", sortOrder: 9);
+
+        rig.PressKey(Key.Left);
+        Assert.Same(yes, rig.Engine.Ui.Focused);
+        rig.PressKey(Key.Left);
+        Assert.Same(yes, rig.Engine.Ui.Focused);
+    }
+
+    [Fact]
+    public void Escape_taps_the_back_button_and_a_hotkey_on_Escape_comes_first()
+    {
+        var rig = new UiTestRig();
+        var menu = rig.AddCanvas("menu");
+        rig.AddButton(menu, "OnPlay", 0, 0);
+        rig.AddButton(menu, "OnBack", 0, 100).IsBack = true;
+
+        rig.PressKey(Key.Escape);
+        Assert.Equal(new[] { "OnBack" }, rig.Taps);
+
+        rig.AddButton(menu, "OnClose", 0, 200).Hotkey = Key.Escape;
+        rig.PressKey(Key.Escape);
+        Assert.Equal(new[] { "OnBack", "OnClose" }, rig.Taps);
+    }
+
+    [Fact]
+    public void A_modal_canvas_takes_pointer_and_keys_and_blocks_game_input_until_it_goes()
+    {
+        var rig = new UiTestRig();
+        var hud = rig.AddCanvas("hud", sortOrder: 0);
+        rig.AddButton(hud, "OnHudPause", 0, 0).Hotkey = Key.P;
+        var overlayAbove = rig.AddCanvas("toast", sortOrder: 50);
+        rig.AddButton(overlayAbove, "OnToast", 600, 600);
+
+        var dialog = rig.AddCanvas("dialog", sortOrder: 10, modal: true);
+        rig.AddButton(dialog, "OnOk", 600, 300).Hotkey = Key.Enter;
+        Assert.True(rig.Engine.Input.Blocked);
+
+        rig.Click(new Vector2(50, 25));
+        rig.Click(new Vector2(650, 625));
+        rig.PressKey(Key.P);
+        Assert.Empty(rig.Taps);
+        Assert.True(rig.Engine.Ui.PointerOverUi);
+        Assert.Null(rig.Engine.Ui.FindTappable("OnHudPause", null));
+
+        rig.HoldKey(Key.W, true);
+        Assert.False(rig.Engine.Input.GetKey(Key.W));
+        Assert.True(rig.Engine.Input.RawKey(Key.W));
+        rig.HoldKey(Key.W, false);
+
+        rig.PressKey(Key.Enter);
+        Assert.Equal(new[] { "OnOk" }, rig.Taps);
+
+        dialog.SceneObject.SetActive(false);
+        Assert.False(rig.Engine.Input.Blocked);
+        rig.Click(new Vector2(50, 25));
+        Assert.Equal("OnHudPause", rig.Taps[^1]);
+    }
+
+    [Fact]
+    public void Only_the_topmost_of_two_modal_canvases_gets_the_keys()
+    {
+        var rig = new UiTestRig();
+        var lower = rig.AddCanvas("shop", sortOrder: 1, modal: true);
+        rig.AddButton(lower, "OnShopBack", 0, 0).IsBack = true;
+        var upper = rig.AddCanvas("confirm", sortOrder: 2, modal: true);
+        rig.AddButton(upper, "OnConfirmBack", 0, 0).IsBack = true;
+
+        rig.PressKey(Key.Escape);
+        upper.SceneObject.SetActive(false);
+        rig.PressKey(Key.Escape);
+
+        Assert.Equal(new[] { "OnConfirmBack", "OnShopBack" }, rig.Taps);
+        Assert.True(rig.Engine.Input.Blocked);
+    }
+
+    [Fact]
+    public void The_modal_block_does_not_lift_a_block_someone_else_set()
+    {
+        var rig = new UiTestRig();
+        rig.AddCanvas("hud");
+        rig.Engine.Input.Blocked = true;
+        rig.Host.Step(3);
+        Assert.True(rig.Engine.Input.Blocked);
+    }
+}
