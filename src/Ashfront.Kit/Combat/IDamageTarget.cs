@@ -8,8 +8,10 @@ public interface IDamageTarget
     Team Team { get; }
     bool IsDead { get; }
 
-    /// <summary>Where shooters aim: the chest of a figure.</summary>
-    Transform AimPoint { get; }
+    SceneObject SceneObject { get; }
+
+    /// <summary>Where shooters aim: the chest of a figure, in world space.</summary>
+    System.Numerics.Vector3 AimPosition { get; }
 
     void TakeHit(in HitInfo hit);
 }

@@ -38,7 +38,7 @@ public sealed class PlayerCharacter : Component, IDamageTarget
     public int Deaths { get; private set; }
 
     public Team Team => Team.Blue;
-    public Transform AimPoint => View?.Transform ?? Transform;
+    public Vector3 AimPosition => Transform.Position + new Vector3(0, 1.25f, 0);
 
     /// <summary>
     /// Damage from an attacker. Nothing happens while combat is not allowed; a player already below 1 hit

@@ -84,6 +84,12 @@ public sealed class PlayerMotor : Component
     {
         if (!Input.GetKeyDown(Key.C) && !Input.GetGamepadButtonDown(GamepadButton.East)) return;
         Crouching = !Crouching;
-        _mover!.Height = Crouching ? CrouchingHeight : StandingHeight;
+        float height = Crouching ? CrouchingHeight : StandingHeight;
+        _mover!.Height = height;
+        if (SceneObject.GetComponent<CapsuleCollider>() is { } body)
+        {
+            body.Height = height;
+            body.Center = new Vector3(0, height / 2, 0);
+        }
     }
 }

@@ -1,0 +1,10 @@
+using Ashfront.Platform.Scenes;
+
+namespace Ashfront.Kit.Enemies;
+
+/// <summary>The part objects of a built figure, for its rig and its ragdoll.</summary>
+public sealed record HumanoidParts(SceneObject Body, SceneObject Torso, SceneObject Head,
+    SceneObject ArmLeft, SceneObject ArmRight, SceneObject LegLeft, SceneObject LegRight)
+{
+    public SceneObject[] Limbs => new[] { Head, ArmLeft, ArmRight, LegLeft, LegRight };
+}

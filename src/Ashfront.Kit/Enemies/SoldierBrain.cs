@@ -1,0 +1,189 @@
+using System.Numerics;
+using Ashfront.Kit.Audio;
+using Ashfront.Kit.Combat;
+using Ashfront.Kit.Hooks;
+using Ashfront.Kit.Navigation;
+using Ashfront.Kit.Weapons;
+using Ashfront.Platform.Audio;
+using Ashfront.Platform.Physics;
+using Ashfront.Platform.Scenes;
+
+namespace Ashfront.Kit.Enemies;
+
+/// <summary>
+/// A soldier: it closes in until it sees its foe within range, keeps its distance, fires bursts with a
+/// small inaccuracy, and after a burst (more often when hurt) ducks behind the nearest cover that hides
+/// it from the foe before coming out again. Shots are fired only while combat is allowed.
+/// </summary>
+public sealed class SoldierBrain : Component, IEnemyBrain
+{
+    // In front of the face, clear of its own head and torso boxes.
+    private static readonly Vector3 EyeHeight = new(0, 1.55f, 0);
+    private static readonly float[] CoverDistances = { 3f, 5f, 7.5f };
+
+    private IDamageTarget? _target;
+    private float _nextLookAt;
+    private float _nextSightCheckAt;
+    private bool _canSee;
+    private float _nextShotAt;
+    private int _burstLeft;
+    private bool _inCover;
+    private float _coverUntil;
+    private bool _alerted;
+    private AudioSource? _audio;
+    private AudioClip? _shot;
+
+    public SoldierProfile Profile { get; set; } = SoldierProfile.Rifleman;
+    public NavAgent? Agent { get; set; }
+    public HumanoidRig? Rig { get; set; }
+    public EnemyDamageHandler? Handler { get; set; }
+    public Transform? Muzzle { get; set; }
+    public Collider? OwnBody { get; set; }
+    public bool HuntPlayer { get; set; }
+
+    public int ShotsFired { get; private set; }
+    public bool InCover => _inCover;
+    public IDamageTarget? Target => _target;
+
+    private Team Team => Handler?.Team ?? Team.Red;
+
+    public void OnHurt(SceneObject? attacker) => _alerted = true;
+
+    protected override void OnCreated()
+    {
+        _audio = SceneObject.AddComponent<AudioSource>();
+        _audio.SpatialBlend = 1f;
+        _audio.MaxDistance = 70f;
+        var rifle = WeaponTable.Standard.Find(4);
+        if (rifle is not null) _shot = GunSoundSynth.For(rifle.Sound, rifle.Name);
+    }
+
+    protected override void OnActivated()
+    {
+        float now = Clock.Time;
+        _nextLookAt = now + KitRandom.Range(0f, 0.5f);
+        _nextSightCheckAt = now + KitRandom.Range(0f, 0.3f);
+        _nextShotAt = now + KitRandom.Range(0.5f, 1.5f);
+        _burstLeft = Profile.BurstLength;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Agent is not { } agent) return;
+        float now = Clock.Time;
+        var position = Transform.Position;
+        if (now >= _nextLookAt || _target is { IsDead: true })
+        {
+            _nextLookAt = now + 0.6f;
+            _target = TargetFinder.Nearest(Engine, Team, position, HuntPlayer || _alerted ? 1000f : Profile.Range);
+        }
+        if (_target is not { IsDead: false } target)
+        {
+            agent.Stop();
+            if (Rig is { } idle) idle.Aiming = false;
+            return;
+        }
+        var aim = target.AimPosition;
+        if (now >= _nextSightCheckAt)
+        {
+            _nextSightCheckAt = now + 0.25f;
+            _canSee = Sees(target, position + EyeHeight + Transform.Forward * 0.35f, aim);
+        }
+        var goal = target.SceneObject.Transform.Position;
+        float distance = Planar(goal - position);
+
+        if (_inCover)
+        {
+            agent.Face(goal);
+            if (agent.Arrived && now >= _coverUntil) _inCover = false;
+            if (Rig is { } crouched) crouched.Aiming = false;
+            return;
+        }
+        if (!_canSee || distance > Profile.PreferredRange * 1.4f)
+        {
+            agent.ClearFace();
+            agent.SetDestination(goal);
+        }
+        else if (distance < Profile.MinRange)
+        {
+            var away = position - goal;
+            away.Y = 0;
+            agent.Face(goal);
+            agent.SetDestination(position + Vector3.Normalize(away) * 4f);
+        }
+        else
+        {
+            agent.Stop();
+            agent.Face(goal);
+        }
+        if (Rig is { } rig) rig.Aiming = _canSee;
+        if (_canSee && distance <= Profile.Range && now >= _nextShotAt && Facing(goal) && KitContext.Gate(Engine).CombatAllowed)
+            Fire(target, aim, now);
+    }
+
+    private void Fire(IDamageTarget target, Vector3 aim, float now)
+    {
+        var origin = Muzzle?.Position ?? Transform.Position + EyeHeight;
+        var direction = KitRandom.Spread(Vector3.Normalize(aim - origin), Profile.Inaccuracy);
+        float damage = Profile.Damage * KitContext.Difficulty(Engine).EnemyDamageScale;
+        var result = Hitscan.Fire(Engine.Physics, origin, direction, Profile.Range, damage, SceneObject, Team, OwnBody);
+        var effects = Engine.Rendering.Effects;
+        ShotEffects.Muzzle(effects, origin, 0.18f);
+        ShotEffects.Tracer(effects, origin, result.Point, Team == Team.Red ? ShotEffects.RedTracer : ShotEffects.BlueTracer);
+        if (result.Hit) ShotEffects.Impact(effects, result.Point, result.Normal, result.HitTarget);
+        if (_shot is not null) _audio?.PlayOneShot(_shot, 0.6f);
+        ShotsFired++;
+        if (--_burstLeft > 0)
+        {
+            _nextShotAt = now + Profile.ShotInterval;
+            return;
+        }
+        _burstLeft = Profile.BurstLength;
+        _nextShotAt = now + Profile.BurstPause * KitRandom.Range(0.7f, 1.4f);
+        bool hurt = Handler is { } h && h.HitPoints < h.MaxHitPoints * 0.5f;
+        if (KitRandom.Range(0f, 1f) < (hurt ? 0.6f : 0.25f)) TakeCover(target, now);
+    }
+
+    private void TakeCover(IDamageTarget target, float now)
+    {
+        if (NavWorld.For(Engine).Grid is not { } grid || Agent is not { } agent) return;
+        var position = Transform.Position;
+        var threat = target.SceneObject.Transform.Position;
+        for (int ring = 0; ring < CoverDistances.Length; ring++)
+        {
+            for (int k = 0; k < 8; k++)
+            {
+                float angle = k * MathF.PI / 4f + ring * 0.4f;
+                var spot = position + new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle)) * CoverDistances[ring];
+                if (!grid.IsWalkable(spot) || grid.LineOfSight(spot, threat)) continue;
+                if (!grid.LineOfSight(position, spot)) continue;
+                _inCover = true;
+                _coverUntil = now + KitRandom.Range(1.8f, 3.5f);
+                agent.ClearFace();
+                agent.SetDestination(spot);
+                return;
+            }
+        }
+    }
+
+    private bool Sees(IDamageTarget target, Vector3 eye, Vector3 aim)
+    {
+        var offset = aim - eye;
+        float distance = offset.Length();
+        if (distance > Profile.Range || distance < 1e-3f) return false;
+        if (!Engine.Physics.Raycast(eye, offset / distance, distance + 0.5f, out var hit, ignore: OwnBody)) return true;
+        return HitBox.Of(hit.SceneObject)?.Target == target;
+    }
+
+    private bool Facing(Vector3 goal)
+    {
+        var to = goal - Transform.Position;
+        to.Y = 0;
+        if (to.LengthSquared() < 1e-4f) return true;
+        var forward = Transform.Forward;
+        forward.Y = 0;
+        return Vector3.Dot(Vector3.Normalize(to), Vector3.Normalize(forward)) > 0.9f;
+    }
+
+    private static float Planar(Vector3 v) => MathF.Sqrt(v.X * v.X + v.Z * v.Z);
+}
