@@ -62,11 +62,19 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     [InlineData("garbage")]
     [InlineData("another program's database")]
     [InlineData("our table with another layout")]
+    [InlineData("truncated")]
     public void An_unreadable_file_is_moved_aside_with_a_warning_and_the_store_starts_empty(string kind)
     {
         Directory.CreateDirectory(_dir);
         switch (kind)
         {
+            case "truncated":
+                using (var full = new SqlitePreferenceStore(_dir, _log))
+                {
+                    for (int i = 0; i < 2000; i++) full.SetInt($"Level{i}Stars", i);
+                }
+                using (var file = File.Open(DbPath, FileMode.Open)) file.SetLength(file.Length / 2);
+                break;
             case "garbage":
                 var bytes = new byte[4096];
                 new Random(3).NextBytes(bytes);
@@ -100,6 +108,19 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         using var reopened = new SqlitePreferenceStore(_dir, _log);
         Assert.Equal(12, reopened.GetInt("Cash"));
         Assert.Null(reopened.SetAsidePath);
+    }
+
+    [Fact]
+    public void An_empty_file_left_by_a_crash_is_a_fresh_store_not_a_bad_one()
+    {
+        Directory.CreateDirectory(_dir);
+        File.WriteAllBytes(DbPath, Array.Empty<byte>());
+
+        using var store = new SqlitePreferenceStore(_dir, _log);
+
+        Assert.Null(store.SetAsidePath);
+        Assert.True(store.TrySetInt("Cash", 1));
+        Assert.Empty(_log.Recent);
     }
 
     [Fact]
