@@ -17,22 +17,21 @@ namespace Ashfront.Platform.UI;
 /// </remarks>
 public sealed class UiSystem
 {
-    private static readonly Key[] Arrows = { Key.Up, Key.Down, Key.Left, Key.Right };
-    private static readonly Vector2[] ArrowDirections = { new(0, -1), new(0, 1), new(-1, 0), new(1, 0) };
-
     private readonly Engine _engine;
+    private readonly UiKeyboard _keyboard;
     private readonly List<Canvas> _canvases = new();
-    private readonly List<Button> _shown = new();
-    private readonly List<Vector2> _shownCentres = new();
     private readonly List<Button> _taps = new();
     private readonly List<Button> _scratch = new();
     private readonly List<Vector2> _scratchCentres = new();
     private Button? _hovered;
     private Button? _pressed;
-    private Button? _focused;
     private bool _blockingInput;
 
-    internal UiSystem(Engine engine) => _engine = engine;
+    internal UiSystem(Engine engine)
+    {
+        _engine = engine;
+        _keyboard = new UiKeyboard(this);
+    }
 
     /// <summary>Live canvases, lowest <see cref="Canvas.SortOrder"/> first (the order they draw in).</summary>
     public IReadOnlyList<Canvas> Canvases => _canvases;
@@ -49,7 +48,7 @@ public sealed class UiSystem
     public bool PointerWhileCursorLocked { get; set; }
 
     /// <summary>The button that has the keyboard focus (arrows move it, Enter taps it).</summary>
-    public Button? Focused => _focused;
+    public Button? Focused => _keyboard.Focused;
 
     /// <summary>The canvas size in canvas units for the current window: 720 tall, as wide as the window's aspect.</summary>
     public Vector2 CanvasSize => CanvasSizeFor(_engine.Display.Width, _engine.Display.Height);
@@ -128,7 +127,7 @@ public sealed class UiSystem
         PointerOverUi = false;
         SetHovered(null);
         SetPressed(null);
-        SetFocused(null);
+        _keyboard.ClearFocus();
     }
 
     /// <summary>Frame step: pointer hover, press and tap on the topmost hit button; keyboard focus and hotkeys.</summary>
@@ -141,10 +140,7 @@ public sealed class UiSystem
 
         var tapped = ProcessPointer(input);
         if (tapped is not null) _taps.Add(tapped);
-        if (AnyKeyWentDown(input))
-            ProcessKeys(input);
-        else if (_focused is not null && !IsShown(_focused))
-            SetFocused(null);
+        _keyboard.Process(input, _taps);
 
         // Taps run last: a handler may open or close canvases, so each is checked again just before.
         for (int i = 0; i < _taps.Count; i++)
@@ -184,7 +180,7 @@ public sealed class UiSystem
         }
         if (input.RawMouseButtonDown(MouseButton.Left))
         {
-            SetFocused(null);
+            _keyboard.ClearFocus();
             SetPressed(hovered);
         }
         Button? tapped = null;
@@ -197,62 +193,12 @@ public sealed class UiSystem
         return tapped;
     }
 
-    private void ProcessKeys(InputState input)
-    {
-        int topRun = CollectShown(pointerReachable: false, _shown, _shownCentres);
-        bool arrowsTaken = false, enterTaken = false, escapeTaken = false;
-        for (int k = 1; k < (int)Key.Count; k++)
-        {
-            var key = (Key)k;
-            if (!input.RawKeyDown(key)) continue;
-            for (int i = 0; i < _shown.Count; i++)
-            {
-                if (_shown[i].Hotkey != key) continue;
-                AddTap(_shown[i]);
-                arrowsTaken |= key is Key.Up or Key.Down or Key.Left or Key.Right;
-                enterTaken |= key == Key.Enter;
-                escapeTaken |= key == Key.Escape;
-                break;
-            }
-        }
-
-        int focusIndex = _focused is null ? -1 : _shown.IndexOf(_focused);
-        if (focusIndex < 0) SetFocused(null);
-        if (!arrowsTaken) Navigate(input, focusIndex, topRun);
-        if (!enterTaken && input.RawKeyDown(Key.Enter) && _focused is not null) AddTap(_focused);
-        if (!escapeTaken && input.RawKeyDown(Key.Escape))
-        {
-            for (int i = 0; i < _shown.Count; i++)
-            {
-                if (!_shown[i].IsBack) continue;
-                AddTap(_shown[i]);
-                break;
-            }
-        }
-        _shown.Clear();
-        _shownCentres.Clear();
-    }
-
-    /// <summary>Arrows move the focus among the buttons of the topmost canvas that has any (the first run of the shown list).</summary>
-    private void Navigate(InputState input, int focusIndex, int count)
-    {
-        if (count == 0) return;
-        if (focusIndex >= count) focusIndex = -1;
-        for (int a = 0; a < Arrows.Length; a++)
-        {
-            if (!input.RawKeyDown(Arrows[a])) continue;
-            // With nothing focused yet, the first arrow focuses the first button drawn.
-            focusIndex = focusIndex < 0 ? count - 1 : FocusNavigator.Next(_shownCentres, count, focusIndex, ArrowDirections[a]);
-        }
-        if (focusIndex >= 0) SetFocused(_shown[focusIndex]);
-    }
-
     /// <summary>
     /// Shown, interactable buttons of the canvases that have the input, topmost first: canvases from the
     /// highest sort order down, and within one canvas the last drawn first. Returns how many of them belong
     /// to the topmost canvas that has any.
     /// </summary>
-    private int CollectShown(bool pointerReachable, List<Button> buttons, List<Vector2> centres)
+    internal int CollectShown(bool pointerReachable, List<Button> buttons, List<Vector2> centres)
     {
         buttons.Clear();
         centres.Clear();
@@ -273,7 +219,7 @@ public sealed class UiSystem
     }
 
     /// <summary>Whether the button could be tapped now: interactable, shown, and on a canvas that has the input.</summary>
-    private bool IsShown(Button button)
+    internal bool IsShown(Button button)
     {
         if (!button.IsAlive || !button.IsActiveAndEnabled || !button.Interactable) return false;
         for (var o = button.SceneObject; o is not null; o = o.Parent)
@@ -286,11 +232,6 @@ public sealed class UiSystem
             return canvas.IsActiveAndEnabled && _canvases.Contains(canvas) && (modal is null || modal == canvas);
         }
         return false;
-    }
-
-    private void AddTap(Button button)
-    {
-        if (!_taps.Contains(button)) _taps.Add(button);
     }
 
     private Canvas? TopModal()
@@ -314,13 +255,6 @@ public sealed class UiSystem
             input.Blocked = false;
             _blockingInput = false;
         }
-    }
-
-    private static bool AnyKeyWentDown(InputState input)
-    {
-        for (int k = 1; k < (int)Key.Count; k++)
-            if (input.RawKeyDown((Key)k)) return true;
-        return false;
     }
 
     /// <summary>Stable insertion sort: no allocation, and canvases of equal order keep the order they came in.</summary>
@@ -352,13 +286,5 @@ public sealed class UiSystem
         if (_pressed is not null) _pressed.IsPressed = false;
         _pressed = button;
         if (button is not null) button.IsPressed = true;
-    }
-
-    private void SetFocused(Button? button)
-    {
-        if (_focused == button) return;
-        if (_focused is not null) _focused.HasFocus = false;
-        _focused = button;
-        if (button is not null) button.HasFocus = true;
     }
 }
