@@ -80,6 +80,26 @@ public class PointerTests
     }
 
     [Fact]
+    public void A_canvas_inside_another_canvas_tree_takes_the_pointer_by_its_own_sort_order()
+    {
+        var rig = new UiTestRig();
+        var outer = rig.AddCanvas("outer", sortOrder: 5);
+        var innerObject = rig.Engine.CreateObject("inner", outer.SceneObject, active: false);
+        var inner = innerObject.AddComponent<Canvas>();
+        inner.SortOrder = 1;
+        innerObject.SetActive(true);
+        rig.AddButton(inner, "OnInner", 0, 0);
+        rig.AddButton(outer, "OnOuter", 0, 0);
+
+        rig.Click(OnFirst);
+        Assert.Equal(new[] { "OnOuter" }, rig.Taps);
+
+        inner.SortOrder = 9;
+        rig.Click(OnFirst);
+        Assert.Equal("OnInner", rig.Taps[^1]);
+    }
+
+    [Fact]
     public void A_raycast_graphic_on_top_blocks_the_button_beneath_and_a_child_graphic_taps_its_button()
     {
         var rig = new UiTestRig();
