@@ -33,8 +33,8 @@ public abstract class Collider : Component
     internal int WorldIndex = -1;
     internal int QueryStamp;
     internal bool HasMoved;
-    internal int ShapeStamp;
-    internal int SyncedStamp;
+    internal bool Watching;
+    internal bool PendingSync;
     internal Rigidbody? Body;
     internal CharacterMover? Mover;
     internal GridRange Cells;
@@ -92,7 +92,6 @@ public abstract class Collider : Component
         if (version == _shapeVersion && !_shapeDirty) return false;
         _shapeVersion = version;
         _shapeDirty = false;
-        ShapeStamp++;
         ComputeWorldShape(Transform.LocalToWorld);
         return true;
     }

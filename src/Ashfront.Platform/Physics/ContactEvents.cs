@@ -9,8 +9,9 @@ namespace Ashfront.Platform.Physics;
 internal sealed class ContactEvents
 {
     private readonly List<Pending> _pending = new();
-    private HashSet<long> _now = new();
-    private HashSet<long> _previous = new();
+    // Sized for a crowded level so the sets are not regrown in the middle of play.
+    private HashSet<long> _now = new(2048);
+    private HashSet<long> _previous = new(2048);
 
     public void Record(Collider self, Collider other, Vector3 point, Vector3 normal, Vector3 relativeVelocity)
     {

@@ -20,6 +20,7 @@ public sealed class PhysicsWorld
     private readonly List<CharacterMover> _movers = new();
     private readonly List<DistanceJoint> _joints = new();
     private readonly List<Collider> _queryBuffer = new();
+    private readonly List<Collider> _moved = new();
     private readonly HashSet<long> _ignored = new();
     private readonly SpatialGrid _grid;
     private readonly BodySolver _solver;
@@ -48,7 +49,7 @@ public sealed class PhysicsWorld
         _colliders.Add(collider);
         collider.HasMoved = false;
         collider.RefreshShape();
-        collider.SyncedStamp = collider.ShapeStamp;
+        Watch(collider, true);
         _grid.Insert(collider, collider.CachedBounds);
         if (collider.IsTrigger) _triggers.Add(collider);
         _attachmentsDirty = true;
@@ -63,6 +64,7 @@ public sealed class PhysicsWorld
         last.WorldIndex = index;
         _colliders.RemoveAt(_colliders.Count - 1);
         collider.WorldIndex = -1;
+        Watch(collider, false);
         _grid.Remove(collider);
         if (collider.IsTrigger) _triggers.Remove(collider);
         if (!collider.IsTrigger) WakeBodiesNear(collider.CachedBounds);
@@ -210,7 +212,7 @@ public sealed class PhysicsWorld
         for (int i = 0; i < _movers.Count; i++)
             _movers[i].EnsureStandIn();
         if (_attachmentsDirty) RebuildAttachments();
-        SyncMoved();
+        PrepareQuery();
         _solver.Step(_bodies, _joints, dt);
         _contacts.EndStep();
         _triggerTracker.Step(_triggers, _grid, this);
@@ -244,29 +246,47 @@ public sealed class PhysicsWorld
         _grid.Update(c, c.IsDynamic ? c.CachedBounds.Expanded(DynamicMargin) : c.CachedBounds);
     }
 
+    /// <summary>Files what moved since the last look, so a query sees every collider where it is now.</summary>
     private void PrepareQuery()
     {
         for (int i = 0; i < _dynamic.Count; i++)
             Refile(_dynamic[i]);
+        SyncMoved();
     }
 
-    /// <summary>Picks up colliders that code moved since the last step; a moved static collider wakes what it touches.</summary>
+    /// <summary>A static collider's transform changed: it is re-filed at the next query or step.</summary>
+    internal void OnWatchedMoved(Scenes.Transform transform)
+    {
+        var components = transform.SceneObject.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Collider { Watching: true, PendingSync: false } c) continue;
+            c.PendingSync = true;
+            _moved.Add(c);
+        }
+    }
+
+    /// <summary>Re-files static colliders that code moved; they now enter triggers, and wake what they touch.</summary>
     private void SyncMoved()
     {
-        for (int i = 0; i < _colliders.Count; i++)
+        for (int i = 0; i < _moved.Count; i++)
         {
-            var c = _colliders[i];
+            var c = _moved[i];
+            c.PendingSync = false;
+            if (c.WorldIndex < 0) continue;
+            c.HasMoved = true;
             c.RefreshShape();
-            if (c.ShapeStamp == c.SyncedStamp) continue;
-            c.SyncedStamp = c.ShapeStamp;
-            if (!c.IsDynamic)
-            {
-                c.HasMoved = true;
-                if (!c.IsTrigger) WakeBodiesNear(c.CachedBounds);
-            }
-            if (c.FatBounds.Contains(c.CachedBounds)) continue;
-            _grid.Update(c, c.IsDynamic ? c.CachedBounds.Expanded(DynamicMargin) : c.CachedBounds);
+            if (!c.IsTrigger) WakeBodiesNear(c.CachedBounds);
+            if (!c.FatBounds.Contains(c.CachedBounds)) _grid.Update(c, c.CachedBounds);
         }
+        _moved.Clear();
+    }
+
+    private static void Watch(Collider c, bool watch)
+    {
+        if (c.Watching == watch) return;
+        c.Watching = watch;
+        c.Transform.PhysicsWatchers += watch ? 1 : -1;
     }
 
     private void WakeBodiesNear(in Bounds bounds)
@@ -297,6 +317,7 @@ public sealed class PhysicsWorld
             c.Mover = mover is { IsActiveAndEnabled: true } ? mover : null;
             c.Body?.Colliders.Add(c);
             if (c.IsDynamic) _dynamic.Add(c);
+            Watch(c, !c.IsDynamic);
         }
         for (int i = 0; i < _bodies.Count; i++)
             BodyShape.Measure(_bodies[i]);

@@ -12,6 +12,7 @@ internal sealed class SpatialGrid
     private const float InvCell = 1f / CellSize;
     private const int MaxCellsPerCollider = 64;
     private const int MaxCellsPerQuery = 512;
+    private const int CellCapacity = 32;
 
     private readonly Dictionary<long, List<Collider>> _cells = new();
     private readonly List<Collider> _oversized = new();
@@ -103,7 +104,8 @@ internal sealed class SpatialGrid
                     long key = Key(x, y, z);
                     if (!_cells.TryGetValue(key, out var cell))
                     {
-                        cell = new List<Collider>(4);
+                        // Room for a crowd of bodies up front, so a busy scene does not keep growing its cells.
+                        cell = new List<Collider>(CellCapacity);
                         _cells.Add(key, cell);
                     }
                     cell.Add(c);

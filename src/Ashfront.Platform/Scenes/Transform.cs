@@ -25,6 +25,9 @@ public sealed class Transform
     /// <summary>Bumped on every change of this transform or a parent, so caches can tell it moved.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Static colliders on this object; the physics world hears when they are moved.</summary>
+    internal int PhysicsWatchers;
+
     public Transform GetChild(int index) => _children[index];
 
     public Transform? FindChild(string name)
@@ -193,6 +196,7 @@ public sealed class Transform
     {
         _dirty = true;
         Version++;
+        if (PhysicsWatchers > 0) SceneObject.Engine.Physics.OnWatchedMoved(this);
         for (int i = 0; i < _children.Count; i++)
             _children[i].MarkDirty();
     }

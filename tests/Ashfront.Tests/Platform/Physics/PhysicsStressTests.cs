@@ -1,0 +1,53 @@
+using System.Diagnostics;
+using Ashfront.Platform.Hosting;
+using Ashfront.Platform.Physics;
+using Ashfront.Platform.Scenes;
+using Xunit.Abstractions;
+
+namespace Ashfront.Tests.Platform.Physics;
+
+public class PhysicsStressTests
+{
+    private const int BodyCount = 500;
+    private readonly ITestOutputHelper _output;
+
+    public PhysicsStressTests(ITestOutputHelper output) => _output = output;
+
+    [Fact]
+    public void Five_hundred_colliding_bodies_step_fast_without_allocating_and_stay_in_the_arena()
+    {
+        var engine = new Engine();
+        var host = new HeadlessHost(engine);
+        engine.Scenes.Register(new SceneDefinition("Stress", scene => PhysicsStressScene.Build(scene, BodyCount)));
+        engine.Scenes.LoadSceneNow("Stress");
+        var bodies = new List<Rigidbody>();
+        foreach (var root in engine.Scenes.Active.Roots)
+            if (root.GetComponent<Rigidbody>() is { } body) bodies.Add(body);
+        Assert.Equal(BodyCount, bodies.Count);
+
+        host.Step(900);
+        const int frames = 2000;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var clock = Stopwatch.StartNew();
+        host.Step(frames);
+        clock.Stop();
+        long bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / frames;
+        double fps = frames / clock.Elapsed.TotalSeconds;
+
+        int moving = 0;
+        float limit = PhysicsStressScene.ArenaSize * 0.5f;
+        foreach (var body in bodies)
+        {
+            var p = body.Transform.Position;
+            Assert.True(MathF.Abs(p.X) < limit && MathF.Abs(p.Z) < limit && p.Y > 0 && p.Y < PhysicsStressScene.ArenaHeight,
+                $"{body.Name} left the arena: {p}");
+            if (body.Velocity.Length() > 0.5f) moving++;
+        }
+        _output.WriteLine($"{BodyCount} bodies: {fps:F0} frames/s, {bytesPerFrame} bytes/frame, {moving} moving");
+
+        Assert.Equal(0, bytesPerFrame);
+        Assert.True(moving > BodyCount * 0.8, $"only {moving} bodies still moving");
+        // The engine aims at 2,000 frames a second; this floor only catches a broad phase gone quadratic.
+        Assert.True(fps > 400, $"{fps:F0} frames/s");
+    }
+}
