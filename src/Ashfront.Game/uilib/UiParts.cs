@@ -7,7 +7,7 @@ using Ashfront.Platform.UI;
 
 namespace Veskor;
 
-/// <summary>Small builders for the library's sample panels and the presentation screens, in one dark slate and amber look.</summary>
+/// <summary>Small builders for the library's sample panels, in a dark slate and amber look.</summary>
 internal static class UiParts
 {
     public static readonly Color Panel = Color.FromHex(0x1C232E).WithAlpha(0.96f);
