@@ -1,4 +1,5 @@
 using System.Collections;
+using Ashfront.Kit.Player;
 using Ashfront.Platform.Routines;
 
 namespace Ashfront.Game.Core;
@@ -44,6 +45,7 @@ public class GameOver : UIScreen
             timer.EnsureCounting();
         }
         game.gameStatus = GAME_STATUS.GAME_PLAY;
+        if (GameManager.player?.SceneObject.GetComponent<PlayerCharacter>() is { IsDead: true } body) body.Revive();
         GameManager.UI?.Show(SCREEN_NAME.GAME_PLAY);
         SceneObject.SetActive(false);
     }

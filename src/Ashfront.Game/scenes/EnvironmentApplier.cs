@@ -1,3 +1,4 @@
+using Ashfront.Platform.Rendering;
 using Ashfront.Platform.Scenes;
 
 namespace Ashfront.Game.Scenes;
@@ -9,14 +10,17 @@ public sealed class EnvironmentApplier : Component
 
     protected override void OnActivated()
     {
-        if (Look is null) return;
-        var env = SceneObject.Scene.Environment;
-        env.AmbientColor = Look.Ambient;
-        env.FogColor = Look.Fog;
-        env.FogStart = Look.FogStart;
-        env.FogEnd = Look.FogEnd;
+        if (Look is not null) Apply(SceneObject.Scene.Environment, Look);
+    }
+
+    public static void Apply(RenderEnvironment env, EnvironmentLook look)
+    {
+        env.AmbientColor = look.Ambient;
+        env.FogColor = look.Fog;
+        env.FogStart = look.FogStart;
+        env.FogEnd = look.FogEnd;
         env.FogEnabled = true;
-        env.SunColor = Look.Sun;
-        env.SunDirection = Look.SunDirection;
+        env.SunColor = look.Sun;
+        env.SunDirection = look.SunDirection;
     }
 }

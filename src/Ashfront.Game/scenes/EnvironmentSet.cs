@@ -1,3 +1,4 @@
+using Ashfront.Platform.Mathematics;
 using Ashfront.Platform.Rendering;
 using Ashfront.Platform.Scenes;
 
@@ -12,16 +13,22 @@ public static class EnvironmentSet
         var objects = new SceneObject[looks.Count];
         for (int i = 0; i < looks.Count; i++)
         {
-            var look = looks[i];
-            var o = scene.CreateObject(look.Name, root, active: false);
-            o.AddComponent<EnvironmentApplier>().Look = look;
-            o.Transform.Rotation = Platform.Mathematics.MathUtil.LookRotation(look.SunDirection, System.Numerics.Vector3.UnitY);
-            var sun = o.AddComponent<Light>();
-            sun.Type = LightType.Directional;
-            sun.Color = look.Sun;
-            sun.Intensity = look.SunIntensity;
+            var o = Sun(scene, root, looks[i], looks[i].Name, active: false);
+            o.AddComponent<EnvironmentApplier>().Look = looks[i];
             objects[i] = o;
         }
         return objects;
+    }
+
+    /// <summary>A directional light shining as the look's sun.</summary>
+    public static SceneObject Sun(Scene scene, SceneObject? parent, EnvironmentLook look, string name, bool active = true)
+    {
+        var o = scene.CreateObject(name, parent, active);
+        o.Transform.Rotation = MathUtil.LookRotation(look.SunDirection, System.Numerics.Vector3.UnitY);
+        var sun = o.AddComponent<Light>();
+        sun.Type = LightType.Directional;
+        sun.Color = look.Sun;
+        sun.Intensity = look.SunIntensity;
+        return o;
     }
 }

@@ -5,7 +5,7 @@ using Ashfront.Platform.Hosting;
 
 namespace Ashfront.Game.Scenes;
 
-/// <summary>The per-engine services the game installs before its first scene loads: its answers to the kit.</summary>
+/// <summary>The per-engine services the game installs before its first scene loads: its answers to the kit and its templates.</summary>
 public static class GameServices
 {
     public static void Install(Engine engine, GameStartOptions options)
@@ -14,5 +14,6 @@ public static class GameServices
         AdRuntime.SetAdsOff(engine, options.NoAds);
         KitContext.Install(engine, new GameCombatGate(engine), new GameKitHooks(engine), new GameDifficulty(engine));
         engine.Registry.Set<IKitSettings>(new GameKitSettings(engine));
+        GameResources.Register(engine);
     }
 }

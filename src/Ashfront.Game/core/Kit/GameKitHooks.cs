@@ -74,6 +74,10 @@ public sealed class GameKitHooks(Engine engine) : IKitGameHooks
 
     public void OnSpawnerKill(EnemySpawner spawner)
     {
+        var driver = Game.GameMode == GAME_MODE.Survival ? spawner.SurvivalWaveDriver : spawner.WaveDriver;
+        if (driver is not { IsAlive: true, Enabled: true } || driver is not IWaveDriver waves) return;
+        waves.KilledNpcs++;
+        if (waves.KilledNpcs >= waves.NpcsToSpawn) spawner.StartRoutine(waves.StartWave());
     }
 
     private static GamePlayUI? Hud() => GameManager.UI?.GetUI(SCREEN_NAME.GAME_PLAY) as GamePlayUI;

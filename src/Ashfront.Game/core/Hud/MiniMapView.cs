@@ -1,0 +1,128 @@
+using System.Numerics;
+using Ashfront.Game.Presentation;
+using Ashfront.Kit.Combat;
+using Ashfront.Kit.Enemies;
+using Ashfront.Platform.Mathematics;
+using Ashfront.Platform.Scenes;
+using Ashfront.Platform.UI;
+
+namespace Ashfront.Game.Core.Hud;
+
+/// <summary>
+/// A north-up map of the play area: walls drawn once, the player's dot with its heading, and a pooled dot
+/// per live enemy (red foes, blue allies), moved every frame without allocating.
+/// </summary>
+public sealed class MiniMapView : Component
+{
+    public const int MaxDots = 48;
+    private const int HeadingDots = 3;
+
+    private readonly Image[] _dots = new Image[MaxDots];
+    private readonly Image[] _heading = new Image[HeadingDots];
+    private Image? _player;
+    private SceneObject? _wallLayer;
+    private MinimapArea? _drawnArea;
+
+    /// <summary>The area drawn when the current level has none of its own (the scene's arena).</summary>
+    public MinimapArea? Area { get; set; }
+
+    /// <summary>What is drawn now: the current level's area while it is switched on, else <see cref="Area"/>.</summary>
+    public MinimapArea? Shown { get; private set; }
+
+    public float MapSize { get; set; } = 200f;
+
+    protected override void OnCreated()
+    {
+        _wallLayer = Scene().CreateObject("Walls", SceneObject);
+        _wallLayer.AddComponent<UIRect>().Stretch();
+        for (int i = 0; i < HeadingDots; i++) _heading[i] = Dot("Heading", 6f - i, UiTheme.Accent.WithAlpha(0.9f - i * 0.22f));
+        for (int i = 0; i < MaxDots; i++)
+        {
+            _dots[i] = Dot("Enemy", 7f, UiTheme.TeamRed);
+            _dots[i].SceneObject.SetActive(false);
+        }
+        _player = Dot("Player", 11f, UiTheme.Text);
+        _player.OutlineWidth = 2f;
+        _player.OutlineColor = UiTheme.Accent;
+    }
+
+    protected override void OnActivated()
+    {
+        Shown = CurrentLevelArea() ?? Area;
+        if (Shown is { IsAlive: true } area && area != _drawnArea) DrawWalls(area);
+    }
+
+    private static MinimapArea? CurrentLevelArea()
+    {
+        if (GameManager.CONTROLLER is not { IsAlive: true } controller) return null;
+        int index = GameManager.Instance.currentLevel - 1;
+        if (index < 0 || index >= controller.levels.Length) return null;
+        var level = controller.levels[index];
+        return level.SceneObject.ActiveInHierarchy ? level.SceneObject.GetComponent<MinimapArea>() : null;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (Shown is not { IsAlive: true } area) return;
+        if (GameManager.player is { IsAlive: true } player)
+        {
+            var t = player.Transform;
+            var at = ToMap(area, t.Position);
+            _player!.Rect.Position = at;
+            var forward = t.Forward;
+            var heading = new Vector2(forward.X, -forward.Z);
+            if (heading.LengthSquared() > 1e-6f) heading = Vector2.Normalize(heading);
+            for (int i = 0; i < HeadingDots; i++) _heading[i].Rect.Position = at + heading * (11f + 7f * i);
+        }
+        var live = EnemyRegistry.For(Engine).Live;
+        int shown = Math.Min(live.Count, MaxDots);
+        for (int i = 0; i < MaxDots; i++)
+        {
+            var dot = _dots[i];
+            bool show = i < shown;
+            if (dot.SceneObject.ActiveSelf != show) dot.SceneObject.SetActive(show);
+            if (!show) continue;
+            var enemy = live[i];
+            dot.Rect.Position = ToMap(area, enemy.Transform.Position);
+            dot.Color = enemy.SceneObject.CompareTag(KitTags.Ally) ? UiTheme.TeamBlue : UiTheme.TeamRed;
+        }
+    }
+
+    private Vector2 ToMap(MinimapArea area, Vector3 world)
+    {
+        float scale = MapSize * 0.5f / area.HalfSize;
+        var p = new Vector2(world.X * scale, -world.Z * scale);
+        float limit = MapSize * 0.5f - 4f;
+        return Vector2.Clamp(p, new Vector2(-limit), new Vector2(limit));
+    }
+
+    private void DrawWalls(MinimapArea area)
+    {
+        _drawnArea = area;
+        for (int i = _wallLayer!.ChildCount - 1; i >= 0; i--) _wallLayer.GetChild(i).Destroy();
+        float scale = MapSize * 0.5f / area.HalfSize;
+        foreach (var wall in area.Walls)
+        {
+            var o = Scene().CreateObject("Wall", _wallLayer);
+            var size = Vector2.Max(wall.Size * scale, new Vector2(2f));
+            o.AddComponent<UIRect>().Anchor(new Vector2(0.5f, 0.5f), size, new Vector2(wall.Center.X, -wall.Center.Y) * scale);
+            var image = o.AddComponent<Image>();
+            image.Color = new Color(0.78f, 0.82f, 0.88f, 0.55f);
+            image.CornerRadius = 1.5f;
+            image.RaycastTarget = false;
+        }
+    }
+
+    private Image Dot(string name, float size, Color color)
+    {
+        var o = Scene().CreateObject(name, SceneObject);
+        o.AddComponent<UIRect>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(size));
+        var image = o.AddComponent<Image>();
+        image.Color = color;
+        image.CornerRadius = size * 0.5f;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    private Platform.Scenes.Scene Scene() => SceneObject.Scene;
+}

@@ -1,0 +1,213 @@
+using System.Numerics;
+using Ashfront.Game.Core;
+using Ashfront.Game.Core.Hud;
+using Ashfront.Game.Gameplay.Loadout;
+using Ashfront.Game.Presentation;
+using Ashfront.Kit.Hud;
+using Ashfront.Platform.Input;
+using Ashfront.Platform.Mathematics;
+using Ashfront.Platform.Rendering.Procedural;
+using Ashfront.Platform.Scenes;
+using Ashfront.Platform.UI;
+
+namespace Ashfront.Game.Scenes.Hud;
+
+/// <summary>
+/// The in-level HUD: counters or team scores, minimap, crosshair, health, ammunition, pop-ups and the
+/// on-screen buttons with their keys. It also hands the kit the elements it drives.
+/// </summary>
+public static class HudScreenBuilder
+{
+    private static readonly Vector2 TopLeft = new(0, 0);
+    private static readonly Vector2 TopRight = new(1, 0);
+    private static readonly Vector2 BottomLeft = new(0, 1);
+    private static readonly Vector2 BottomRight = new(1, 1);
+    private static readonly Vector2 Center = new(0.5f, 0.5f);
+    private static readonly Vector2 Top = new(0.5f, 0);
+
+    public static ScreenBuilder For(GAME_MODE mode, MinimapArea? area) => canvas => Build(canvas, mode, area);
+
+    public static GamePlayUI Build(SceneObject canvas, GAME_MODE mode, MinimapArea? area)
+    {
+        var hud = Screens.Root<GamePlayUI>(canvas, SCREEN_NAME.GAME_PLAY);
+        var root = hud.SceneObject;
+        var kit = KitHud.For(canvas.Engine);
+
+        kit.DamageFlash = FullScreenFlash(root);
+        CountFrame(root, mode);
+        hud.MiniMap = MiniMap(root, area);
+        Crosshair(root, kit);
+        kit.DamageDirection = DamageDirection(root);
+        Health(root, kit);
+        Ammo(root, kit);
+        hud.PopUpObject = PopUps(root);
+        kit.PopUps = hud.PopUpObject;
+        LastEnemyCallout(root, mode);
+
+        var buttons = root.AddComponent<WeaponButtons>();
+        buttons.Guns = WeaponIcons(root);
+        FireControls(root, hud, buttons);
+        UiFactory.IconButton(root, "PauseButton", "II", TopRight, new Vector2(-(UiTheme.Margin + 216), UiTheme.Margin),
+            "OnPauseButton", hud.OnPauseButton, Key.Escape, 64f);
+        return hud;
+    }
+
+    private static Image FullScreenFlash(SceneObject root)
+    {
+        var flash = UiFactory.Fill(root, "DamageFlash").AddComponent<Image>();
+        flash.Color = new Color(0.8f, 0, 0, 0);
+        flash.RaycastTarget = false;
+        return flash;
+    }
+
+    /// <summary>Child 0 is the enemy counter (the red score in team deathmatch), child 1 the blue score.</summary>
+    private static void CountFrame(SceneObject root, GAME_MODE mode)
+    {
+        bool teams = mode == GAME_MODE.TDM;
+        var frame = UiFactory.Panel(root, GamePlayUI.EnemiesCountFrameName, TopLeft, new Vector2(teams ? 300 : 220, 92),
+            new Vector2(UiTheme.Margin, UiTheme.Margin), UiTheme.HudPlate);
+        frame.RaycastTarget = false;
+        var o = frame.SceneObject;
+        if (teams)
+        {
+            UiFactory.HudLabel(o, "RedScore", "0", UiTheme.HudNumberSize, new Vector2(0.25f, 0.42f), new Vector2(120, 50), color: UiTheme.TeamRed);
+            UiFactory.HudLabel(o, "BlueScore", "0", UiTheme.HudNumberSize, new Vector2(0.75f, 0.42f), new Vector2(120, 50), color: UiTheme.TeamBlue);
+            UiFactory.HudLabel(o, "Versus", "vs", UiTheme.SmallSize, new Vector2(0.5f, 0.42f), new Vector2(40, 30), bold: false, color: UiTheme.TextMuted);
+            UiFactory.HudLabel(o, "Limit", "FIRST TO " + GameManager.TeamScoreLimit, UiTheme.TinySize, new Vector2(0.5f, 0.86f), new Vector2(280, 20),
+                color: UiTheme.Accent);
+        }
+        else
+        {
+            UiFactory.HudLabel(o, "EnemiesCount", mode == GAME_MODE.Survival ? "" : "0", UiTheme.HudNumberSize, new Vector2(0.72f, 0.5f), new Vector2(110, 56));
+            UiFactory.HudLabel(o, "FriendlyCount", "", UiTheme.SmallSize, new Vector2(0.72f, 0.9f), new Vector2(110, 20));
+            UiFactory.HudLabel(o, "Caption", mode == GAME_MODE.Survival ? "SURVIVE" : "ENEMIES\nLEFT", UiTheme.SmallSize,
+                new Vector2(0.3f, 0.5f), new Vector2(110, 56), color: UiTheme.Accent);
+        }
+    }
+
+    private static SceneObject MiniMap(SceneObject root, MinimapArea? area)
+    {
+        var plate = UiFactory.Panel(root, "MiniMap", TopRight, new Vector2(200, 200), new Vector2(-UiTheme.Margin, UiTheme.Margin), UiTheme.HudPlate);
+        plate.RaycastTarget = false;
+        plate.OutlineColor = UiTheme.Accent.WithAlpha(0.6f);
+        var view = plate.SceneObject.AddComponent<MiniMapView>();
+        view.Area = area;
+        UiFactory.HudLabel(plate.SceneObject, "North", "N", UiTheme.TinySize, Top, new Vector2(20, 18), new Vector2(0, 4), color: UiTheme.Accent);
+        return plate.SceneObject;
+    }
+
+    private static void Crosshair(SceneObject root, KitHud kit)
+    {
+        var cross = UiFactory.Group(root, "Crosshair", Center, new Vector2(40)).AddComponent<Image>();
+        cross.Sprite = SpriteFactory.Crosshair();
+        cross.RaycastTarget = false;
+        kit.Crosshair = cross;
+        var marker = UiFactory.Group(root, "HitMarker", Center, new Vector2(30)).AddComponent<Image>();
+        marker.Sprite = SpriteFactory.Crosshair();
+        marker.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4);
+        marker.RaycastTarget = false;
+        marker.SceneObject.SetActive(false);
+        kit.HitMarker = marker;
+    }
+
+    private static Image DamageDirection(SceneObject root)
+    {
+        var mark = UiFactory.Group(root, "DamageDirection", Center, new Vector2(60, 14)).AddComponent<Image>();
+        mark.Color = new Color(0.95f, 0.15f, 0.1f, 0.85f);
+        mark.CornerRadius = 7;
+        mark.RaycastTarget = false;
+        mark.SceneObject.SetActive(false);
+        return mark;
+    }
+
+    private static void Health(SceneObject root, KitHud kit)
+    {
+        var plate = UiFactory.Panel(root, "Health", BottomLeft, new Vector2(340, 64), new Vector2(UiTheme.Margin, -UiTheme.Margin), UiTheme.HudPlate);
+        plate.RaycastTarget = false;
+        var icon = UiFactory.Group(plate.SceneObject, "Icon", new Vector2(0, 0.5f), new Vector2(30), new Vector2(16, 0)).AddComponent<Image>();
+        icon.Sprite = SpriteFactory.Heart();
+        icon.Color = UiTheme.Danger;
+        icon.RaycastTarget = false;
+        kit.HealthBar = UiFactory.ProgressBar(plate.SceneObject, "HealthBar", new Vector2(0, 0.5f), new Vector2(200, 16), new Vector2(58, 0), UiTheme.Health);
+        kit.HealthText = UiFactory.HudLabel(plate.SceneObject, "HealthText", "100", UiTheme.BodySize, new Vector2(1, 0.5f), new Vector2(64, 40),
+            new Vector2(-12, 0), TextAlignment.Right);
+    }
+
+    private static void Ammo(SceneObject root, KitHud kit)
+    {
+        var plate = UiFactory.Panel(root, "Ammo", BottomRight, new Vector2(250, 92), new Vector2(-UiTheme.Margin, -UiTheme.Margin), UiTheme.HudPlate);
+        plate.RaycastTarget = false;
+        kit.AmmoText = UiFactory.HudLabel(plate.SceneObject, "AmmoText", "", UiTheme.HudNumberSize, new Vector2(1, 0.38f), new Vector2(226, 50),
+            new Vector2(-12, 0), TextAlignment.Right);
+        kit.WeaponName = UiFactory.HudLabel(plate.SceneObject, "WeaponName", "", UiTheme.SmallSize, new Vector2(1, 0.82f), new Vector2(226, 24),
+            new Vector2(-12, 0), TextAlignment.Right, color: UiTheme.TextMuted);
+        var hint = UiFactory.HudLabel(root, "ReloadHint", "", UiTheme.BodySize, new Vector2(0.5f, 0.62f), new Vector2(420, 36), color: UiTheme.Accent);
+        hint.SceneObject.SetActive(false);
+        kit.ReloadHint = hint;
+    }
+
+    /// <summary>Child 0 the kill notice, child 1 the respawn notice, child 2 the bullet-time notice.</summary>
+    private static SceneObject PopUps(SceneObject root)
+    {
+        var popUps = UiFactory.Group(root, "PopUps", new Vector2(0.5f, 0.3f), new Vector2(420, 60));
+        Notice(popUps, "KillNotice", "ENEMY DOWN", UiTheme.Accent);
+        Notice(popUps, "RespawnNotice", "RESPAWNING...", UiTheme.TeamBlue);
+        Notice(popUps, "BulletTimeNotice", "BULLET TIME", UiTheme.AccentHot);
+        return popUps;
+    }
+
+    private static void Notice(SceneObject parent, string name, string text, Color color)
+    {
+        var plate = UiFactory.Panel(parent, name, Center, new Vector2(320, 52), color: UiTheme.HudPlate);
+        plate.RaycastTarget = false;
+        plate.OutlineColor = color;
+        UiFactory.HudLabel(plate.SceneObject, "Text", text, UiTheme.BodySize, Center, new Vector2(300, 40), color: color);
+        plate.SceneObject.AddComponent<PopUpAutoHide>();
+        plate.SceneObject.SetActive(false);
+    }
+
+    private static void LastEnemyCallout(SceneObject root, GAME_MODE mode)
+    {
+        if (mode is not (GAME_MODE.Zombie or GAME_MODE.Assault)) return;
+        var callout = UiFactory.HudLabel(root, "LastEnemyCallout", "LAST ENEMY - HUNT IT DOWN", UiTheme.SmallSize, new Vector2(0.5f, 0), new Vector2(420, 26),
+            new Vector2(0, 96), color: UiTheme.AccentHot);
+        var action = root.AddComponent<CustomActionCamera>();
+        action.ActionCam = callout.SceneObject;
+        callout.SceneObject.SetActive(false);
+    }
+
+    /// <summary>The weapon row: guns 1 to 5, the alternative weapon, the grenade; the loadout's toggle shows one of them.</summary>
+    private static GunHanddle WeaponIcons(SceneObject root)
+    {
+        var row = UiFactory.Group(root, "WeaponIcons", BottomRight, new Vector2(120, 40), new Vector2(-(UiTheme.Margin + 262), -(UiTheme.Margin + 52)));
+        var guns = new SceneObject[7];
+        string[] names = { "RIFLE", "SMG", "SHOTGUN", "SNIPER", "MG", "PISTOL", "GRENADE" };
+        for (int i = 0; i < guns.Length; i++)
+        {
+            var label = UiFactory.HudLabel(row, "Gun" + (i + 1), names[i], UiTheme.SmallSize, Center, new Vector2(120, 40),
+                color: i == 6 ? UiTheme.AccentHot : UiTheme.Text);
+            guns[i] = label.SceneObject;
+            guns[i].SetActive(false);
+        }
+        var handdle = row.AddComponent<GunHanddle>();
+        handdle.Guns = guns;
+        return handdle;
+    }
+
+    private static void FireControls(SceneObject root, GamePlayUI hud, WeaponButtons buttons)
+    {
+        float right = -(UiTheme.Margin + 8);
+        hud.FireButton_1 = UiFactory.IconButton(root, "FireMode_Manual", "MAN", BottomRight, new Vector2(right, -230),
+            "OnAutoFireButton", hud.OnAutoFireButton, Key.F, 64f).SceneObject;
+        hud.FireButton_2 = UiFactory.IconButton(root, "FireMode_Auto", "AUTO", BottomRight, new Vector2(right, -230),
+            "OnAutoFireButton", hud.OnAutoFireButton, Key.F, 64f, UiTheme.AccentDim.WithAlpha(0.8f)).SceneObject;
+        hud.Fire1 = UiFactory.IconButton(root, "Fire1", "FIRE", BottomRight, new Vector2(right - 80, -136),
+            "OnFireButton", buttons.OnFireButton).SceneObject;
+        hud.Fire2 = UiFactory.IconButton(root, "Fire2", "FIRE", BottomLeft, new Vector2(UiTheme.Margin + 8, -110),
+            "OnFireButton", buttons.OnFireButton, size: 72f).SceneObject;
+        UiFactory.IconButton(root, "ChangeWeapon", "SWAP", BottomRight, new Vector2(right - 80, -230),
+            "OnChangeWeaponButton", buttons.OnChangeWeaponButton, Key.Q, 64f);
+        UiFactory.IconButton(root, "Grenade", "NADE", BottomRight, new Vector2(right - 160, -230),
+            "OnGranadeButton", buttons.OnGranadeButton, Key.G, 64f);
+    }
+}

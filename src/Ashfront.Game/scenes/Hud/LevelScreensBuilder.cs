@@ -1,0 +1,55 @@
+using System.Numerics;
+using Ashfront.Game.Core;
+using Ashfront.Game.Presentation;
+using Ashfront.Platform.Input;
+using Ashfront.Platform.Scenes;
+using Ashfront.Platform.UI;
+
+namespace Ashfront.Game.Scenes.Hud;
+
+/// <summary>The level scene's full-screen panels beside the HUD: pause, game over and level complete.</summary>
+public static class LevelScreensBuilder
+{
+    private static readonly Vector2 Center = new(0.5f, 0.5f);
+
+    public static GamePause Pause(SceneObject canvas)
+    {
+        var screen = Screens.Root<GamePause>(canvas, SCREEN_NAME.PAUSE);
+        var card = Card(screen.SceneObject, "PAUSED", "The fight waits for you.", 420);
+        UiFactory.Button(card, "ResumeButton", "Resume", Center, new Vector2(0, -10), "OnResumeButton", screen.OnResumeButton, hotkey: Key.Enter);
+        UiFactory.Button(card, "RestartButton", "Restart", Center, new Vector2(0, 66), "OnRestartButton", screen.OnRestartButton, hotkey: Key.R, primary: false);
+        UiFactory.Button(card, "MenuButton", "Main menu", Center, new Vector2(0, 142), "OnMenuButton", screen.OnMenuButton, hotkey: Key.M, primary: false);
+        return screen;
+    }
+
+    public static GameOver GameOver(SceneObject canvas)
+    {
+        var screen = Screens.Root<GameOver>(canvas, SCREEN_NAME.GAME_OVER);
+        var card = Card(screen.SceneObject, "MISSION FAILED", "Watch a short video to fight on where you fell.", 480);
+        UiFactory.Button(card, "ReviveButton", "Revive", Center, new Vector2(0, -10), "OnRewardedVideoButton", screen.OnRewardedVideoButton, hotkey: Key.V);
+        UiFactory.Button(card, "RestartButton", "Restart", Center, new Vector2(0, 66), "OnRestartButton", screen.OnRestartButton, hotkey: Key.R, primary: false);
+        UiFactory.Button(card, "MenuButton", "Main menu", Center, new Vector2(0, 142), "OnMenuButton", screen.OnMenuButton, hotkey: Key.M, primary: false);
+        return screen;
+    }
+
+    public static UIScreen LevelComplete(SceneObject canvas)
+    {
+        var screen = Screens.Root<UIScreen>(canvas, SCREEN_NAME.LEVEL_COMPLETE);
+        var card = Card(screen.SceneObject, "MISSION COMPLETE", "Area secured.", 400);
+        UiFactory.Button(card, "ContinueButton", "Continue", Center, new Vector2(0, 40), "OnMenuButton", screen.OnMenuButton, hotkey: Key.Enter);
+        return screen;
+    }
+
+    /// <summary>A dimmed screen with a centred card, its title and a line under it; returns the card.</summary>
+    private static SceneObject Card(SceneObject screen, string title, string line, float height)
+    {
+        UiFactory.Backdrop(screen);
+        var card = UiFactory.Panel(screen, "Card", Center, new Vector2(520, height));
+        var accent = UiFactory.Group(card.SceneObject, "Accent", new Vector2(0.5f, 0), new Vector2(520, 4)).AddComponent<Image>();
+        accent.Color = UiTheme.Accent;
+        accent.RaycastTarget = false;
+        UiFactory.Label(card.SceneObject, "Title", title, UiTheme.HeadingSize, new Vector2(0.5f, 0), new Vector2(480, 56), new Vector2(0, 30), bold: true);
+        UiFactory.Label(card.SceneObject, "Line", line, UiTheme.SmallSize, new Vector2(0.5f, 0), new Vector2(460, 30), new Vector2(0, 88), color: UiTheme.TextMuted);
+        return card.SceneObject;
+    }
+}

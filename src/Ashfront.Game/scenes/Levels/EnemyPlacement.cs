@@ -1,0 +1,9 @@
+using System.Numerics;
+
+namespace Ashfront.Game.Scenes.Levels;
+
+/// <summary>An enemy placed in a level: a zombie kind by name, or "Soldier".</summary>
+public sealed record EnemyPlacement(string Kind, Vector3 Position)
+{
+    public const string Soldier = "Soldier";
+}

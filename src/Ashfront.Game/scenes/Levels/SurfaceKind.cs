@@ -1,0 +1,15 @@
+namespace Ashfront.Game.Scenes.Levels;
+
+/// <summary>What a block of level geometry is made of, which decides its look.</summary>
+public enum SurfaceKind
+{
+    Concrete,
+    Brick,
+    Metal,
+    Wood,
+    Sandbag,
+    Rust,
+    Asphalt,
+    Grass,
+    Sand,
+}
