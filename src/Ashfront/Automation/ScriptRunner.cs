@@ -1,0 +1,104 @@
+using Ashfront.Platform.Hosting;
+
+namespace Ashfront.Automation;
+
+/// <summary>
+/// Runs a script one frame at a time from the engine's frame tick, so it drives headless and windowed runs
+/// alike. Steps that finish at once (expect, cheats) run back to back within a frame. The first failing step
+/// ends the run; so does the last step.
+/// </summary>
+public sealed class ScriptRunner : IDisposable
+{
+    private readonly Engine _engine;
+    private readonly Script _script;
+    private readonly ScriptContext _context;
+    private readonly ScriptFrameTimer _timer;
+    private int _index;
+    private bool _attached;
+
+    public ScriptRunner(Engine engine, Script script, ScriptContext context, ScriptFrameTimer timer)
+    {
+        _engine = engine;
+        _script = script;
+        _context = context;
+        _timer = timer;
+    }
+
+    public bool Finished { get; private set; }
+
+    /// <summary>The failing step and why; null while running and after a pass.</summary>
+    public ScriptError? Failure { get; private set; }
+
+    public bool Passed => Finished && Failure is null;
+
+    public void Start()
+    {
+        if (_attached) return;
+        _attached = true;
+        // The script's clicks are aimed at buttons on purpose, even while the game has captured the cursor.
+        _engine.Ui.PointerWhileCursorLocked = true;
+        _engine.FrameTicked += OnFrameTicked;
+    }
+
+    /// <summary>The run stopped under the script (the window was closed): the step it was on fails.</summary>
+    public void FailUnfinished(string reason)
+    {
+        if (Finished) return;
+        var steps = _script.Steps;
+        Failure = _index < steps.Count
+            ? new ScriptError(steps[_index].Line, steps[_index].Text, reason)
+            : new ScriptError(0, "(end)", reason);
+        End();
+    }
+
+    public void Dispose() => Stop();
+
+    private void Stop()
+    {
+        if (!_attached) return;
+        _attached = false;
+        _engine.FrameTicked -= OnFrameTicked;
+    }
+
+    private void OnFrameTicked()
+    {
+        _context.FrameSeconds = _timer.NextFrameSeconds();
+        var steps = _script.Steps;
+        while (_index < steps.Count)
+        {
+            var step = steps[_index];
+            StepResult result;
+            try
+            {
+                result = step.Advance(_context);
+            }
+            catch (Exception e)
+            {
+                result = StepResult.Fail(e.Message);
+            }
+
+            if (result.State == StepState.Running) return;
+            if (result.State == StepState.Failed)
+            {
+                Failure = new ScriptError(step.Line, step.Text, result.Reason ?? "failed");
+                _engine.Log.Error($"Script failed: {Failure}");
+                End();
+                return;
+            }
+            _index++;
+            if (_engine.QuitRequested)
+            {
+                End();
+                return;
+            }
+        }
+        End();
+    }
+
+    private void End()
+    {
+        Finished = true;
+        Stop();
+        _engine.Quit();
+    }
+}

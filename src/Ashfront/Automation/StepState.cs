@@ -1,0 +1,8 @@
+namespace Ashfront.Automation;
+
+public enum StepState
+{
+    Running,
+    Done,
+    Failed,
+}

@@ -1,0 +1,73 @@
+using Ashfront.Automation;
+using Ashfront.Platform.Hosting;
+
+namespace Ashfront.Hosting;
+
+/// <summary>
+/// A built game ready to run: the engine, the loop that drives it (headless or in a window), the script if
+/// one was given, and what must be closed afterwards. <see cref="Run"/> returns the process exit code.
+/// </summary>
+public sealed class AppHost : IDisposable
+{
+    private readonly IRunLoop _loop;
+    private readonly IReadOnlyList<IDisposable> _owned;
+    private bool _disposed;
+
+    internal AppHost(Engine engine, IRunLoop loop, ScriptRunner? script, IReadOnlyList<IDisposable> owned)
+    {
+        Engine = engine;
+        _loop = loop;
+        Script = script;
+        _owned = owned;
+    }
+
+    public Engine Engine { get; }
+
+    public ScriptRunner? Script { get; }
+
+    public int Run(TextWriter? error = null)
+    {
+        error ??= Console.Error;
+        Console.CancelKeyPress += OnCancel;
+        try
+        {
+            Script?.Start();
+            _loop.Run();
+        }
+        catch (Exception e)
+        {
+            Engine.Log.Error($"The game stopped on an error: {e}");
+            return ExitCodes.Crashed;
+        }
+        finally
+        {
+            Console.CancelKeyPress -= OnCancel;
+        }
+
+        if (Script is null) return ExitCodes.Success;
+        Script.FailUnfinished("the run ended before this step finished");
+        if (Script.Failure is { } failure)
+        {
+            error.WriteLine(failure.ToString());
+            return ExitCodes.ScriptFailed;
+        }
+        Engine.Log.Info("Script passed");
+        return ExitCodes.Success;
+    }
+
+    // Ctrl+C ends the run at the next frame, so the preference store and the log close cleanly.
+    private void OnCancel(object? sender, ConsoleCancelEventArgs e)
+    {
+        e.Cancel = true;
+        Engine.MainLoop.Post(Engine.Quit);
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        Script?.Dispose();
+        _loop.Dispose();
+        for (int i = _owned.Count - 1; i >= 0; i--) _owned[i].Dispose();
+    }
+}

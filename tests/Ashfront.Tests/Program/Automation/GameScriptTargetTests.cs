@@ -1,0 +1,72 @@
+using System.Numerics;
+using Ashfront.Game.Core;
+using Ashfront.Hosting;
+using Ashfront.Kit.Combat;
+using Ashfront.Kit.Enemies;
+using Ashfront.Kit.Player;
+using Ashfront.Platform.Hosting;
+
+namespace Ashfront.Tests.Program.Automation;
+
+public sealed class GameScriptTargetTests : IDisposable
+{
+    private readonly Engine _engine = new();
+    private readonly HeadlessHost _host;
+    private readonly GameScriptTarget _target;
+
+    public GameScriptTargetTests()
+    {
+        Singleton<GameManager>.ResetForTests();
+        GameManager.ClearSceneServicesForTests();
+        _host = new HeadlessHost(_engine);
+        _target = new GameScriptTarget(_engine);
+    }
+
+    public void Dispose()
+    {
+        Singleton<GameManager>.ResetForTests();
+        GameManager.ClearSceneServicesForTests();
+    }
+
+    [Fact]
+    public void Kill_enemies_kills_every_live_foe_through_the_kit_and_spares_allies()
+    {
+        var scene = _engine.Scenes.Active;
+        var foes = new[]
+        {
+            EnemyFactory.CreateSoldier(scene, Team.Red, new Vector3(4, 0, 4)).GetComponent<EnemyDamageHandler>()!,
+            EnemyFactory.CreateSoldier(scene, Team.Red, new Vector3(-4, 0, 4)).GetComponent<EnemyDamageHandler>()!,
+        };
+        var ally = EnemyFactory.CreateSoldier(scene, Team.Blue, new Vector3(0, 0, -4)).GetComponent<EnemyDamageHandler>()!;
+        _host.Step();
+
+        _target.KillEnemies();
+
+        Assert.All(foes, foe => Assert.True(foe.IsDead));
+        Assert.False(ally.IsDead);
+        Assert.Equal(0, EnemyRegistry.For(_engine).CountOf(Team.Red));
+    }
+
+    [Fact]
+    public void Hurt_player_goes_through_the_players_damage_path_and_needs_a_player()
+    {
+        var failure = Assert.Throws<InvalidOperationException>(() => _target.HurtPlayer(30));
+        Assert.Equal("there is no player in this scene", failure.Message);
+
+        var player = PlayerFactory.Create(_engine.Scenes.Active, Vector3.Zero, 0).GetComponent<PlayerCharacter>()!;
+        _host.Step();
+        _target.HurtPlayer(30);
+        _target.HurtPlayer(12.5f);
+
+        Assert.Equal(57.5f, player.HitPoints);
+    }
+
+    [Fact]
+    public void Screen_and_status_read_as_missing_until_the_game_has_them()
+    {
+        Assert.Null(_target.CurrentScreen);
+        Assert.Null(_target.Status);
+        Assert.False(_target.FullScreenAdShown);
+        Assert.Null(_target.AdCloseControl);
+    }
+}
