@@ -23,14 +23,6 @@ internal struct ContactManifold
             Points[i].Normal = -Points[i].Normal;
     }
 
-    public readonly float MaxDepth()
-    {
-        float max = 0;
-        for (int i = 0; i < Count; i++)
-            max = MathF.Max(max, Points[i].Depth);
-        return max;
-    }
-
     [InlineArray(Capacity)]
     public struct PointBuffer
     {

@@ -40,8 +40,6 @@ public sealed class PhysicsWorld
     public int ColliderCount => _colliders.Count;
     public int BodyCount => _bodies.Count;
 
-    internal SpatialGrid Grid => _grid;
-
     internal void Add(Collider collider)
     {
         if (collider.WorldIndex >= 0) return;
@@ -250,7 +248,12 @@ public sealed class PhysicsWorld
     private void PrepareQuery()
     {
         for (int i = 0; i < _dynamic.Count; i++)
-            Refile(_dynamic[i]);
+        {
+            var c = _dynamic[i];
+            // The solver never moves a sleeping body, so a change here means code moved it.
+            if (c.RefreshShape() && c.Body is { IsSleeping: true } sleeper) sleeper.WakeUp();
+            Refile(c);
+        }
         SyncMoved();
     }
 

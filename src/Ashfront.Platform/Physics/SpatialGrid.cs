@@ -23,8 +23,6 @@ internal sealed class SpatialGrid
 
     public SpatialGrid(List<Collider> all) => _all = all;
 
-    public List<Collider> Oversized => _oversized;
-
     public void Insert(Collider c, in Bounds fat)
     {
         c.FatBounds = fat;
@@ -44,8 +42,6 @@ internal sealed class SpatialGrid
     }
 
     public void Remove(Collider c) => Unfile(c, c.Cells);
-
-    public int NextStamp() => ++_stamp;
 
     /// <summary>Appends the colliders whose bounds meet <paramref name="b"/>, each once.</summary>
     public void Query(in Bounds b, List<Collider> results)
@@ -69,9 +65,6 @@ internal sealed class SpatialGrid
         for (int i = 0; i < _oversized.Count; i++)
             Consider(_oversized[i], b, stamp, results);
     }
-
-    /// <summary>The colliders of one cell, or null when it is empty.</summary>
-    public List<Collider>? Cell(int x, int y, int z) => _cells.TryGetValue(Key(x, y, z), out var cell) ? cell : null;
 
     public static int CellOf(float v) => (int)MathF.Floor(v * InvCell);
 

@@ -5,8 +5,9 @@ using Ashfront.Platform.Scenes;
 namespace Ashfront.Tests.Platform.Physics;
 
 /// <summary>
-/// The benchmark's stress arena, kept here so the tests need no reference to the benchmark. A walled arena full of weightless bodies (spheres, boxes, capsules) that keep flying, bouncing off the
-/// walls and each other: every body moves and collides every step. Seeded, so runs compare.
+/// The benchmark's stress arena, copied so the tests need no reference to the benchmark: a walled arena
+/// full of weightless bodies (spheres, boxes, capsules) that keep flying, bouncing off the walls and each
+/// other, so every body moves and collides every step. Seeded, so runs compare.
 /// </summary>
 internal static class PhysicsStressScene
 {

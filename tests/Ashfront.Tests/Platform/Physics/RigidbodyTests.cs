@@ -28,6 +28,11 @@ public class RigidbodyTests
         Assert.Equal(restHeight, body.Transform.Position.Y, 1);
         Assert.True(body.Velocity.Length() < 0.1f, $"still moving at {body.Velocity}");
         Assert.True(body.IsSleeping);
+
+        // Lifted by code while asleep, it wakes and falls back rather than hanging in the air.
+        body.Transform.Position += new Vector3(0, 2, 0);
+        f.Host.Run(3);
+        Assert.Equal(restHeight, body.Transform.Position.Y, 1);
     }
 
     [Fact]
