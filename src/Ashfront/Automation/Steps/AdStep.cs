@@ -28,7 +28,7 @@ public sealed class AdStep : ScriptStep
 
     protected override StepResult Tick(ScriptContext context)
     {
-        if (_click.Active) return _click.Advance(context) ? StepResult.Done : StepResult.Running;
+        if (_click.Active) return _click.Advance(context);
 
         var target = context.Target;
         if (!_adSeen)

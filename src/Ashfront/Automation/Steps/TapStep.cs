@@ -17,7 +17,7 @@ public sealed class TapStep : ScriptStep
 
     protected override StepResult Tick(ScriptContext context)
     {
-        if (_click.Active) return _click.Advance(context) ? StepResult.Done : StepResult.Running;
+        if (_click.Active) return _click.Advance(context);
 
         var button = context.Engine.Ui.FindTappable(Target.Handler, Target.Argument);
         if (button is null) return StepResult.Fail(NoButton(Target));

@@ -233,6 +233,25 @@ public class ScriptRunnerTests
     }
 
     [Fact]
+    public void A_click_that_a_panel_drawn_over_the_button_takes_fails_the_tap()
+    {
+        var rig = new Rig("tap OnLevelButton 1");
+        int taps = 0;
+        AddButton(rig.Engine, "OnLevelButton", "1", Vector2.Zero, () => taps++);
+        var cover = rig.Engine.CreateObject("Cover", active: false);
+        cover.AddComponent<Canvas>().SortOrder = 10;
+        cover.AddComponent<UIRect>().Stretch();
+        cover.AddComponent<Image>();
+        cover.SetActive(true);
+
+        rig.Run();
+
+        Assert.Equal(0, taps);
+        Assert.Equal(1, rig.Runner.Failure?.Line);
+        Assert.Equal("the click at (640, 360) did not reach the button; something else took it", rig.Runner.Failure?.Reason);
+    }
+
+    [Fact]
     public void Ad_close_taps_the_close_control_once_the_ad_offers_it()
     {
         var rig = new Rig("ad close\nexpect screen MAIN_MENU");
