@@ -70,10 +70,11 @@ public static class TextureFactory
         Get(new Key("grass", baseColor, default, default, seed, size, 0), k => (x, y, u, v) =>
         {
             var patches = TileNoise.Fbm(u, v, 4, 3, seed);
-            var blades = TileNoise.Fbm(u, v, 64, 16, 2, seed + 5);
-            var dry = new Color(baseColor.R * 1.25f + 0.08f, baseColor.G * 1.1f, baseColor.B * 0.6f, baseColor.A);
-            var c = Color.Lerp(baseColor, dry, Math.Clamp((patches - 0.45f) * 2f, 0f, 1f));
-            return Scale(c, 0.75f + blades * 0.45f);
+            var blades = TileNoise.Fbm(u, v, 32, 2, seed + 5);
+            var grain = TileNoise.Grain(x, y, k.Size, seed);
+            var dry = new Color(baseColor.R * 1.15f + 0.04f, baseColor.G * 1.05f, baseColor.B * 0.7f, baseColor.A);
+            var c = Color.Lerp(baseColor, dry, Math.Clamp((patches - 0.5f) * 1.5f, 0f, 0.6f));
+            return Scale(c, 0.8f + blades * 0.3f + (grain - 0.5f) * 0.16f);
         });
 
     public static TextureAsset Sand(Color baseColor, int seed = 0, int size = DefaultSize) =>

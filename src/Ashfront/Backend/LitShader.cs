@@ -1,0 +1,149 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Ashfront.Backend;
+
+/// <summary>
+/// The one shader every scene surface uses: instanced transforms, a sun, up to <see cref="MaxPointLights"/>
+/// point lights, hemisphere ambient, rim and specular, linear fog; unlit surfaces skip light and fog.
+/// </summary>
+internal sealed class LitShader : IDisposable
+{
+    public const int MaxPointLights = 8;
+
+    private const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        uniform vec2 uvScale;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        void main()
+        {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
+            fragTexCoord = vertexTexCoord * uvScale;
+            fragNormal = mat3(instanceTransform) * vertexNormal;
+            gl_Position = mvp * world;
+        }
+        """;
+
+    private const string FragmentSource = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 emission;
+        uniform int unlit;
+        uniform vec3 viewPos;
+        uniform vec3 sunDir;
+        uniform vec3 sunColor;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        uniform int lightCount;
+        uniform vec3 lightPos[8];
+        uniform vec3 lightColor[8];
+        uniform float lightRange[8];
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse;
+            if (unlit == 1) { finalColor = vec4(albedo.rgb + emission, albedo.a); return; }
+            vec3 n = normalize(fragNormal);
+            vec3 toEye = viewPos - fragPosition;
+            float dist = length(toEye);
+            vec3 v = toEye / max(dist, 0.0001);
+            vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
+            vec3 l = -sunDir;
+            float ndl = max(dot(n, l), 0.0);
+            vec3 diffuse = ambient + sunColor * ndl;
+            float spec = pow(max(dot(n, normalize(l + v)), 0.0), 24.0) * 0.18 * ndl;
+            vec3 specular = sunColor * spec;
+            for (int i = 0; i < lightCount; i++)
+            {
+                vec3 d = lightPos[i] - fragPosition;
+                float ld = length(d);
+                float att = clamp(1.0 - ld / lightRange[i], 0.0, 1.0);
+                att *= att;
+                vec3 dir = d / max(ld, 0.0001);
+                diffuse += lightColor[i] * max(dot(n, dir), 0.0) * att;
+                specular += lightColor[i] * pow(max(dot(n, normalize(dir + v)), 0.0), 24.0) * 0.15 * att;
+            }
+            float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.12;
+            vec3 color = albedo.rgb * diffuse + specular + ambient * rim + emission;
+            if (fogRange.y > fogRange.x)
+                color = mix(color, fogColor, clamp((dist - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0));
+            finalColor = vec4(color, albedo.a);
+        }
+        """;
+
+    private readonly int _uvScale, _emission, _unlit, _viewPos, _sunDir, _sunColor, _ambientSky, _ambientGround;
+    private readonly int _fogColor, _fogRange, _lightCount, _lightPos, _lightColor, _lightRange;
+
+    public unsafe LitShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        IsValid = Raylib.IsShaderValid(Shader);
+        if (!IsValid) return;
+        Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
+        _uvScale = Location("uvScale");
+        _emission = Location("emission");
+        _unlit = Location("unlit");
+        _viewPos = Location("viewPos");
+        _sunDir = Location("sunDir");
+        _sunColor = Location("sunColor");
+        _ambientSky = Location("ambientSky");
+        _ambientGround = Location("ambientGround");
+        _fogColor = Location("fogColor");
+        _fogRange = Location("fogRange");
+        _lightCount = Location("lightCount");
+        _lightPos = Location("lightPos");
+        _lightColor = Location("lightColor");
+        _lightRange = Location("lightRange");
+    }
+
+    public Shader Shader { get; }
+
+    /// <summary>False when the driver rejected the GLSL; the renderer then draws unlit with raylib's default shader.</summary>
+    public bool IsValid { get; }
+
+    public void SetFrame(FrameLighting lighting)
+    {
+        Vec3(_viewPos, lighting.ViewPosition);
+        Vec3(_sunDir, lighting.SunDirection);
+        Vec3(_sunColor, lighting.SunColor);
+        Vec3(_ambientSky, lighting.AmbientSky);
+        Vec3(_ambientGround, lighting.AmbientGround);
+        Vec3(_fogColor, lighting.FogColor);
+        Raylib.SetShaderValue(Shader, _fogRange, lighting.FogRange, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(Shader, _lightCount, lighting.PointLightCount, ShaderUniformDataType.Int);
+        if (lighting.PointLightCount == 0) return;
+        Raylib.SetShaderValueV(Shader, _lightPos, lighting.PointPositions.AsSpan(), ShaderUniformDataType.Vec3, lighting.PointLightCount);
+        Raylib.SetShaderValueV(Shader, _lightColor, lighting.PointColors.AsSpan(), ShaderUniformDataType.Vec3, lighting.PointLightCount);
+        Raylib.SetShaderValueV(Shader, _lightRange, lighting.PointRanges.AsSpan(), ShaderUniformDataType.Float, lighting.PointLightCount);
+    }
+
+    public void SetSurface(Vector2 uvScale, Vector3 emission, bool unlit)
+    {
+        Raylib.SetShaderValue(Shader, _uvScale, uvScale, ShaderUniformDataType.Vec2);
+        Vec3(_emission, emission);
+        Raylib.SetShaderValue(Shader, _unlit, unlit ? 1 : 0, ShaderUniformDataType.Int);
+    }
+
+    public void Dispose()
+    {
+        if (IsValid) Raylib.UnloadShader(Shader);
+    }
+
+    private int Location(string name) => Raylib.GetShaderLocation(Shader, name);
+
+    private void Vec3(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+}

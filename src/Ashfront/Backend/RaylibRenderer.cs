@@ -1,0 +1,91 @@
+using System.Numerics;
+using Ashfront.Platform.Hosting;
+using Ashfront.Platform.Rendering;
+using Ashfront.Platform.UI;
+using Raylib_cs;
+
+namespace Ashfront.Backend;
+
+/// <summary>
+/// Draws a frame in order: sky, the scene through the view camera, effects, then the UI canvases by sort
+/// order (full-screen ads are modal canvases with the highest orders, so they land on top).
+/// </summary>
+public sealed class RaylibRenderer : IFrameRenderer, IDisposable
+{
+    private readonly GpuCache _gpu = new();
+    private readonly SceneRenderer _scene;
+    private readonly SkyRenderer _sky;
+    private readonly EffectRenderer _effects;
+    private readonly UiRenderer _ui;
+    private readonly UiFont _font;
+    private int _viewportWidth = -1, _viewportHeight = -1;
+    private CanvasViewport _viewport;
+
+    public RaylibRenderer()
+    {
+        _scene = new SceneRenderer(_gpu);
+        _sky = new SkyRenderer(_gpu);
+        _effects = new EffectRenderer(_gpu);
+        _font = new UiFont(FontLocator.Find(bold: false), FontLocator.Find(bold: true));
+        _ui = new UiRenderer(_gpu, _font);
+        FontMetrics = new RaylibFontMetrics(_font);
+    }
+
+    /// <summary>Measures with the drawn font; the host installs it into the engine's UI.</summary>
+    public IFontMetrics FontMetrics { get; }
+
+    public bool LitShaderValid => _scene.ShaderValid;
+    public bool TrueTypeFont => _font.HasTrueType;
+    public int LastDrawCalls => _scene.DrawCalls;
+    public int LastInstances => _scene.DrawnInstances;
+
+    public void Draw(Engine engine)
+    {
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        var camera = engine.Rendering.ViewCamera;
+        if (camera is null || !camera.IsActiveAndEnabled)
+        {
+            Raylib.ClearBackground(ColorConvert.ToRaylib(engine.Scenes.Active.Environment.FogColor));
+        }
+        else
+        {
+            var env = engine.Scenes.Active.Environment;
+            _sky.Draw(env, camera, width, height);
+            DrawWorld(engine, camera, width, height);
+        }
+        _ui.Draw(engine, Viewport(width, height));
+    }
+
+    private void DrawWorld(Engine engine, Camera camera, int width, int height)
+    {
+        var t = camera.Transform;
+        var eye = t.Position;
+        var view = new Camera3D(eye, eye + t.Forward, t.Up, camera.FieldOfView, CameraProjection.Perspective);
+        var aspect = width / (float)Math.Max(height, 1);
+        var frustum = Frustum.FromViewProjection(camera.ViewMatrix * camera.ProjectionMatrix(aspect));
+        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
+        Raylib.BeginMode3D(view);
+        _scene.Draw(engine, camera, frustum);
+        _effects.Draw(engine.Rendering.Effects, view, eye);
+        Raylib.EndMode3D();
+    }
+
+    private CanvasViewport Viewport(int width, int height)
+    {
+        if (width != _viewportWidth || height != _viewportHeight)
+        {
+            _viewport = CanvasViewport.ForWindow(width, height);
+            _viewportWidth = width;
+            _viewportHeight = height;
+        }
+        return _viewport;
+    }
+
+    public void Dispose()
+    {
+        _scene.Dispose();
+        _font.Dispose();
+        _gpu.Dispose();
+    }
+}

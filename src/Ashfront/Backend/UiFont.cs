@@ -1,0 +1,131 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Ashfront.Backend;
+
+/// <summary>
+/// The UI's two faces, regular and bold, rasterised once at a large size with mipmaps so any size scales
+/// smoothly. Glyph advances are tabled per character so layout never searches the glyph list.
+/// </summary>
+internal sealed class UiFont : IDisposable
+{
+    public const int RasterSize = 96;
+    private const int TableSize = 0x2700;
+
+    private readonly Face _regular;
+    private readonly Face _bold;
+
+    public UiFont(string? regularPath, string? boldPath)
+    {
+        var codepoints = Codepoints();
+        _regular = Face.Load(regularPath, codepoints);
+        _bold = boldPath == regularPath ? _regular : Face.Load(boldPath, codepoints);
+    }
+
+    /// <summary>True when a TrueType face loaded; false means raylib's small built-in font stands in.</summary>
+    public bool HasTrueType => _regular.Owned;
+
+    public Font Get(bool bold) => (bold ? _bold : _regular).Font;
+
+    public float LineHeight(float fontSize) => fontSize * 1.15f;
+
+    public float Advance(char c, float fontSize, bool bold) => (bold ? _bold : _regular).Advance(c, fontSize);
+
+    public float Width(string text, int start, int length, float fontSize, bool bold)
+    {
+        var face = bold ? _bold : _regular;
+        var width = 0f;
+        for (var i = start; i < start + length; i++) width += face.Advance(text[i], fontSize);
+        return width;
+    }
+
+    /// <summary>Size of the text as drawn without wrapping: the widest line by the number of lines.</summary>
+    public Vector2 Measure(string text, float fontSize, bool bold)
+    {
+        var widest = 0f;
+        var lines = 1;
+        var start = 0;
+        for (var i = 0; i <= text.Length; i++)
+        {
+            if (i < text.Length && text[i] != '\n') continue;
+            widest = MathF.Max(widest, Width(text, start, i - start, fontSize, bold));
+            if (i < text.Length) lines++;
+            start = i + 1;
+        }
+        return new Vector2(widest, lines * LineHeight(fontSize));
+    }
+
+    public void Dispose()
+    {
+        _regular.Dispose();
+        if (!ReferenceEquals(_bold, _regular)) _bold.Dispose();
+    }
+
+    private static int[] Codepoints()
+    {
+        var list = new List<int>();
+        for (var c = 32; c < 127; c++) list.Add(c);
+        for (var c = 160; c < 256; c++) list.Add(c);
+        list.AddRange([0x2013, 0x2014, 0x2022, 0x2026, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2606, 0x00D7]);
+        return list.Distinct().ToArray();
+    }
+
+    private sealed class Face : IDisposable
+    {
+        private readonly float[] _advance = new float[TableSize];
+        private readonly float _spacing;
+
+        private Face(Font font, bool owned, float spacing)
+        {
+            Font = font;
+            Owned = owned;
+            _spacing = spacing;
+            var fallback = 0f;
+            unsafe
+            {
+                for (var c = 0; c < TableSize; c++)
+                {
+                    var index = Raylib.GetGlyphIndex(font, c);
+                    var glyph = font.Glyphs[index];
+                    var advance = glyph.AdvanceX != 0 ? glyph.AdvanceX : font.Recs[index].Width;
+                    _advance[c] = advance;
+                    if (c == '?') fallback = advance;
+                }
+            }
+            Fallback = fallback;
+        }
+
+        public Font Font { get; }
+        public bool Owned { get; }
+        private float Fallback { get; }
+
+        public static Face Load(string? path, int[] codepoints)
+        {
+            if (path is not null)
+            {
+                var font = Raylib.LoadFontEx(path, RasterSize, codepoints, codepoints.Length);
+                if (Raylib.IsFontValid(font) && font.Texture.Id != 0)
+                {
+                    var texture = font.Texture;
+                    Raylib.GenTextureMipmaps(ref texture);
+                    Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+                    font.Texture = texture;
+                    return new Face(font, owned: true, spacing: 0f);
+                }
+            }
+            return new Face(Raylib.GetFontDefault(), owned: false, spacing: 0.1f);
+        }
+
+        public float Advance(char c, float fontSize)
+        {
+            var scale = fontSize / Font.BaseSize;
+            var advance = c < TableSize ? _advance[c] : Fallback;
+            return advance * scale + _spacing * fontSize;
+        }
+
+        public void Dispose()
+        {
+            if (Owned) Raylib.UnloadFont(Font);
+        }
+    }
+}

@@ -1,0 +1,277 @@
+using System.Numerics;
+using Ashfront.Platform.Hosting;
+using Ashfront.Platform.Scenes;
+using Ashfront.Platform.UI;
+using Raylib_cs;
+using Image = Ashfront.Platform.UI.Image;
+
+namespace Ashfront.Backend;
+
+/// <summary>
+/// Draws the canvases in sort order, each tree depth first with children in order, in canvas units under
+/// one window transform. Groups multiply alpha down the tree; an element's Z rotation turns it and its
+/// children about its pivot.
+/// </summary>
+internal sealed class UiRenderer
+{
+    private const int CornerSegments = 8;
+    private const float RadialStepDegrees = 6f;
+
+    private readonly GpuCache _gpu;
+    private readonly UiFont _font;
+    private readonly TextLayout _layout = new();
+
+    public UiRenderer(GpuCache gpu, UiFont font)
+    {
+        _gpu = gpu;
+        _font = font;
+    }
+
+    public void Draw(Engine engine, CanvasViewport viewport)
+    {
+        var canvases = engine.Ui.Canvases;
+        if (canvases.Count == 0) return;
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(viewport.Offset.X, viewport.Offset.Y, 0);
+        Rlgl.Scalef(viewport.Scale.X, viewport.Scale.Y, 1);
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            if (canvas.IsActiveAndEnabled) DrawNode(canvas.SceneObject, 1f, isRoot: true);
+        }
+        Rlgl.PopMatrix();
+    }
+
+    private void DrawNode(SceneObject obj, float alpha, bool isRoot)
+    {
+        if (!obj.ActiveInHierarchy) return;
+        UIRect? rect = null;
+        Graphic? graphic = null;
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Canvas when !isRoot:
+                    return;
+                case CanvasGroup { IsActiveAndEnabled: true } group:
+                    alpha *= group.Alpha;
+                    break;
+                case UIRect r:
+                    rect ??= r;
+                    break;
+                case Graphic { IsActiveAndEnabled: true } g:
+                    graphic ??= g;
+                    break;
+            }
+        }
+        if (alpha <= 0.001f) return;
+
+        var rotated = false;
+        if (rect is not null)
+        {
+            var roll = MatrixLayout.RollDegrees(obj.Transform.LocalRotation);
+            if (MathF.Abs(roll) > 0.01f)
+            {
+                var area = rect.CanvasRect;
+                var pivot = area.Position + rect.Pivot * area.Size;
+                Rlgl.PushMatrix();
+                Rlgl.Translatef(pivot.X, pivot.Y, 0);
+                Rlgl.Rotatef(roll, 0, 0, 1);
+                Rlgl.Translatef(-pivot.X, -pivot.Y, 0);
+                rotated = true;
+            }
+        }
+
+        if (graphic is not null)
+        {
+            var area = Normalise(graphic.Rect.CanvasRect);
+            if (graphic is Image image) DrawImage(image, area, alpha);
+            else if (graphic is Text text) DrawText(text, area, alpha);
+        }
+
+        for (var i = 0; i < obj.ChildCount; i++) DrawNode(obj.GetChild(i), alpha, isRoot: false);
+        if (rotated) Rlgl.PopMatrix();
+    }
+
+    private static Rectangle Normalise(UiRectangle r) => new(
+        MathF.Min(r.X, r.X + r.Width), MathF.Min(r.Y, r.Y + r.Height), MathF.Abs(r.Width), MathF.Abs(r.Height));
+
+    private void DrawImage(Image image, Rectangle area, float alpha)
+    {
+        var color = ColorConvert.ToRaylib(image.Color, alpha);
+        if (color.A == 0 && image.OutlineWidth <= 0) return;
+        var fill = image.FillMethod == FillMethod.None ? 1f : image.FillAmount;
+        if (fill <= 0) return;
+        var texture = image.Sprite is { } sprite ? _gpu.Texture(sprite.Texture) : _gpu.White;
+        var source = new Rectangle(0, 0, texture.Width, texture.Height);
+
+        if (image.FillMethod == FillMethod.Radial && fill < 1f)
+        {
+            DrawRadial(texture, area, fill, color);
+            return;
+        }
+        if (image.FillMethod == FillMethod.Horizontal)
+        {
+            area.Width *= fill;
+            source.Width *= fill;
+        }
+        else if (image.FillMethod == FillMethod.Vertical)
+        {
+            var cut = 1f - fill;
+            area.Y += area.Height * cut;
+            area.Height *= fill;
+            source.Y += source.Height * cut;
+            source.Height *= fill;
+        }
+
+        if (image.Sprite is { } s)
+        {
+            if (s.Border > 0 && image.FillMethod == FillMethod.None)
+            {
+                var border = (int)s.Border;
+                var patch = new NPatchInfo
+                {
+                    Source = source,
+                    Left = border,
+                    Top = border,
+                    Right = border,
+                    Bottom = border,
+                    Layout = NPatchLayout.NinePatch,
+                };
+                Raylib.DrawTextureNPatch(texture, patch, area, Vector2.Zero, 0, color);
+            }
+            else
+            {
+                Raylib.DrawTexturePro(texture, source, area, Vector2.Zero, 0, color);
+            }
+        }
+        else if (color.A > 0)
+        {
+            var roundness = Roundness(image.CornerRadius, area);
+            if (roundness > 0) Raylib.DrawRectangleRounded(area, roundness, CornerSegments, color);
+            else Raylib.DrawRectangleRec(area, color);
+        }
+
+        if (image.OutlineWidth > 0 && image.OutlineColor.A > 0)
+        {
+            var outline = ColorConvert.ToRaylib(image.OutlineColor, alpha);
+            var roundness = Roundness(image.CornerRadius, area);
+            if (roundness > 0) Raylib.DrawRectangleRoundedLinesEx(area, roundness, CornerSegments, image.OutlineWidth, outline);
+            else Raylib.DrawRectangleLinesEx(area, image.OutlineWidth, outline);
+        }
+    }
+
+    private static float Roundness(float radius, Rectangle area)
+    {
+        var shorter = MathF.Min(area.Width, area.Height);
+        return radius <= 0 || shorter <= 0 ? 0 : MathF.Min(1f, radius * 2f / shorter);
+    }
+
+    /// <summary>Sweeps clockwise from twelve o'clock, fanning out from the centre to the rectangle's edge.</summary>
+    private static void DrawRadial(Texture2D texture, Rectangle area, float fill, Raylib_cs.Color color)
+    {
+        var center = new Vector2(area.X + area.Width / 2, area.Y + area.Height / 2);
+        var half = new Vector2(area.Width / 2, area.Height / 2);
+        var sweep = 360f * fill;
+        var steps = Math.Max(1, (int)MathF.Ceiling(sweep / RadialStepDegrees));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        var previous = EdgePoint(0, half);
+        for (var i = 1; i <= steps; i++)
+        {
+            var next = EdgePoint(sweep * i / steps, half);
+            Vertex(center, Vector2.Zero, half);
+            Vertex(center, next, half);
+            Vertex(center, previous, half);
+            previous = next;
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private static Vector2 EdgePoint(float degrees, Vector2 half)
+    {
+        var (sin, cos) = MathF.SinCos(degrees * MathF.PI / 180f);
+        var dir = new Vector2(sin, -cos);
+        var tx = MathF.Abs(dir.X) > 1e-6f ? half.X / MathF.Abs(dir.X) : float.MaxValue;
+        var ty = MathF.Abs(dir.Y) > 1e-6f ? half.Y / MathF.Abs(dir.Y) : float.MaxValue;
+        return dir * MathF.Min(tx, ty);
+    }
+
+    private static void Vertex(Vector2 center, Vector2 offset, Vector2 half)
+    {
+        Rlgl.TexCoord2f(0.5f + offset.X / (half.X * 2f), 0.5f + offset.Y / (half.Y * 2f));
+        Rlgl.Vertex2f(center.X + offset.X, center.Y + offset.Y);
+    }
+
+    private void DrawText(Text text, Rectangle area, float alpha)
+    {
+        var value = text.Value;
+        if (string.IsNullOrEmpty(value) || text.FontSize <= 0) return;
+        var color = ColorConvert.ToRaylib(text.Color, alpha);
+        if (color.A == 0) return;
+        var size = text.FontSize;
+        _layout.Layout(_font, value, size, text.Bold, area.Width, text.Wrap);
+        var lines = _layout.Lines;
+        var lineHeight = _font.LineHeight(size);
+        var blockHeight = lines.Count * lineHeight;
+        var (h, v) = Split(text.Alignment);
+        var top = v switch
+        {
+            0 => area.Y,
+            1 => area.Y + (area.Height - blockHeight) * 0.5f,
+            _ => area.Y + area.Height - blockHeight,
+        };
+        var font = _font.Get(text.Bold);
+        if (text.Shadow)
+        {
+            var shadow = new Raylib_cs.Color((byte)0, (byte)0, (byte)0, (byte)(color.A * 0.55f));
+            DrawLines(value, font, text.Bold, size, area, top, h, lineHeight, new Vector2(size * 0.06f + 1f, size * 0.06f + 1f), shadow);
+        }
+        DrawLines(value, font, text.Bold, size, area, top, h, lineHeight, Vector2.Zero, color);
+    }
+
+    private void DrawLines(string value, Font font, bool bold, float size, Rectangle area, float top, int h,
+        float lineHeight, Vector2 offset, Raylib_cs.Color color)
+    {
+        var lines = _layout.Lines;
+        var glyphTop = (lineHeight - size) * 0.5f;
+        for (var l = 0; l < lines.Count; l++)
+        {
+            var line = lines[l];
+            var x = h switch
+            {
+                0 => area.X,
+                1 => area.X + (area.Width - line.Width) * 0.5f,
+                _ => area.X + area.Width - line.Width,
+            };
+            var y = top + l * lineHeight + glyphTop;
+            for (var i = line.Start; i < line.Start + line.Length; i++)
+            {
+                var c = value[i];
+                if (c != ' ') Raylib.DrawTextCodepoint(font, c, new Vector2(x + offset.X, y + offset.Y), size, color);
+                x += _font.Advance(c, size, bold);
+            }
+        }
+    }
+
+    /// <summary>Horizontal (0 left, 1 centre, 2 right) and vertical (0 top, 1 middle, 2 bottom) parts of an alignment.</summary>
+    internal static (int Horizontal, int Vertical) Split(TextAlignment alignment) => alignment switch
+    {
+        TextAlignment.TopLeft => (0, 0),
+        TextAlignment.Top => (1, 0),
+        TextAlignment.TopRight => (2, 0),
+        TextAlignment.Left => (0, 1),
+        TextAlignment.Center => (1, 1),
+        TextAlignment.Right => (2, 1),
+        TextAlignment.BottomLeft => (0, 2),
+        TextAlignment.Bottom => (1, 2),
+        _ => (2, 2),
+    };
+}

@@ -1,0 +1,172 @@
+using System.Diagnostics;
+using Ashfront.Platform.Display;
+using Ashfront.Platform.Hosting;
+using Raylib_cs;
+
+namespace Ashfront.Backend;
+
+/// <summary>
+/// Runs an engine in a raylib window on the calling thread (every raylib call must come from it): times
+/// real frames itself, applies the display settings, reports size and focus, captures the cursor, draws
+/// through <see cref="RaylibRenderer"/> and saves requested screenshots right after a frame is drawn.
+/// </summary>
+public sealed class WindowHost : IDisposable
+{
+    private const float FirstFrameSeconds = 1f / 60f;
+
+    private readonly Engine _engine;
+    private readonly RaylibRenderer _renderer;
+    private readonly RaylibInputSource _input = new();
+    private readonly Stopwatch _clock = new();
+    private string? _pendingScreenshot;
+    private bool _closeRequested;
+    private bool _disposed;
+    private int _appliedVSync = -1;
+    private int _appliedFrameRate = int.MinValue;
+    private bool _appliedFullscreen;
+
+    public WindowHost(Engine engine, WindowOptions options)
+    {
+        if (!DisplayAvailable())
+            throw new InvalidOperationException(
+                "No display: neither DISPLAY nor WAYLAND_DISPLAY is set. Run with --headless, or under xvfb-run.");
+        _engine = engine;
+        var flags = (ConfigFlags)0;
+        if (options.Resizable) flags |= ConfigFlags.ResizableWindow;
+        if (engine.Display.VSyncCount > 0) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (options.Fullscreen && !Raylib.IsWindowFullscreen()) Raylib.ToggleFullscreen();
+        _appliedFullscreen = options.Fullscreen;
+        engine.Display.Fullscreen = options.Fullscreen;
+        _appliedVSync = engine.Display.VSyncCount > 0 ? 1 : 0;
+
+        _renderer = new RaylibRenderer();
+        engine.Renderer = _renderer;
+        engine.InputSource = _input;
+        engine.Ui.Fonts = _renderer.FontMetrics;
+        if (!_renderer.LitShaderValid) engine.Log.Warning("Lit shader rejected by the driver; drawing unlit.");
+        if (!_renderer.TrueTypeFont) engine.Log.Warning("DejaVu Sans not found; using the built-in font.");
+        ReportWindow();
+    }
+
+    /// <summary>Without a display raylib's window creation crashes the process, so ask first.</summary>
+    public static bool DisplayAvailable() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    public RaylibRenderer Renderer => _renderer;
+
+    /// <summary>Real seconds the last frame took, as handed to the engine.</summary>
+    public float LastFrameSeconds { get; private set; } = FirstFrameSeconds;
+
+    public bool ScreenshotPending => _pendingScreenshot is not null;
+
+    /// <summary>Raised after each screenshot attempt with its path and whether the file was written.</summary>
+    public event Action<string, bool>? ScreenshotTaken;
+
+    /// <summary>
+    /// The window loop. <paramref name="beforeFrame"/> runs before each frame; returning false ends the loop,
+    /// as do closing the window, <see cref="Close"/> and the engine's quit.
+    /// </summary>
+    public void Run(Func<bool> beforeFrame)
+    {
+        _clock.Restart();
+        var last = _clock.Elapsed.TotalSeconds;
+        var first = true;
+        while (!_closeRequested && !_engine.QuitRequested && !Raylib.WindowShouldClose())
+        {
+            if (!beforeFrame()) break;
+            var now = _clock.Elapsed.TotalSeconds;
+            LastFrameSeconds = first ? FirstFrameSeconds : (float)(now - last);
+            last = now;
+            first = false;
+            ApplyDisplay();
+            ReportWindow();
+            Raylib.BeginDrawing();
+            _engine.RunFrame(LastFrameSeconds);
+            SaveScreenshot();
+            Raylib.EndDrawing();
+            if (_engine.Services.AudioBackend is RaylibAudioBackend audio) audio.Update();
+        }
+    }
+
+    /// <summary>Saves the window as PNG right after the next frame is drawn; the folder is created.</summary>
+    public void RequestScreenshot(string path) => _pendingScreenshot = Path.GetFullPath(path);
+
+    /// <summary>Ends the loop after the current frame.</summary>
+    public void Close() => _closeRequested = true;
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        if (ReferenceEquals(_engine.Renderer, _renderer)) _engine.Renderer = null;
+        if (ReferenceEquals(_engine.InputSource, _input)) _engine.InputSource = null;
+        _renderer.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private void ApplyDisplay()
+    {
+        var display = _engine.Display;
+        var vsync = display.VSyncCount > 0 ? 1 : 0;
+        if (vsync != _appliedVSync)
+        {
+            if (vsync == 1) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+            _appliedVSync = vsync;
+        }
+        if (display.TargetFrameRate != _appliedFrameRate)
+        {
+            Raylib.SetTargetFPS(FrameCap(display.TargetFrameRate));
+            _appliedFrameRate = display.TargetFrameRate;
+        }
+        if (display.Fullscreen != _appliedFullscreen)
+        {
+            Raylib.ToggleFullscreen();
+            _appliedFullscreen = display.Fullscreen;
+        }
+    }
+
+    /// <summary>raylib's frame cap for a requested rate: none at or below 0 and from 1000 up.</summary>
+    internal static int FrameCap(int targetFrameRate) => targetFrameRate <= 0 || targetFrameRate >= 1000 ? 0 : targetFrameRate;
+
+    private void ReportWindow()
+    {
+        DisplaySettings display = _engine.Display;
+        display.Width = Raylib.GetScreenWidth();
+        display.Height = Raylib.GetScreenHeight();
+        _engine.SetFocus(Raylib.IsWindowFocused());
+    }
+
+    private void SaveScreenshot()
+    {
+        if (_pendingScreenshot is not { } path) return;
+        _pendingScreenshot = null;
+        var written = false;
+        try
+        {
+            var folder = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            // Draw what is still queued in raylib's batch (the UI) before reading the frame back.
+            Rlgl.DrawRenderBatchActive();
+            var image = Raylib.LoadImageFromScreen();
+            written = Raylib.ExportImage(image, path);
+            Raylib.UnloadImage(image);
+        }
+        catch (IOException e)
+        {
+            _engine.Log.Error($"Screenshot {path}: {e.Message}");
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            _engine.Log.Error($"Screenshot {path}: {e.Message}");
+        }
+        if (written) _engine.Log.Info($"Screenshot saved: {path}");
+        else _engine.Log.Error($"Screenshot not written: {path}");
+        ScreenshotTaken?.Invoke(path, written);
+    }
+}
