@@ -20,23 +20,20 @@ public sealed class GamePlayUI : UIScreen
     public SceneObject? Fire1;
     public SceneObject? Fire2;
 
-    private bool _firstActivationDone;
-
-    public bool FirstActivationDone => _firstActivationDone;
-
     protected override void OnCreated()
     {
         if (GameManager.Instance.GameMode != GAME_MODE.Survival) EnemiesUI = CountText(0);
     }
 
+    /// <summary>
+    /// The once-only set-up of the first showing. It runs as the start, after the start pass that showed
+    /// the HUD, so the level run controller has switched its level on and the count is there to read.
+    /// </summary>
+    protected override void OnStart() => FirstActivation();
+
     protected override void OnActivated()
     {
         base.OnActivated();
-        if (!_firstActivationDone)
-        {
-            _firstActivationDone = true;
-            FirstActivation();
-        }
         MiniMap?.SetActive(true);
         Input.CursorLocked = GameManager.Instance.gameStatus == GAME_STATUS.GAME_PLAY;
     }

@@ -1,6 +1,8 @@
 using Ashfront.Game.Core;
+using Ashfront.Game.Fx;
 using Ashfront.Platform.Hosting;
 using Ashfront.Platform.Scenes;
+using Veskor.Samples;
 
 namespace Ashfront.Game.Scenes;
 
@@ -18,12 +20,12 @@ public static class GameScenes
     public static void Register(Engine engine)
     {
         var scenes = engine.Scenes;
-        scenes.Register(new SceneDefinition(Splash, SplashSceneBuilder.Build));
+        scenes.Register(new SceneDefinition(Splash, SplashScreenContent.Build));
         scenes.Register(new SceneDefinition(Menu, MenuSceneBuilder.Build));
         scenes.Register(new SceneDefinition(Zombie, ZombieSceneBuilder.Build));
         scenes.Register(new SceneDefinition(Assault, AssaultSceneBuilder.Build));
         scenes.Register(new SceneDefinition(TDM, TdmSceneBuilder.Build));
         scenes.Register(new SceneDefinition(Survival, SurvivalSceneBuilder.Build));
-        scenes.Register(new SceneDefinition(Widgets, WidgetsSceneBuilder.Build));
+        scenes.Register(new SceneDefinition(Widgets, WidgetsScene.Build));
     }
 }
