@@ -32,6 +32,7 @@ public static class Program
         var results = new List<BenchmarkResult>();
         if (mode is "headless-menu" or "all") results.AddRange(HeadlessMenuBenchmark.Run(seconds));
         if (mode is "physics-stress" or "all") results.AddRange(PhysicsStressBenchmark.Run(seconds));
+        if (mode is "render" or "all") results.AddRange(RenderBenchmark.Run(seconds));
         ResultTable.Print(results, Console.Out);
         return 0;
     }

@@ -1,0 +1,123 @@
+using Ashfront.Automation;
+using Ashfront.Backend;
+using Ashfront.Cli;
+using Ashfront.Game.Scenes;
+using Ashfront.Platform.Audio;
+using Ashfront.Platform.Desktop;
+using Ashfront.Platform.Hosting;
+using Ashfront.Platform.Storage;
+using Raylib_cs;
+
+namespace Ashfront.Hosting;
+
+/// <summary>
+/// Builds the game for a launch: data folder, log, preference store, engine and services, the game's scenes
+/// and start-up, the window or the headless loop, and the script. Nothing touches the window library before
+/// a display is known to be there.
+/// </summary>
+public static class GameHostFactory
+{
+    public const string NoDisplayMessage =
+        "No display found, so no window can open. Run with --headless, or under a virtual display: " +
+        "xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet run --project src/Ashfront";
+
+    public static AppHost Create(LaunchOptions options)
+    {
+        if (!options.Headless && !WindowHost.DisplayAvailable()) throw new StartupException(NoDisplayMessage);
+        PrepareDataDirectory(options.DataDirectory);
+
+        var owned = new List<IDisposable>();
+        try
+        {
+            var log = new RunLog(options.DataDirectory);
+            owned.Add(log);
+            var prefs = new SqlitePreferenceStore(options.DataDirectory, log.Log);
+            owned.Add(prefs);
+
+            IAudioBackend audio = new NullAudioBackend();
+            if (!options.Headless)
+            {
+                // raylib's device report is noise on standard error; warnings still show.
+                Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+                var device = new RaylibAudioBackend();
+                owned.Add(device);
+                if (!device.IsReady) log.Log.Warning("No sound device could be opened; the game runs silent.");
+                audio = device;
+            }
+
+            var engine = new Engine(new EngineServices
+            {
+                Preferences = prefs,
+                AudioBackend = audio,
+                UrlOpener = options.Headless ? new NoUrlOpener() : new DesktopUrlOpener(log.Log),
+                Log = log.Log,
+                DataDirectory = options.DataDirectory,
+                Headless = options.Headless,
+            });
+            owned.Add(new GameShutdown(engine));
+            GameScenes.Register(engine);
+            CheckScene(engine, options.Scene);
+            var script = options.ScriptPath is null ? null : ScriptLoader.Load(options.ScriptPath, GameVocabulary.For(engine));
+
+            IRunLoop loop;
+            IScreenshotTaker? screenshots = null;
+            if (options.Headless)
+            {
+                loop = new HeadlessRunLoop(engine);
+            }
+            else
+            {
+                var window = new WindowHost(engine, new WindowOptions());
+                loop = new WindowRunLoop(window, engine);
+                screenshots = new WindowScreenshots(window);
+            }
+            owned.Add(loop);
+
+            var runner = script is null ? null : CreateRunner(engine, script, screenshots, options.Headless);
+            GameStartup.Boot(engine, new GameStartOptions
+            {
+                StartScene = options.Scene,
+                Level = options.Level,
+                NoAds = options.NoAds,
+                DataDirectory = options.DataDirectory,
+            });
+            log.Log.Info($"Ashfront started {(options.Headless ? "headless" : "in a window")}; data and log in {options.DataDirectory}");
+            owned.Remove(loop);
+            return new AppHost(engine, loop, runner, owned);
+        }
+        catch
+        {
+            for (int i = owned.Count - 1; i >= 0; i--) owned[i].Dispose();
+            throw;
+        }
+    }
+
+    private static ScriptRunner CreateRunner(Engine engine, Script script, IScreenshotTaker? screenshots, bool headless)
+    {
+        var input = new ScriptedInputSource(engine.InputSource);
+        engine.InputSource = input;
+        var context = new ScriptContext(engine, new GameScriptTarget(engine), input, screenshots);
+        var timer = headless ? ScriptFrameTimer.Simulated(engine) : ScriptFrameTimer.Wall();
+        return new ScriptRunner(engine, script, context, timer);
+    }
+
+    private static void PrepareDataDirectory(string directory)
+    {
+        try
+        {
+            Directory.CreateDirectory(directory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"Cannot use {directory} as the data folder: {e.Message}. Choose another with --data-dir.");
+        }
+    }
+
+    private static void CheckScene(Engine engine, string? scene)
+    {
+        if (scene is null || engine.Scenes.IndexOf(scene) >= 0) return;
+        var names = new List<string>();
+        foreach (var definition in engine.Scenes.BuildOrder) names.Add(definition.Name);
+        throw new StartupException($"There is no scene named '{scene}'. Scenes: {string.Join(", ", names)}.");
+    }
+}
