@@ -177,8 +177,9 @@ internal sealed class UiRenderer
         var steps = Math.Max(1, (int)MathF.Ceiling(sweep / RadialStepDegrees));
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Triangles);
+        // Begin starts a fresh draw on the default texture, so the texture is bound after it.
+        Rlgl.SetTexture(texture.Id);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         var previous = EdgePoint(0, half);
         for (var i = 1; i <= steps; i++)
