@@ -64,7 +64,7 @@ public static class HudScreenBuilder
     private static void CountFrame(SceneObject root, GAME_MODE mode)
     {
         bool teams = mode == GAME_MODE.TDM;
-        var frame = UiFactory.Panel(root, GamePlayUI.EnemiesCountFrameName, TopLeft, new Vector2(teams ? 300 : 220, 92),
+        var frame = UiFactory.Panel(root, GamePlayUI.EnemiesCountFrameName, TopLeft, new Vector2(teams ? 300 : 250, 92),
             new Vector2(UiTheme.Margin, UiTheme.Margin), UiTheme.HudPlate);
         frame.RaycastTarget = false;
         var o = frame.SceneObject;
@@ -78,10 +78,10 @@ public static class HudScreenBuilder
         }
         else
         {
-            UiFactory.HudLabel(o, "EnemiesCount", mode == GAME_MODE.Survival ? "" : "0", UiTheme.HudNumberSize, new Vector2(0.72f, 0.5f), new Vector2(110, 56));
-            UiFactory.HudLabel(o, "FriendlyCount", "", UiTheme.SmallSize, new Vector2(0.72f, 0.9f), new Vector2(110, 20));
+            UiFactory.HudLabel(o, "EnemiesCount", mode == GAME_MODE.Survival ? "" : "0", UiTheme.HudNumberSize, new Vector2(0.8f, 0.5f), new Vector2(90, 56));
+            UiFactory.HudLabel(o, "FriendlyCount", "", UiTheme.SmallSize, new Vector2(0.8f, 0.9f), new Vector2(90, 20));
             UiFactory.HudLabel(o, "Caption", mode == GAME_MODE.Survival ? "SURVIVE" : "ENEMIES\nLEFT", UiTheme.SmallSize,
-                new Vector2(0.3f, 0.5f), new Vector2(110, 56), color: UiTheme.Accent);
+                new Vector2(0.34f, 0.5f), new Vector2(140, 56), color: UiTheme.Accent);
         }
     }
 
@@ -176,19 +176,24 @@ public static class HudScreenBuilder
         callout.SceneObject.SetActive(false);
     }
 
-    /// <summary>The weapon row: guns 1 to 5, the alternative weapon, the grenade; the loadout's toggle shows one of them.</summary>
+    /// <summary>
+    /// The loadout toggle's objects: guns 1 to 5 (plain markers; the kit's ammo panel names the gun in hand),
+    /// then the hints shown while the alternative weapon or the grenade is out.
+    /// </summary>
     private static GunHanddle WeaponIcons(SceneObject root)
     {
-        var row = UiFactory.Group(root, "WeaponIcons", BottomRight, new Vector2(120, 40), new Vector2(-(UiTheme.Margin + 262), -(UiTheme.Margin + 52)));
+        var row = UiFactory.Group(root, "WeaponIcons", BottomRight, new Vector2(200, 30), new Vector2(-(UiTheme.Margin + 40), -(UiTheme.Margin + 186)));
         var guns = new SceneObject[7];
-        string[] names = { "RIFLE", "SMG", "SHOTGUN", "SNIPER", "MG", "PISTOL", "GRENADE" };
-        for (int i = 0; i < guns.Length; i++)
+        for (int i = 0; i < 5; i++)
         {
-            var label = UiFactory.HudLabel(row, "Gun" + (i + 1), names[i], UiTheme.SmallSize, Center, new Vector2(120, 40),
-                color: i == 6 ? UiTheme.AccentHot : UiTheme.Text);
-            guns[i] = label.SceneObject;
-            guns[i].SetActive(false);
+            guns[i] = root.Scene.CreateObject("Gun" + (i + 1), row);
+            guns[i].AddComponent<UIRect>();
         }
+        guns[5] = UiFactory.HudLabel(row, "AlternativeHint", "PISTOL OUT  [Q]", UiTheme.SmallSize, Center, new Vector2(200, 30),
+            color: UiTheme.Text).SceneObject;
+        guns[6] = UiFactory.HudLabel(row, "GrenadeHint", "GRENADE READY  [G]", UiTheme.SmallSize, Center, new Vector2(200, 30),
+            color: UiTheme.AccentHot).SceneObject;
+        foreach (var gun in guns) gun.SetActive(false);
         var handdle = row.AddComponent<GunHanddle>();
         handdle.Guns = guns;
         return handdle;

@@ -25,7 +25,7 @@ public static class LevelScreensBuilder
     public static GameOver GameOver(SceneObject canvas)
     {
         var screen = Screens.Root<GameOver>(canvas, SCREEN_NAME.GAME_OVER);
-        var card = Card(screen.SceneObject, "MISSION FAILED", "Watch a short video to fight on where you fell.", 480);
+        var card = Card(screen.SceneObject, "MISSION FAILED", "Watch a short video to fight on where you fell.", 420);
         UiFactory.Button(card, "ReviveButton", "Revive", Center, new Vector2(0, -10), "OnRewardedVideoButton", screen.OnRewardedVideoButton, hotkey: Key.V);
         UiFactory.Button(card, "RestartButton", "Restart", Center, new Vector2(0, 66), "OnRestartButton", screen.OnRestartButton, hotkey: Key.R, primary: false);
         UiFactory.Button(card, "MenuButton", "Main menu", Center, new Vector2(0, 142), "OnMenuButton", screen.OnMenuButton, hotkey: Key.M, primary: false);
