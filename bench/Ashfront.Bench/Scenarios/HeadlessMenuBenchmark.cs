@@ -1,3 +1,4 @@
+using Ashfront.Game.Ads;
 using Ashfront.Game.Scenes;
 using Ashfront.Platform.Hosting;
 
@@ -11,12 +12,22 @@ public static class HeadlessMenuBenchmark
     public static IEnumerable<BenchmarkResult> Run(float seconds)
     {
         var engine = new Engine(new EngineServices());
-        GameScenes.Register(engine);
-        GameStartup.Boot(engine, new GameStartOptions { StartScene = GameScenes.Menu, NoAds = true });
-
-        var figures = HeadlessMeasure.Run(engine, warmupSeconds: 3, measuredSeconds: seconds);
-        yield return new BenchmarkResult(Name, "frames per second", figures.FramesPerSecond, "fps");
-        yield return new BenchmarkResult(Name, "time per frame", figures.MillisecondsPerFrame, "ms");
-        yield return new BenchmarkResult(Name, "allocated per frame", figures.BytesPerFrame, "bytes");
+        HeadlessMeasure.Figures figures;
+        try
+        {
+            GameScenes.Register(engine);
+            GameStartup.Boot(engine, new GameStartOptions { StartScene = GameScenes.Menu, NoAds = true });
+            figures = HeadlessMeasure.Run(engine, warmupSeconds: 3, measuredSeconds: seconds);
+        }
+        finally
+        {
+            engine.Registry.Get<AdRuntime>()?.Dispose();
+        }
+        return new[]
+        {
+            new BenchmarkResult(Name, "frames per second", figures.FramesPerSecond, "fps"),
+            new BenchmarkResult(Name, "time per frame", figures.MillisecondsPerFrame, "ms"),
+            new BenchmarkResult(Name, "allocated per frame", figures.BytesPerFrame, "bytes"),
+        };
     }
 }

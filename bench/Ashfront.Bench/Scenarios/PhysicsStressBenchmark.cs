@@ -17,8 +17,11 @@ public static class PhysicsStressBenchmark
 
         var figures = HeadlessMeasure.Run(engine, warmupSeconds: 2, measuredSeconds: seconds);
         string measure = $"{Bodies} bodies";
-        yield return new BenchmarkResult(Name, measure + ", frames per second", figures.FramesPerSecond, "fps");
-        yield return new BenchmarkResult(Name, measure + ", time per frame", figures.MillisecondsPerFrame, "ms");
-        yield return new BenchmarkResult(Name, measure + ", allocated per frame", figures.BytesPerFrame, "bytes");
+        return new[]
+        {
+            new BenchmarkResult(Name, measure + ", frames per second", figures.FramesPerSecond, "fps"),
+            new BenchmarkResult(Name, measure + ", time per frame", figures.MillisecondsPerFrame, "ms"),
+            new BenchmarkResult(Name, measure + ", allocated per frame", figures.BytesPerFrame, "bytes"),
+        };
     }
 }

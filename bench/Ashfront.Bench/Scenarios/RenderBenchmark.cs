@@ -22,14 +22,17 @@ public static class RenderBenchmark
         if (!WindowHost.DisplayAvailable())
         {
             Console.Error.WriteLine("render: skipped, no display (run under xvfb-run -a -s \"-screen 0 1280x720x24\")");
-            yield break;
+            return Array.Empty<BenchmarkResult>();
         }
         double engineFps = MeasureEngine(seconds);
         double bareFps = BareRaylibBaseline.Run(Objects, Width, Height, seconds);
         string objects = $"{Objects} lit objects";
-        yield return new BenchmarkResult(Name, objects + ", game renderer", engineFps, "fps");
-        yield return new BenchmarkResult(Name, objects + ", bare raylib", bareFps, "fps");
-        yield return new BenchmarkResult(Name, "game renderer / bare raylib", bareFps > 0 ? engineFps / bareFps : 0, "ratio");
+        return new[]
+        {
+            new BenchmarkResult(Name, objects + ", game renderer", engineFps, "fps"),
+            new BenchmarkResult(Name, objects + ", bare raylib", bareFps, "fps"),
+            new BenchmarkResult(Name, "game renderer / bare raylib", bareFps > 0 ? engineFps / bareFps : 0, "ratio"),
+        };
     }
 
     private static double MeasureEngine(float seconds)
