@@ -82,6 +82,7 @@ public static class GameHostFactory
                 DataDirectory = options.DataDirectory,
             });
             log.Log.Info($"Ashfront started {(options.Headless ? "headless" : "in a window")}; data and log in {options.DataDirectory}");
+            if (options.Headless && runner is null) log.Log.Info("Running headless with no script: Ctrl+C stops the run.");
             owned.Remove(loop);
             return new AppHost(engine, loop, runner, owned);
         }
