@@ -1,4 +1,7 @@
 using System.Numerics;
+using Ashfront.AdNetworks.Pelago;
+using Ashfront.AdNetworks.Simulation;
+using Ashfront.Automation;
 using Ashfront.Game.Core;
 using Ashfront.Hosting;
 using Ashfront.Kit.Combat;
@@ -10,6 +13,11 @@ namespace Ashfront.Tests.Program.Automation;
 
 public sealed class GameScriptTargetTests : IDisposable
 {
+    private sealed class AlwaysFill : IFillPolicy
+    {
+        public bool Fills(string unitId) => true;
+    }
+
     private readonly Engine _engine = new();
     private readonly HeadlessHost _host;
     private readonly GameScriptTarget _target;
@@ -59,6 +67,35 @@ public sealed class GameScriptTargetTests : IDisposable
         _target.HurtPlayer(12.5f);
 
         Assert.Equal(57.5f, player.HitPoints);
+    }
+
+    [Fact]
+    public void Ad_close_waits_for_a_shown_interstitials_close_control_and_clicks_it()
+    {
+        var clock = new ManualAdClock();
+        using var ads = PelagoAds.Install(_engine, new AdSimulation { Clock = clock, Fill = new AlwaysFill(), InitializeSeconds = 0, LoadSeconds = 1 });
+        var unit = new PelagoInterstitial(ads, "unit");
+        unit.Load(new PelagoRequestBuilder().Build());
+        clock.Advance(1);
+        ads.Worker.WaitIdle();
+        unit.Show();
+        ads.Worker.WaitIdle();
+        _host.Step();
+        Assert.True(_target.FullScreenAdShown);
+        Assert.Null(_target.AdCloseControl);
+
+        var input = new ScriptedInputSource();
+        _engine.InputSource = input;
+        using var runner = new ScriptRunner(_engine, ScriptParser.Parse("ad close"), new ScriptContext(_engine, _target, input, null), ScriptFrameTimer.Simulated(_engine));
+        runner.Start();
+        for (int frame = 0; frame < 60 * 60 && !runner.Finished; frame++)
+        {
+            clock.Advance(1 / 60.0);
+            _host.Step();
+        }
+
+        Assert.True(runner.Passed, runner.Failure?.ToString());
+        Assert.False(_target.FullScreenAdShown);
     }
 
     [Fact]
