@@ -12,7 +12,12 @@ namespace Ashfront.Kit.Enemies;
 public sealed class HumanoidRig : Component
 {
     private const float AttackSeconds = 0.45f;
+    private const float NearSquared = 18f * 18f;
+    private const float FarSquared = 45f * 45f;
     private float _phase;
+    private float _pending;
+    private readonly Vector2[] _posed = new Vector2[7];
+    private int _slot = -1;
     private float _attackStartedAt = float.NegativeInfinity;
     private float _flinch;
     private float _flinchSide;
@@ -47,6 +52,13 @@ public sealed class HumanoidRig : Component
     {
         float dt = Clock.DeltaTime;
         if (dt <= 0) return;
+        // Figures far from the eyes are posed less often: every second frame past 18 m, every fourth past 45 m.
+        _pending += dt;
+        if (_slot < 0) _slot = GetHashCode() & 3;
+        int every = Every();
+        if (every > 1 && (Clock.FrameCount + _slot) % every != 0) return;
+        dt = _pending;
+        _pending = 0;
         var velocity = Agent?.Velocity ?? Vector3.Zero;
         float speed = MathF.Sqrt(velocity.X * velocity.X + velocity.Z * velocity.Z);
         float size = Transform.LocalScale.Y;
@@ -58,17 +70,29 @@ public sealed class HumanoidRig : Component
 
         float armBase = Aiming ? -75f : ArmsForward ? -82f : 0f;
         float armSwing = Aiming ? swing * 0.1f : ArmsForward ? swing * 0.25f : -swing * 0.8f;
-        Set(LegLeft, swing, 0);
-        Set(LegRight, -swing, 0);
-        Set(ArmLeft, armBase + armSwing - 70f * strike, Aiming ? -25f : 0);
-        Set(ArmRight, armBase - armSwing - 90f * strike, Aiming ? 10f : 0);
+        Set(0, LegLeft, swing, 0);
+        Set(1, LegRight, -swing, 0);
+        Set(2, ArmLeft, armBase + armSwing - 70f * strike, Aiming ? -25f : 0);
+        Set(3, ArmRight, armBase - armSwing - 90f * strike, Aiming ? 10f : 0);
         float lean = ArmsForward ? 12f : 4f;
-        Set(Body, lean * Math.Clamp(speed / 2f, 0f, 1f) + 20f * strike - 22f * _flinch, 14f * _flinch * _flinchSide);
-        Set(Head, ArmsForward ? 10f + MathF.Sin(_phase * 0.5f) * 6f : 0, 0);
+        Set(4, Body, lean * Math.Clamp(speed / 2f, 0f, 1f) + 20f * strike - 22f * _flinch, 14f * _flinch * _flinchSide);
+        Set(5, Head, ArmsForward ? 10f + MathF.Sin(_phase * 0.5f) * 6f : 0, 0);
     }
 
-    private static void Set(Transform? part, float pitch, float roll)
+    private int Every()
     {
-        if (part is not null) part.LocalRotation = MathUtil.FromEuler(pitch, 0, roll);
+        if (Engine.Rendering.MainCamera is not { } eyes) return 1;
+        float d = Vector3.DistanceSquared(eyes.Transform.Position, Transform.Position);
+        return d < NearSquared ? 1 : d < FarSquared ? 2 : 4;
+    }
+
+    // A pose that did not change is not written again: a still figure moves no transforms.
+    private void Set(int slot, Transform? part, float pitch, float roll)
+    {
+        if (part is null) return;
+        var last = _posed[slot];
+        if (MathF.Abs(last.X - pitch) < 0.05f && MathF.Abs(last.Y - roll) < 0.05f) return;
+        _posed[slot] = new Vector2(pitch, roll);
+        part.LocalRotation = MathUtil.FromEuler(pitch, 0, roll);
     }
 }

@@ -26,6 +26,7 @@ public sealed class NavAgent : Component
     private float _nextRepathAt;
     private bool _facePoint;
     private Vector3 _faceTarget;
+    private float _yaw;
 
     public float Speed { get; set; } = 3.5f;
     public float Radius { get; set; } = 0.4f;
@@ -70,6 +71,7 @@ public sealed class NavAgent : Component
     {
         _world = NavWorld.For(Engine);
         _world.Crowd.Add(this);
+        _yaw = Transform.EulerAngles.Y;
         _nextRepathAt = Clock.Time + KitRandom.Range(0f, RepathInterval);
     }
 
@@ -150,11 +152,10 @@ public sealed class NavAgent : Component
         else return;
         if (look.X * look.X + look.Z * look.Z < 1e-6f) return;
         float want = MathF.Atan2(look.X, look.Z) * MathUtil.Rad2Deg;
-        float yaw = Transform.EulerAngles.Y;
-        float delta = MathUtil.DeltaAngle(yaw, want);
+        float delta = MathUtil.DeltaAngle(_yaw, want);
         if (MathF.Abs(delta) < 0.5f) return;
-        float turn = Math.Clamp(delta, -TurnSpeed * dt, TurnSpeed * dt);
-        Transform.Rotation = MathUtil.FromEuler(0, yaw + turn, 0);
+        _yaw = MathUtil.Wrap360(_yaw + Math.Clamp(delta, -TurnSpeed * dt, TurnSpeed * dt));
+        Transform.Rotation = MathUtil.FromEuler(0, _yaw, 0);
     }
 
     private static float PlanarDistance(Vector3 a, Vector3 b)

@@ -52,8 +52,9 @@ public sealed class NavCrowd
     public Vector3 Separation(NavAgent agent, int frame)
     {
         if (_builtFrame != frame) Build(frame);
-        var p = agent.Transform.Position;
         int self = agent.CrowdSlot;
+        var p = _positions[self];
+        float radius = _radii[self];
         int bx = Bucket(p.X), bz = Bucket(p.Z);
         var push = Vector3.Zero;
         for (int dz = -1; dz <= 1; dz++)
@@ -64,7 +65,7 @@ public sealed class NavCrowd
                 if (i == self) continue;
                 var q = _positions[i];
                 float ox = p.X - q.X, oz = p.Z - q.Z;
-                float reach = agent.Radius + _radii[i] + 0.25f;
+                float reach = radius + _radii[i] + 0.25f;
                 float d2 = ox * ox + oz * oz;
                 if (d2 >= reach * reach) continue;
                 if (d2 < 1e-6f)

@@ -1,0 +1,105 @@
+using System.Numerics;
+using Ashfront.Kit.Combat;
+using Ashfront.Kit.Enemies;
+using Ashfront.Kit.Navigation;
+using Ashfront.Kit.Player;
+using Ashfront.Platform.Mathematics;
+using Ashfront.Platform.Physics;
+using Ashfront.Platform.Rendering;
+using Ashfront.Platform.Rendering.Procedural;
+using Ashfront.Platform.Scenes;
+
+namespace Ashfront.Kit.Diagnostics;
+
+/// <summary>
+/// A fight that never ends, for measuring: a walled yard with cover, a baked grid, a player who cannot
+/// die, and <c>count</c> enemies (zombies of every kind, red and blue soldiers) that cannot die either,
+/// so every frame has the same crowd walking, fighting and shooting.
+/// </summary>
+public static class EnemyStressScene
+{
+    public const float HalfSize = 40f;
+    private const float Invulnerable = 1e12f;
+
+    /// <summary>Builds the yard into <paramref name="scene"/> and returns the player root.</summary>
+    public static SceneObject Build(Scene scene, int count)
+    {
+        var ground = new Material("stress ground") { Color = new Color(0.36f, 0.4f, 0.32f) };
+        var wall = new Material("stress wall") { Color = new Color(0.55f, 0.52f, 0.48f) };
+        Block(scene, "Floor", new Vector3(0, -0.5f, 0), new Vector3(HalfSize * 2, 1, HalfSize * 2), ground);
+        for (int side = 0; side < 4; side++)
+        {
+            float a = side * MathF.PI / 2f;
+            var centre = new Vector3(MathF.Sin(a), 0, MathF.Cos(a)) * HalfSize + new Vector3(0, 1.5f, 0);
+            var size = side % 2 == 0 ? new Vector3(HalfSize * 2, 3, 1) : new Vector3(1, 3, HalfSize * 2);
+            Block(scene, "Boundary", centre, size, wall);
+        }
+        for (int i = 0; i < 16; i++)
+        {
+            float a = i * MathF.Tau / 16f;
+            float r = 7f + (i % 4) * 6f;
+            var size = i % 2 == 0 ? new Vector3(4, 2, 0.6f) : new Vector3(0.6f, 2, 4);
+            Block(scene, "Cover", new Vector3(MathF.Sin(a) * r, 1, MathF.Cos(a) * r), size, wall);
+        }
+
+        PrimeBroadPhase(scene);
+        var grid = NavGrid.Bake(scene.Engine.Physics,
+            new Bounds(new Vector3(-HalfSize, -1, -HalfSize), new Vector3(HalfSize, 4, HalfSize)), 0.75f, 0.4f);
+        NavWorld.For(scene.Engine).Grid = grid;
+
+        var player = PlayerFactory.Create(scene, Vector3.Zero, 0);
+        var character = player.GetComponent<PlayerCharacter>()!;
+        character.MaxHitPoints = Invulnerable;
+        character.HitPoints = Invulnerable;
+
+        var kinds = ZombieKinds.All;
+        for (int i = 0; i < count; i++)
+        {
+            float a = i * 2.39996f;
+            float r = 12f + (i * 7 % 23);
+            var spot = new Vector3(MathF.Sin(a) * r, 0, MathF.Cos(a) * r);
+            int cell = grid.NearestWalkable(spot, 8);
+            if (cell >= 0) spot = grid.CellCenter(cell);
+            var enemy = (i % 10) switch
+            {
+                < 7 => EnemyFactory.CreateZombie(scene, kinds[i % 3], spot, active: false),
+                < 9 => EnemyFactory.CreateSoldier(scene, Team.Red, spot, active: false),
+                _ => EnemyFactory.CreateSoldier(scene, Team.Blue, spot, active: false),
+            };
+            var handler = enemy.GetComponent<EnemyDamageHandler>()!;
+            handler.BaseHitPoints = Invulnerable;
+            if (handler.Brain is { } brain) brain.HuntPlayer = true;
+            enemy.SetActive(true);
+        }
+        return player;
+    }
+
+    // The physics broad phase makes a cell the first time a collider enters it. Touching every cell of
+    // the yard once here keeps that one-time growth out of the measured frames.
+    private static void PrimeBroadPhase(Scene scene)
+    {
+        const float step = 4f;
+        var probe = scene.CreateObject("Broad phase probe");
+        var box = probe.AddComponent<BoxCollider>();
+        box.Size = new Vector3(step * 0.5f);
+        for (float y = -4f; y <= 8f; y += step)
+        for (float z = -HalfSize - step; z <= HalfSize + step; z += step)
+        for (float x = -HalfSize - step; x <= HalfSize + step; x += step)
+        {
+            probe.SetActive(false);
+            probe.Transform.LocalPosition = new Vector3(x, y, z);
+            probe.SetActive(true);
+        }
+        probe.Destroy();
+    }
+
+    private static void Block(Scene scene, string name, Vector3 centre, Vector3 size, Material material)
+    {
+        var o = scene.CreateObject(name);
+        o.Transform.LocalPosition = centre;
+        o.AddComponent<BoxCollider>().Size = size;
+        var renderer = o.AddComponent<MeshRenderer>();
+        renderer.Mesh = MeshFactory.Box(size, 0.5f);
+        renderer.Material = material;
+    }
+}
