@@ -27,9 +27,10 @@ public static class GameHostFactory
         PrepareDataDirectory(options.DataDirectory);
 
         var owned = new List<IDisposable>();
+        RunLog? log = null;
         try
         {
-            var log = new RunLog(options.DataDirectory);
+            log = new RunLog(options.DataDirectory);
             owned.Add(log);
             var prefs = new SqlitePreferenceStore(options.DataDirectory, log.Log);
             owned.Add(prefs);
@@ -86,10 +87,12 @@ public static class GameHostFactory
             owned.Remove(loop);
             return new AppHost(engine, loop, runner, owned);
         }
-        catch
+        catch (Exception e)
         {
+            if (e is not StartupException) log?.Log.Error($"The game failed to start: {e}");
             for (int i = owned.Count - 1; i >= 0; i--) owned[i].Dispose();
-            throw;
+            if (e is StartupException) throw;
+            throw new StartupException($"The game failed to start: {e.Message} (details in {RunLog.FileName} in {options.DataDirectory})", ExitCodes.Crashed);
         }
     }
 
