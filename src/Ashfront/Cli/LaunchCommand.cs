@@ -70,8 +70,6 @@ public sealed class LaunchCommand
         });
     }
 
-    public RootCommand Root => _root;
-
     /// <summary>Parses and runs; help and parse errors are answered here without launching.</summary>
     public int Invoke(string[] args, InvocationConfiguration? configuration = null) =>
         _root.Parse(args).Invoke(configuration);

@@ -10,13 +10,10 @@ public sealed class ScreenshotStep : ScriptStep
     public ScreenshotStep(int line, string text, string path)
         : base(line, text)
     {
-        Path = path;
-        FullPath = System.IO.Path.GetFullPath(path);
+        FullPath = Path.GetFullPath(path);
     }
 
-    /// <summary>The file, relative to the working directory unless absolute.</summary>
-    public string Path { get; }
-
+    /// <summary>The file, resolved against the working directory when the script was read.</summary>
     public string FullPath { get; }
 
     protected override void Begin() => _requested = false;
@@ -27,7 +24,7 @@ public sealed class ScreenshotStep : ScriptStep
         if (!_requested)
         {
             if (context.Screenshots is null) return StepResult.Fail("screenshots need a window, and this run is headless");
-            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(full)!);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
             // A file left by an earlier run must not pass for this one.
             File.Delete(full);
             context.Screenshots.RequestScreenshot(full);

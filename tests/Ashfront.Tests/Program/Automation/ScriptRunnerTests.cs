@@ -48,15 +48,27 @@ public class ScriptRunnerTests
         }
     }
 
+    /// <summary>Writes the file as soon as it is asked, or never.</summary>
+    private sealed class FakeScreenshots(bool writes) : IScreenshotTaker
+    {
+        public List<string> Requests { get; } = new();
+
+        public void RequestScreenshot(string path)
+        {
+            Requests.Add(path);
+            if (writes) File.WriteAllBytes(path, new byte[] { 0x89, 0x50, 0x4e, 0x47 });
+        }
+    }
+
     private sealed class Rig
     {
-        public Rig(string script)
+        public Rig(string script, IScreenshotTaker? screenshots = null)
         {
             Engine = new Engine(new EngineServices { Preferences = Prefs });
             Host = new HeadlessHost(Engine);
             Input = new ScriptedInputSource();
             Engine.InputSource = Input;
-            var context = new ScriptContext(Engine, Target, Input, screenshots: null);
+            var context = new ScriptContext(Engine, Target, Input, screenshots);
             Runner = new ScriptRunner(Engine, ScriptParser.Parse(script), context, ScriptFrameTimer.Simulated(Engine));
             Runner.Start();
         }
@@ -162,6 +174,33 @@ public class ScriptRunnerTests
         failing.Run();
         Assert.Equal(new ScriptError(2, "kill-enemies", "kill-enemies is not available yet"), failing.Runner.Failure);
         Assert.False(failing.Target.Bot);
+    }
+
+    [Fact]
+    public void Screenshot_waits_for_the_window_to_write_a_fresh_file_and_fails_when_it_never_does()
+    {
+        var folder = Directory.CreateTempSubdirectory("ashfront-shots-").FullName;
+        try
+        {
+            var path = Path.Combine(folder, "menu", "shot.png");
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(path, "left by an earlier run");
+
+            var writing = new FakeScreenshots(writes: true);
+            var passing = new Rig($"screenshot {path}", writing).Run();
+            Assert.True(passing.Runner.Passed);
+            Assert.Equal(new[] { path }, writing.Requests);
+            Assert.Equal(4, new FileInfo(path).Length);
+
+            var failing = new Rig($"wait 0.1\nscreenshot {path}", new FakeScreenshots(writes: false)).Run(20);
+            Assert.Equal(2, failing.Runner.Failure?.Line);
+            Assert.Equal($"no screenshot was written to {path} within 10 s", failing.Runner.Failure?.Reason);
+            Assert.False(File.Exists(path));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]
