@@ -1,3 +1,4 @@
+using Ashfront.Game.Levels;
 using Ashfront.Platform.Scenes;
 
 namespace Ashfront.Game.Scenes;
@@ -5,5 +6,5 @@ namespace Ashfront.Game.Scenes;
 /// <summary>The Survival level scene.</summary>
 public static class SurvivalSceneBuilder
 {
-    public static IEnumerable<float> Build(Scene scene) => LevelSceneBuilder.Build(scene, SurvivalContent.Content);
+    public static IEnumerable<float> Build(Scene scene) => LevelSceneBuilder.Build(scene, LevelScenes.SurvivalContent());
 }

@@ -1,3 +1,4 @@
+using Ashfront.Game.Levels;
 using Ashfront.Platform.Scenes;
 
 namespace Ashfront.Game.Scenes;
@@ -5,5 +6,5 @@ namespace Ashfront.Game.Scenes;
 /// <summary>The TDM level scene.</summary>
 public static class TdmSceneBuilder
 {
-    public static IEnumerable<float> Build(Scene scene) => LevelSceneBuilder.Build(scene, TdmContent.Content);
+    public static IEnumerable<float> Build(Scene scene) => LevelSceneBuilder.Build(scene, LevelScenes.TdmContent());
 }

@@ -1,3 +1,4 @@
+using Ashfront.Game.Levels;
 using Ashfront.Platform.Scenes;
 
 namespace Ashfront.Game.Scenes;
@@ -5,5 +6,5 @@ namespace Ashfront.Game.Scenes;
 /// <summary>The Zombie level scene.</summary>
 public static class ZombieSceneBuilder
 {
-    public static IEnumerable<float> Build(Scene scene) => LevelSceneBuilder.Build(scene, ZombieContent.Content);
+    public static IEnumerable<float> Build(Scene scene) => LevelSceneBuilder.Build(scene, LevelScenes.ZombieContent());
 }

@@ -1,0 +1,133 @@
+using System.Numerics;
+using Ashfront.Game.Scenes.Levels;
+
+namespace Ashfront.Game.Levels;
+
+/// <summary>
+/// Lays a level out from its table row: the player's corner, the cover of its archetype in its environment's
+/// pieces (kept two metres apart so every gap is a way through), props, and its enemies on reachable floor
+/// away from the start. The same row always gives the same level.
+/// </summary>
+public static class LayoutGenerator
+{
+    private const float PieceClearance = 1.6f;
+    private const float SpawnKeepOut = 7f;
+    private const float EnemyMinDistance = 16f;
+    private const float EnemySpacing = 2.2f;
+
+    private static readonly Vector2[] SpawnAnchors =
+    {
+        new(0, -0.85f), new(-0.8f, -0.8f), new(0.8f, -0.8f), new(-0.85f, 0), new(0.85f, 0), new(0.8f, 0.8f),
+    };
+
+    public static LevelDefinition Generate(LevelPlan plan, int number, EnvironmentTheme theme, float halfSize)
+    {
+        var random = new Random(plan.Seed);
+        var anchor = SpawnAnchors[plan.Seed % SpawnAnchors.Length];
+        var spawn = new Vector3(anchor.X * halfSize, 0, anchor.Y * halfSize);
+        var grid = new FootprintGrid(halfSize);
+        var blocks = new List<BlockPlacement>();
+
+        foreach (var (piece, x, z, yaw) in Candidates(plan.Archetype, theme, halfSize, random))
+        {
+            var pieceBlocks = new List<BlockPlacement>(CoverPieces.Blocks(piece, x, z, yaw, random));
+            if (!Fits(pieceBlocks, grid, spawn)) continue;
+            foreach (var b in pieceBlocks) grid.AddBlock(b);
+            blocks.AddRange(pieceBlocks);
+        }
+
+        var props = new List<PropPlacement>();
+        int propCount = 10 + random.Next(0, 6);
+        for (int tries = 0; props.Count < propCount && tries < 400; tries++)
+        {
+            var kind = theme.Props[random.Next(theme.Props.Count)];
+            var p = new Vector3(Range(random, halfSize - 2.5f), 0, Range(random, halfSize - 2.5f));
+            var prop = new PropPlacement(kind, p, random.Next(0, 360));
+            var footprint = Footprint(prop);
+            if (Vector3.Distance(p, spawn) < SpawnKeepOut || !grid.Fits(footprint, PieceClearance)) continue;
+            grid.AddBlock(footprint);
+            props.Add(prop);
+        }
+
+        var reachable = grid.ReachableFrom(spawn);
+        var enemies = new List<EnemyPlacement>();
+        foreach (var mix in plan.Enemies)
+            for (int i = 0; i < mix.Count; i++)
+                enemies.Add(new EnemyPlacement(mix.Kind, PlaceEnemy(plan, grid, reachable, spawn, enemies, random, halfSize)));
+
+        float yawToCentre = MathF.Atan2(-spawn.X, -spawn.Z) * 180f / MathF.PI;
+        return new LevelDefinition(number, plan.Name, theme, plan.LevelTime, spawn, yawToCentre, blocks, props, enemies,
+            Array.Empty<SpawnerPlacement>());
+    }
+
+    /// <summary>The solid square a prop stands on.</summary>
+    public static BlockPlacement Footprint(PropPlacement prop) =>
+        BlockPlacement.Standing(prop.Position.X, prop.Position.Z, prop.Radius * 2, 2f, prop.Radius * 2, SurfaceKind.Wood, prop.Yaw);
+
+    private static bool Fits(List<BlockPlacement> piece, FootprintGrid grid, Vector3 spawn)
+    {
+        foreach (var b in piece)
+        {
+            var flat = new Vector3(b.Center.X, 0, b.Center.Z);
+            if (Vector3.Distance(flat, spawn) < SpawnKeepOut + MathF.Max(b.Size.X, b.Size.Z) / 2) return false;
+            if (!grid.Fits(b, PieceClearance)) return false;
+        }
+        return true;
+    }
+
+    private static Vector3 PlaceEnemy(LevelPlan plan, FootprintGrid grid, bool[] reachable, Vector3 spawn,
+        List<EnemyPlacement> placed, Random random, float halfSize)
+    {
+        for (int tries = 0; tries < 2000; tries++)
+        {
+            var p = new Vector3(Range(random, halfSize - 2f), 0, Range(random, halfSize - 2f));
+            if (Vector3.Distance(p, spawn) < EnemyMinDistance || !grid.IsFree(p) || !grid.Reached(reachable, p)) continue;
+            bool crowded = false;
+            foreach (var e in placed)
+                if (Vector3.Distance(e.Position, p) < EnemySpacing) { crowded = true; break; }
+            if (!crowded) return p;
+        }
+        throw new InvalidOperationException($"Level '{plan.Name}': no free, reachable floor left for its enemies.");
+    }
+
+    private static IEnumerable<(CoverPiece Piece, float X, float Z, float Yaw)> Candidates(
+        LayoutArchetype archetype, EnvironmentTheme theme, float half, Random random)
+    {
+        CoverPiece Any() => theme.Cover[random.Next(theme.Cover.Count)];
+        float Yaw() => random.Next(0, 4) * 90f + random.Next(-12, 13);
+        switch (archetype)
+        {
+            case LayoutArchetype.Streets:
+                for (float z = -half + 14; z < half - 6; z += 16)
+                for (float x = -half + 10; x < half - 6; x += 18)
+                    yield return (CoverPiece.Ruin, x + Range(random, 2), z + Range(random, 2), 0f);
+                for (int i = 0; i < 14; i++)
+                    yield return (Any(), Range(random, half - 4), Range(random, half - 4), Yaw());
+                break;
+            case LayoutArchetype.Yard:
+                for (int i = 0; i < 34; i++)
+                    yield return (Any(), Range(random, half - 4), Range(random, half - 4), Yaw());
+                break;
+            case LayoutArchetype.Compound:
+                yield return (CoverPiece.Ruin, Range(random, 4), Range(random, 4) + 4, 0f);
+                for (int i = 0; i < 12; i++)
+                {
+                    float angle = i / 12f * MathF.Tau + Range(random, 0.2f);
+                    float r = 17f + Range(random, 3);
+                    yield return (Any(), MathF.Cos(angle) * r, MathF.Sin(angle) * r + 4, angle * 180f / MathF.PI + 90f);
+                }
+                for (int i = 0; i < 14; i++)
+                    yield return (Any(), Range(random, half - 4), Range(random, half - 4), Yaw());
+                break;
+            case LayoutArchetype.Lines:
+                for (float z = -half + 16; z < half - 8; z += 12)
+                for (float x = -half + 6; x < half - 4; x += 9)
+                    yield return (random.Next(3) == 0 ? Any() : CoverPiece.Barrier, x + Range(random, 2), z + Range(random, 1.5f), random.Next(-10, 11));
+                for (int i = 0; i < 8; i++)
+                    yield return (Any(), Range(random, half - 4), Range(random, half - 4), Yaw());
+                break;
+        }
+    }
+
+    private static float Range(Random random, float extent) => (float)(random.NextDouble() * 2 - 1) * extent;
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Ashfront.Platform.Mathematics;
+using Ashfront.Platform.Physics;
+using Ashfront.Platform.Rendering;
+using Ashfront.Platform.Rendering.Procedural;
+using Ashfront.Platform.Scenes;
+
+namespace Ashfront.Game.Levels;
+
+/// <summary>Builds a prop from a few shapes, with a solid box over its footprint.</summary>
+public static class PropBuilder
+{
+    public static SceneObject Build(Scene scene, SceneObject parent, PropPlacement prop)
+    {
+        var root = scene.CreateObject(prop.Kind.ToString(), parent);
+        root.Transform.LocalPosition = prop.Position;
+        root.Transform.LocalRotation = MathUtil.FromEuler(0, prop.Yaw, 0);
+        float height = 2f;
+        switch (prop.Kind)
+        {
+            case PropKind.Tree:
+                Part(scene, root, MeshFactory.Cylinder(), PropMaterials.Bark, new Vector3(0, 1.2f, 0), new Vector3(0.38f, 2.4f, 0.38f));
+                Part(scene, root, MeshFactory.Sphere(), PropMaterials.Leaves, new Vector3(0, 3.2f, 0), new Vector3(2.8f, 2.3f, 2.8f));
+                Part(scene, root, MeshFactory.Sphere(), PropMaterials.Leaves, new Vector3(0.6f, 4.1f, -0.3f), new Vector3(1.8f, 1.6f, 1.8f));
+                height = 3f;
+                break;
+            case PropKind.DeadTree:
+                Part(scene, root, MeshFactory.Cylinder(), PropMaterials.DeadWood, new Vector3(0, 1.5f, 0), new Vector3(0.3f, 3f, 0.3f));
+                Part(scene, root, MeshFactory.Cylinder(), PropMaterials.DeadWood, new Vector3(0.45f, 2.6f, 0), new Vector3(0.16f, 1.3f, 0.16f), new Vector3(0, 0, -40));
+                Part(scene, root, MeshFactory.Cylinder(), PropMaterials.DeadWood, new Vector3(-0.35f, 2.2f, 0.1f), new Vector3(0.14f, 1f, 0.14f), new Vector3(20, 0, 45));
+                height = 3f;
+                break;
+            case PropKind.Barrel:
+            case PropKind.ExplosiveBarrel:
+                var material = prop.Kind == PropKind.Barrel ? PropMaterials.Barrel : PropMaterials.Hazard;
+                Part(scene, root, MeshFactory.Cylinder(), material, new Vector3(0, 0.6f, 0), new Vector3(0.85f, 1.2f, 0.85f));
+                height = 1.2f;
+                break;
+            case PropKind.StreetLamp:
+                Part(scene, root, MeshFactory.Cylinder(), PropMaterials.Pole, new Vector3(0, 2.6f, 0), new Vector3(0.18f, 5.2f, 0.18f));
+                Part(scene, root, MeshFactory.Cube(), PropMaterials.Pole, new Vector3(0.55f, 5.15f, 0), new Vector3(1.3f, 0.12f, 0.3f));
+                Part(scene, root, MeshFactory.Cube(), PropMaterials.Glow, new Vector3(1f, 5.05f, 0), new Vector3(0.45f, 0.1f, 0.26f));
+                var lamp = scene.CreateObject("Light", root);
+                lamp.Transform.LocalPosition = new Vector3(1f, 4.8f, 0);
+                var light = lamp.AddComponent<Light>();
+                light.Type = LightType.Point;
+                light.Color = Color.FromHex(0xFFD9A0);
+                light.Intensity = 1.6f;
+                light.Range = 15f;
+                height = 5.2f;
+                break;
+            case PropKind.HayBale:
+                Part(scene, root, MeshFactory.Cylinder(), PropMaterials.Hay, new Vector3(0, 0.75f, 0), new Vector3(1.5f, 1.5f, 1.5f), new Vector3(0, 0, 90));
+                height = 1.5f;
+                break;
+        }
+        var collider = root.AddComponent<BoxCollider>();
+        collider.Size = new Vector3(prop.Radius * 2, height, prop.Radius * 2);
+        collider.Center = new Vector3(0, height / 2, 0);
+        return root;
+    }
+
+    private static void Part(Scene scene, SceneObject parent, Mesh mesh, Material material, Vector3 position, Vector3 scale, Vector3 euler = default)
+    {
+        var o = scene.CreateObject("Part", parent);
+        o.Transform.LocalPosition = position;
+        o.Transform.LocalScale = scale;
+        if (euler != default) o.Transform.LocalRotation = MathUtil.FromEuler(euler);
+        var renderer = o.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = material;
+    }
+}

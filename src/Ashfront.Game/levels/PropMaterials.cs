@@ -1,0 +1,36 @@
+using System.Numerics;
+using Ashfront.Platform.Mathematics;
+using Ashfront.Platform.Rendering;
+using Ashfront.Platform.Rendering.Procedural;
+
+namespace Ashfront.Game.Levels;
+
+/// <summary>The props' materials, generated once.</summary>
+public static class PropMaterials
+{
+    private static readonly Lazy<Material> BarkMaterial = new(() => new Material("prop-bark")
+        { Texture = TextureFactory.Wood(Color.FromHex(0x6B4A2E), Color.FromHex(0x3E2A19), 11), UvScale = new Vector2(1f, 3f) });
+    private static readonly Lazy<Material> LeavesMaterial = new(() => new Material("prop-leaves")
+        { Texture = TextureFactory.Grass(Color.FromHex(0x3F6B2A), 12), UvScale = new Vector2(2f) });
+    private static readonly Lazy<Material> DeadWoodMaterial = new(() => new Material("prop-dead-wood")
+        { Texture = TextureFactory.Wood(Color.FromHex(0x8A7A66), Color.FromHex(0x5A4C3E), 13), UvScale = new Vector2(1f, 3f) });
+    private static readonly Lazy<Material> BarrelMaterial = new(() => new Material("prop-barrel")
+        { Texture = TextureFactory.Rust(Color.FromHex(0x2F5D7C), Color.FromHex(0x7A4424), 14) });
+    private static readonly Lazy<Material> HazardMaterial = new(() => new Material("prop-hazard")
+        { Texture = TextureFactory.Metal(Color.FromHex(0xB8322A), 15) });
+    private static readonly Lazy<Material> PoleMaterial = new(() => new Material("prop-pole")
+        { Texture = TextureFactory.Metal(Color.FromHex(0x3A3F45), 16) });
+    private static readonly Lazy<Material> GlowMaterial = new(() => new Material("prop-lamp-glow")
+        { Color = Color.FromHex(0xFFE2A8), Emission = Color.FromHex(0xFFD27A), Unlit = true });
+    private static readonly Lazy<Material> HayMaterial = new(() => new Material("prop-hay")
+        { Texture = TextureFactory.Sand(Color.FromHex(0xC9A955), 17), UvScale = new Vector2(2f) });
+
+    public static Material Bark => BarkMaterial.Value;
+    public static Material Leaves => LeavesMaterial.Value;
+    public static Material DeadWood => DeadWoodMaterial.Value;
+    public static Material Barrel => BarrelMaterial.Value;
+    public static Material Hazard => HazardMaterial.Value;
+    public static Material Pole => PoleMaterial.Value;
+    public static Material Glow => GlowMaterial.Value;
+    public static Material Hay => HayMaterial.Value;
+}
