@@ -2,6 +2,7 @@ using System.Numerics;
 using Ashfront.Game.Core;
 using Ashfront.Game.Core.Hud;
 using Ashfront.Game.Gameplay.Loadout;
+using Ashfront.Game.Menus;
 using Ashfront.Game.Presentation;
 using Ashfront.Game.Scenes.Hud;
 using Ashfront.Game.Scenes.Levels;
@@ -58,8 +59,8 @@ public static class LevelSceneBuilder
     {
         new(SCREEN_NAME.GAME_PLAY, HudScreenBuilder.For(mode, arenaMap)),
         new(SCREEN_NAME.PAUSE, LevelScreensBuilder.Pause),
-        new(SCREEN_NAME.GAME_OVER, LevelScreensBuilder.GameOver),
-        new(SCREEN_NAME.LEVEL_COMPLETE, LevelScreensBuilder.LevelComplete),
+        new(SCREEN_NAME.GAME_OVER, ResultScreenBuilder.GameOver),
+        new(SCREEN_NAME.LEVEL_COMPLETE, ResultScreenBuilder.LevelComplete(mode)),
     };
 
     /// <summary>The player where the first level starts, marked for the level run, with the gun giver its respawn uses.</summary>

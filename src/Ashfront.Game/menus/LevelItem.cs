@@ -1,0 +1,17 @@
+using Ashfront.Game.Core;
+
+namespace Ashfront.Game.Menus;
+
+/// <summary>A level button of the zombie grid: its lock follows "LEVEL_Sniper" each time it is shown.</summary>
+public sealed class LevelItem : LevelButtonFace
+{
+    protected override string ProgressKey => AppConstants.LEVEL_Sniper;
+
+    protected override void OnCreated() => ParseLevel();
+
+    protected override void OnActivated()
+    {
+        ShowLock();
+        ShowStars();
+    }
+}

@@ -1,0 +1,63 @@
+using System.Collections;
+using Ashfront.Game.Core;
+using Ashfront.Platform.Scenes;
+using Ashfront.Platform.UI;
+
+namespace Ashfront.Game.Menus;
+
+/// <summary>Loads the chosen mode's level scene in the background while a bar shows its true progress.</summary>
+public sealed class LoadingScreen : UIScreen
+{
+    public const string LoadingComplete = "Loading complete";
+
+    public Image? loadingBar;
+    public AsyncSceneLoad? async;
+    public string sceneName = "";
+
+    private bool _started;
+
+    public static string SceneFor(GAME_MODE mode) => mode switch
+    {
+        GAME_MODE.Zombie => SceneNames.Zombie,
+        GAME_MODE.Assault => SceneNames.Assault,
+        GAME_MODE.TDM => SceneNames.TDM,
+        GAME_MODE.Survival => SceneNames.Survival,
+        _ => SceneNames.Menu,
+    };
+
+    /// <summary>What the bar shows for a load's progress: a tenth ahead, full from 0.9 on.</summary>
+    public static float FillFor(float progress) => Math.Clamp(progress + 0.1f, 0f, 1f);
+
+    protected override void OnActivated()
+    {
+        base.OnActivated();
+        var game = GameManager.Instance;
+        Engine.Log.Info(game.GameMode.ToString());
+        game.gameStatus = GAME_STATUS.GAME_PLAY;
+        if (loadingBar is not null) loadingBar.FillAmount = FillFor(0);
+        if (_started) return;
+        _started = true;
+        StartRoutine(LoadLevel());
+    }
+
+    protected override void OnUpdate()
+    {
+        if (loadingBar is not null) loadingBar.FillAmount = FillFor(async?.Progress ?? 0f);
+    }
+
+    // The finished load replaces the menu scene, this screen with it, so the second plain load of the same
+    // scene is never asked for: it would only build the level a second time.
+    protected override void OnDestroyed()
+    {
+        if (async is not { Progress: >= 1f }) return;
+        Engine.Log.Info(LoadingComplete);
+        if (GameManager.TryGetInstance(Engine) is { } game) game.gameStatus = GAME_STATUS.GAME_PLAY;
+    }
+
+    private IEnumerator LoadLevel()
+    {
+        sceneName = SceneFor(GameManager.Instance.GameMode);
+        async = Engine.Scenes.LoadSceneAsync(sceneName);
+        yield return async;
+    }
+}

@@ -1,0 +1,141 @@
+using System.Numerics;
+using Ashfront.Game.Core;
+using Ashfront.Game.Fx;
+using Ashfront.Game.Presentation;
+using Ashfront.Game.Scenes;
+using Ashfront.Platform.Audio;
+using Ashfront.Platform.Input;
+using Ashfront.Platform.Mathematics;
+using Ashfront.Platform.Rendering.Procedural;
+using Ashfront.Platform.Scenes;
+using Ashfront.Platform.UI;
+
+namespace Ashfront.Game.Menus;
+
+/// <summary>The level scenes' result screens: game over with both revive buttons, and the level-complete variant of each mode.</summary>
+public static class ResultScreenBuilder
+{
+    private static readonly Vector2 Center = new(0.5f, 0.5f);
+    private static readonly Vector2 Top = new(0.5f, 0);
+    private static readonly Vector2 Bottom = new(0.5f, 1);
+    private static readonly Vector2 CardSize = new(640, 500);
+
+    public static GameOver GameOver(SceneObject canvas)
+    {
+        var screen = Screens.Root<GameOver>(canvas, SCREEN_NAME.GAME_OVER);
+        var root = screen.SceneObject;
+        Dim(root, UiTheme.Danger);
+        var card = Card(root, "MISSION FAILED", UiTheme.Danger);
+        Banner(card, SpriteFactory.Skull(), UiTheme.Danger);
+        UiFactory.Label(card, "Line", "Watch a short video to fight on where you fell.", UiTheme.SmallSize, Top, new Vector2(560, 30),
+            new Vector2(0, 196), color: UiTheme.TextMuted);
+        var wave = UiFactory.Label(card, "BestWave", "", UiTheme.BodySize, Top, new Vector2(560, 34), new Vector2(0, 236), bold: true,
+            color: UiTheme.Accent);
+        root.AddComponent<SurvivalRecord>().WaveText = wave;
+
+        UiFactory.Button(card, "ReviveButton", "REVIVE", Top, new Vector2(-150, 290), "OnRewardedVideoButton", screen.OnRewardedVideoButton,
+            hotkey: Key.V, size: new Vector2(270, 60));
+        UiFactory.Button(card, "HealthReviveButton", "FULL HEALTH", Top, new Vector2(150, 290), "OnRewardedVideoButtonHealth",
+            screen.OnRewardedVideoButtonHealth, hotkey: Key.H, size: new Vector2(270, 60));
+        UiFactory.Button(card, "RestartButton", "RESTART", Bottom, new Vector2(-150, -32), "OnRestartButton", screen.OnRestartButton,
+            hotkey: Key.R, primary: false, size: new Vector2(270, 60));
+        var menu = UiFactory.Button(card, "MenuButton", "MAIN MENU", Bottom, new Vector2(150, -32), "OnMenuButton", screen.OnMenuButton,
+            hotkey: Key.M, primary: false, size: new Vector2(270, 60));
+        menu.IsBack = true;
+        return screen;
+    }
+
+    /// <summary>The zombie scene's standard variant, or the timed variant for assault and team deathmatch.</summary>
+    public static ScreenBuilder LevelComplete(GAME_MODE mode) => canvas => mode is GAME_MODE.Assault or GAME_MODE.TDM
+        ? BuildLevelComplete<LevelCompleteAssault>(canvas, showTime: true)
+        : BuildLevelComplete<LevelComplete>(canvas, showTime: false);
+
+    private static T BuildLevelComplete<T>(SceneObject canvas, bool showTime) where T : LevelCompleteScreen, new()
+    {
+        var screen = Screens.Root<T>(canvas, SCREEN_NAME.LEVEL_COMPLETE);
+        var root = screen.SceneObject;
+        Dim(root, UiTheme.Accent);
+
+        var des = UiFactory.Group(root, "Des", Center, new Vector2(900, 200));
+        var message = UiFactory.Label(des, "Message", "MISSION ACCOMPLISHED", 64, Center, new Vector2(900, 90), new Vector2(0, -20),
+            bold: true, color: UiTheme.Accent, shadow: true);
+        var typing = message.SceneObject.AddComponent<AudioSource>();
+        typing.Clip = UiSounds.Click;
+        typing.Volume = 0.3f;
+        typing.Pitch = 1.4f;
+        typing.Channel = AudioChannel.Effects;
+        message.SceneObject.AddComponent<TextWritingScript>().TypingSound = typing;
+        UiFactory.Label(des, "Sub", "Area secured. Stand by for your report.", UiTheme.BodySize, Center, new Vector2(900, 40),
+            new Vector2(0, 50), color: UiTheme.TextMuted, shadow: true);
+        des.SetActive(false);
+        screen.Des = des;
+
+        var card = Card(root, "MISSION COMPLETE", UiTheme.Accent);
+        Banner(card, SpriteFactory.Star(), UiTheme.Accent);
+        screen.MainScreen = card;
+        float y = 200;
+        if (showTime)
+        {
+            screen.completionTime = Stat(card, "Time", "TIME", SpriteFactory.Clock(), y);
+            y += 62;
+        }
+        screen.scoreUI = Stat(card, "Score", "SCORE", SpriteFactory.Star(), y);
+        screen.coinsUI = Stat(card, "Coins", "CASH EARNED", SpriteFactory.Coin(), y + 62);
+        UiFactory.Button(card, "ContinueButton", "CONTINUE", Bottom, new Vector2(0, -32), "OnContinueButton", screen.OnContinueButton,
+            hotkey: Key.Enter, size: new Vector2(300, 62));
+        if (screen is LevelCompleteAssault assault) assault.Run = RunClockFor(canvas.Scene);
+        return screen;
+    }
+
+    private static RunClock RunClockFor(Scene scene)
+    {
+        var o = scene.CreateObject("RunClock", null, active: false);
+        var clock = o.AddComponent<RunClock>();
+        o.SetActive(true);
+        return clock;
+    }
+
+    private static void Dim(SceneObject root, Color tint)
+    {
+        var dim = UiFactory.Backdrop(root);
+        dim.Color = new Color(tint.R * 0.08f, tint.G * 0.08f, tint.B * 0.08f, 0.8f);
+    }
+
+    private static SceneObject Card(SceneObject root, string title, Color accent)
+    {
+        var card = UiFactory.Panel(root, "Card", Center, CardSize).SceneObject;
+        var line = UiFactory.Group(card, "Accent", Top, new Vector2(CardSize.X - 2 * UiTheme.Corner, 4)).AddComponent<Image>();
+        line.Color = accent;
+        line.RaycastTarget = false;
+        UiFactory.Label(card, "Title", title, UiTheme.HeadingSize + 6, Top, new Vector2(580, 56), new Vector2(0, 128), bold: true);
+        return card;
+    }
+
+    private static void Banner(SceneObject card, Sprite icon, Color color)
+    {
+        var disc = UiFactory.Panel(card, "Badge", Top, new Vector2(96), new Vector2(0, 26), color.WithAlpha(0.16f));
+        disc.CornerRadius = 48;
+        disc.OutlineWidth = 2;
+        disc.OutlineColor = color;
+        disc.RaycastTarget = false;
+        var image = UiFactory.Group(disc.SceneObject, "Icon", Center, new Vector2(54)).AddComponent<Image>();
+        image.Sprite = icon;
+        image.Color = color;
+        image.RaycastTarget = false;
+    }
+
+    /// <summary>A row with an icon, a name on the left and the value on the right; returns the value's text.</summary>
+    private static Text Stat(SceneObject card, string name, string label, Sprite icon, float y)
+    {
+        var row = UiFactory.Panel(card, name, Top, new Vector2(520, 52), new Vector2(0, y), UiTheme.PanelRaised);
+        row.RaycastTarget = false;
+        var image = UiFactory.Group(row.SceneObject, "Icon", new Vector2(0, 0.5f), new Vector2(28), new Vector2(18, 0)).AddComponent<Image>();
+        image.Sprite = icon;
+        image.Color = UiTheme.Accent;
+        image.RaycastTarget = false;
+        UiFactory.Label(row.SceneObject, "Label", label, UiTheme.SmallSize, new Vector2(0, 0.5f), new Vector2(300, 52), new Vector2(60, 0),
+            TextAlignment.Left, bold: true, color: UiTheme.TextMuted);
+        return UiFactory.Label(row.SceneObject, "Value", "", UiTheme.BodySize, new Vector2(1, 0.5f), new Vector2(200, 52), new Vector2(-20, 0),
+            TextAlignment.Right, bold: true);
+    }
+}

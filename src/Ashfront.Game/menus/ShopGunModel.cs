@@ -1,0 +1,16 @@
+using Ashfront.Platform.Scenes;
+
+namespace Ashfront.Game.Menus;
+
+/// <summary>On a shop item: shows its gun's 3D model in the menu world while the item is shown.</summary>
+public sealed class ShopGunModel : Component
+{
+    public SceneObject? Model { get; set; }
+
+    protected override void OnActivated() => Model?.SetActive(true);
+
+    protected override void OnDeactivated()
+    {
+        if (Model is { IsAlive: true } model) model.SetActive(false);
+    }
+}

@@ -1,0 +1,23 @@
+using System.Globalization;
+using Ashfront.Game.Core;
+using Ashfront.Platform.Scenes;
+using Ashfront.Platform.UI;
+
+namespace Ashfront.Game.Menus;
+
+/// <summary>The menus' bar with the stored score and cash, read each time it is shown.</summary>
+public sealed class UITopBar : Component
+{
+    public Text? score;
+    public Text? coins;
+
+    protected override void OnActivated() => Refresh();
+
+    protected override void OnStart() => Refresh();
+
+    private void Refresh()
+    {
+        if (score is not null) score.Value = Engine.Prefs.GetInt(AppConstants.SCORES).ToString(CultureInfo.InvariantCulture);
+        if (coins is not null) coins.Value = Engine.Prefs.GetInt(AppConstants.TOTAL_STARS).ToString(CultureInfo.InvariantCulture);
+    }
+}
