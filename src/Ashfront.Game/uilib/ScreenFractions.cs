@@ -7,8 +7,9 @@ namespace Veskor;
 
 /// <summary>
 /// Positions given as fractions of the screen: x times its width, y times its height, z unchanged.
-/// A UI element (an object with a <see cref="UIRect"/>) measures against the canvas, 1280 × 720 units
-/// from the top left, and is moved through its local position so that its pivot lands on that point.
+/// A UI element (an object with a <see cref="UIRect"/>) measures against the canvas from its top left
+/// (720 units tall, as wide as the window's aspect makes it) and is moved through its local position so
+/// that its pivot lands on that point.
 /// Any other object takes the display size in pixels as its world x and y.
 /// </summary>
 public static class ScreenFractions
@@ -22,7 +23,8 @@ public static class ScreenFractions
             var display = target.SceneObject.Engine.Display;
             return new Vector3(fraction.X * display.Width, fraction.Y * display.Height, fraction.Z);
         }
-        var goal = new Vector2(fraction.X * Canvas.ReferenceWidth, fraction.Y * Canvas.ReferenceHeight);
+        var canvas = target.SceneObject.Engine.Ui.CanvasSize;
+        var goal = new Vector2(fraction.X * canvas.X, fraction.Y * canvas.Y);
         var now = rect.CanvasRect;
         var pivot = now.Position + rect.Pivot * now.Size;
         var scale = ParentScale(target);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ashfront.Game.Presentation;
 using Ashfront.Platform.Input;
 using Ashfront.Platform.Mathematics;
 using Ashfront.Platform.Rendering;
@@ -7,21 +8,21 @@ using Ashfront.Platform.UI;
 
 namespace Veskor;
 
-/// <summary>Small builders for the library's sample panels, in a dark slate and amber look.</summary>
+/// <summary>Small builders for the library's sample panels, in the game's own look.</summary>
 internal static class UiParts
 {
-    public static readonly Color Panel = Color.FromHex(0x1C232E).WithAlpha(0.96f);
-    public static readonly Color PanelRaised = Color.FromHex(0x27303D);
-    public static readonly Color Outline = Color.FromHex(0x3A4554);
-    public static readonly Color Accent = Color.FromHex(0xF59E0B);
-    public static readonly Color Ink = Color.FromHex(0xF5F7FA);
-    public static readonly Color Muted = Color.FromHex(0xA7B0BE);
-    public static readonly Color OnAccent = Color.FromHex(0x17120A);
-    public static readonly Color Track = new(1f, 1f, 1f, 0.14f);
+    // Opaque, so a widget stacked over another reads as a card on top rather than a blend of both.
+    public static readonly Color Panel = UiTheme.Panel.WithAlpha(1f);
+    public static readonly Color Inset = Color.FromHex(0x141A23);
 
     public static readonly Vector2 Center = new(0.5f, 0.5f);
     public static readonly Vector2 Top = new(0.5f, 0f);
     public static readonly Vector2 Bottom = new(0.5f, 1f);
+    public static readonly Vector2 TopLeft = Vector2.Zero;
+    public static readonly Vector2 TopRight = new(1f, 0f);
+
+    /// <summary>Where a titled panel's content starts, below its title and rule.</summary>
+    public const float ContentTop = 104f;
 
     public static SceneObject Canvas(Scene scene, string name, int sortOrder)
     {
@@ -39,24 +40,40 @@ internal static class UiParts
         return o;
     }
 
-    public static Image Box(SceneObject parent, string name, Vector2 anchor, Vector2 size, Vector2 offset, Color color, float corner = 14f)
+    /// <summary>A rounded fill that only decorates: the pointer passes through it.</summary>
+    public static Image Box(SceneObject parent, string name, Vector2 anchor, Vector2 size, Vector2 offset, Color color, float corner = UiTheme.Corner)
     {
         var image = Element(parent, name, anchor, size, offset).AddComponent<Image>();
         image.Color = color;
         image.CornerRadius = corner;
+        image.RaycastTarget = false;
         return image;
     }
 
-    /// <summary>A rounded, outlined panel with a bold title along its top.</summary>
-    public static Image TitledPanel(SceneObject root, string title, Vector2 size)
+    /// <summary>
+    /// A card with a soft shadow, its title along the top and a short accent rule under it. The card itself
+    /// takes the pointer, so a tap on it never reaches what lies beneath.
+    /// </summary>
+    public static Image TitledPanel(SceneObject root, string title, Vector2 size, string? subtitle = null)
     {
+        Shadow(root, size);
         var panel = Box(root, "Panel", Center, size, Vector2.Zero, Panel, 18f);
-        panel.OutlineWidth = 2f;
-        panel.OutlineColor = Outline;
-        var stripe = Box(panel.SceneObject, "Accent", Top, new Vector2(size.X - 36, 4), new Vector2(0, 70), Accent, 2f);
-        stripe.RaycastTarget = false;
-        Label(panel.SceneObject, "Title", title, 34f, Top, new Vector2(size.X - 48, 56), new Vector2(0, 14), bold: true);
+        panel.RaycastTarget = true;
+        panel.OutlineWidth = 1.5f;
+        panel.OutlineColor = UiTheme.PanelOutline;
+        Label(panel.SceneObject, "Title", title, UiTheme.HeadingSize, Top, new Vector2(size.X - 48, 48), new Vector2(0, 22), bold: true);
+        Box(panel.SceneObject, "Accent", Top, new Vector2(56, 4), new Vector2(0, 74), UiTheme.Accent, 2f);
+        if (subtitle is not null)
+            Label(panel.SceneObject, "Subtitle", subtitle, UiTheme.SmallSize, Top, new Vector2(size.X - 48, 28), new Vector2(0, 86), color: UiTheme.TextMuted);
         return panel;
+    }
+
+    /// <summary>Layers of translucent black, wider and fainter outwards, dropped a little below the card.</summary>
+    private static void Shadow(SceneObject root, Vector2 size)
+    {
+        Box(root, "ShadowFar", Center, size + new Vector2(36, 36), new Vector2(0, 14), new Color(0, 0, 0, 0.10f), 36f);
+        Box(root, "ShadowMid", Center, size + new Vector2(18, 18), new Vector2(0, 9), new Color(0, 0, 0, 0.16f), 27f);
+        Box(root, "ShadowNear", Center, size + new Vector2(6, 6), new Vector2(0, 4), new Color(0, 0, 0, 0.24f), 21f);
     }
 
     public static Text Label(SceneObject parent, string name, string value, float size, Vector2 anchor, Vector2 box,
@@ -66,29 +83,36 @@ internal static class UiParts
         text.Value = value;
         text.FontSize = size;
         text.Bold = bold;
-        text.Color = color ?? Ink;
+        text.Color = color ?? UiTheme.Text;
         text.Alignment = alignment;
+        text.RaycastTarget = false;
         return text;
     }
 
-    /// <summary>A pill button with its caption and the key that presses it; the owner binds its tap.</summary>
+    /// <summary>
+    /// A pill button in the game's look, its key on a badge at its left; the owner binds its tap.
+    /// </summary>
     public static Button Button(SceneObject parent, string name, string caption, Vector2 anchor, Vector2 offset, Vector2 size,
         Key hotkey, bool primary = true)
     {
         var o = Element(parent, name, anchor, size, offset);
         var image = o.AddComponent<Image>();
-        image.Color = primary ? Accent : PanelRaised;
+        image.Color = primary ? UiTheme.Accent : UiTheme.PanelRaised;
         image.CornerRadius = size.Y * 0.5f;
         if (!primary)
         {
             image.OutlineWidth = 1.5f;
-            image.OutlineColor = Outline;
+            image.OutlineColor = UiTheme.PanelOutline;
         }
         var button = o.AddComponent<Button>();
         button.Target = image;
+        button.HoverTint = UiTheme.ButtonHoverTint;
+        button.PressedTint = UiTheme.ButtonPressedTint;
         button.Hotkey = hotkey;
-        var label = hotkey == Key.None ? caption : caption + "  [" + KeyName(hotkey) + "]";
-        Label(o, "Caption", label, 22f, Center, size - new Vector2(20, 0), bold: true, color: primary ? OnAccent : Ink);
+        bool badge = hotkey != Key.None;
+        Label(o, "Caption", caption, UiTheme.BodySize, Center, new Vector2(size.X - (badge ? 72 : 24), size.Y),
+            new Vector2(badge ? 20 : 0, 0), bold: true, color: primary ? UiTheme.TextOnAccent : UiTheme.Text);
+        if (badge) UiFactory.KeyBadge(o, hotkey, new Vector2(0, 0.5f), new Vector2(14, 0), primary);
         return button;
     }
 
@@ -119,11 +143,4 @@ internal static class UiParts
     }
 
     private static byte ToByte(float v) => (byte)Math.Clamp(MathF.Round(v * 255f), 0f, 255f);
-
-    private static string KeyName(Key key) => key switch
-    {
-        Key.Escape => "Esc",
-        Key.Backspace => "Bksp",
-        _ => key.ToString(),
-    };
 }

@@ -55,6 +55,9 @@ public sealed class UIRect : Component
         }
     }
 
+    /// <summary>The scale every parent's and this element's own local scale add up to; text is drawn at its font size times this.</summary>
+    public Vector2 CanvasScale => Resolve().ToCanvas.Scale;
+
     /// <summary>This element's own rectangle before its scale, and the mapping from that space to the canvas.</summary>
     internal (UiRectangle Local, UiAffine ToCanvas) Resolve()
     {

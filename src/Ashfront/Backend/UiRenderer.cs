@@ -217,7 +217,10 @@ internal sealed class UiRenderer
         if (string.IsNullOrEmpty(value) || text.FontSize <= 0) return;
         var color = ColorConvert.ToRaylib(text.Color, alpha);
         if (color.A == 0) return;
-        var size = text.FontSize;
+        // A scale tween on a panel scales its type with it.
+        var scale = text.Rect.CanvasScale;
+        var size = text.FontSize * MathF.Min(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+        if (size < 0.5f) return;
         _layout.Layout(_font, value, size, text.Bold, area.Width, text.Wrap);
         var lines = _layout.Lines;
         var lineHeight = _font.LineHeight(size);

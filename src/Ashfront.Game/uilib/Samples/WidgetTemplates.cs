@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ashfront.Game.Presentation;
 using Ashfront.Platform.Input;
 using Ashfront.Platform.Resources;
 using Ashfront.Platform.Scenes;
@@ -18,7 +19,11 @@ public static class WidgetTemplates
     public const string MiniGamePath = "Widgets/MiniGame";
 
     private static readonly Vector2 ButtonSize = new(300, 58);
-    private static readonly Vector2 SmallButtonSize = new(180, 54);
+    private static readonly Vector2 SmallButtonSize = new(200, 54);
+    // Tall enough to cover the settings page's own close button beneath.
+    private static readonly Vector2 SubPageSize = new(440, 430);
+    private const float ButtonStep = 72f;
+    private const float FooterInset = -30f;
 
     public static WidgetDatabase CreateDatabase() => new(new List<WidgetData>
     {
@@ -43,76 +48,80 @@ public static class WidgetTemplates
 
     private static SceneObject BuildMainMenu(Scene scene)
     {
-        var size = new Vector2(600, 440);
+        var size = new Vector2(560, 400);
         var root = Root(scene, "MainMenuWidget", size, Slide(new Vector3(0.5f, -0.5f, 0), new Vector3(0.5f, 1.6f, 0), 0.7f, Ease.OutBounce));
         var widget = root.AddComponent<wMainMenu>();
-        var panel = UiParts.TitledPanel(root, "Main Menu", size).SceneObject;
-        UiParts.Label(panel, "Subtitle", "A stack of pop-up widgets", 22f, UiParts.Top, new Vector2(520, 32), new Vector2(0, 96), color: UiParts.Muted);
-        widget.SettingButton = UiParts.Button(panel, "SettingButton", "Settings", UiParts.Center, new Vector2(0, 10), ButtonSize, Key.S);
-        widget.MiniGameButton = UiParts.Button(panel, "MiniGameButton", "Mini Game", UiParts.Center, new Vector2(0, 86), ButtonSize, Key.M, primary: false);
-        UiParts.Label(panel, "Footer", "Panels slide, scale and bounce in and out", 16f, UiParts.Bottom, new Vector2(520, 28), new Vector2(0, -22), color: UiParts.Muted);
+        var panel = UiParts.TitledPanel(root, "Main Menu", size, "A stack of pop-up widgets").SceneObject;
+        widget.SettingButton = UiParts.Button(panel, "SettingButton", "Settings", UiParts.Top, new Vector2(0, 150), ButtonSize, Key.S);
+        widget.MiniGameButton = UiParts.Button(panel, "MiniGameButton", "Mini Game", UiParts.Top, new Vector2(0, 150 + ButtonStep), ButtonSize, Key.M, primary: false);
+        UiParts.Label(panel, "Footer", "Panels slide, scale and bounce in and out", UiTheme.TinySize + 1, UiParts.Bottom,
+            new Vector2(size.X - 48, 24), new Vector2(0, -28), color: UiTheme.TextMuted);
         return root;
     }
 
     private static SceneObject BuildSetting(Scene scene)
     {
-        var size = new Vector2(520, 500);
+        var size = new Vector2(480, 470);
         var root = Root(scene, "SettingWidget", size, Pop(0.35f));
         var widget = root.AddComponent<wSetting>();
-        var panel = UiParts.TitledPanel(root, "Settings", size).SceneObject;
-        widget.AudioButton = UiParts.Button(panel, "AudioButton", "Audio", UiParts.Center, new Vector2(0, -90), ButtonSize, Key.A);
-        widget.GameButton = UiParts.Button(panel, "GameButton", "Game", UiParts.Center, new Vector2(0, -16), ButtonSize, Key.G);
-        widget.SaveButton = UiParts.Button(panel, "SaveButton", "Save", UiParts.Center, new Vector2(0, 58), ButtonSize, Key.V);
-        widget.CloseButton = UiParts.Button(panel, "CloseButton", "Close", UiParts.Bottom, new Vector2(0, -28), SmallButtonSize, Key.Escape, primary: false);
+        var panel = UiParts.TitledPanel(root, "Settings", size, "Pages open on top of this one").SceneObject;
+        widget.AudioButton = UiParts.Button(panel, "AudioButton", "Audio", UiParts.Top, new Vector2(0, 140), ButtonSize, Key.A);
+        widget.GameButton = UiParts.Button(panel, "GameButton", "Game", UiParts.Top, new Vector2(0, 140 + ButtonStep), ButtonSize, Key.G);
+        widget.SaveButton = UiParts.Button(panel, "SaveButton", "Save", UiParts.Top, new Vector2(0, 140 + 2 * ButtonStep), ButtonSize, Key.V);
+        widget.CloseButton = UiParts.Button(panel, "CloseButton", "Close", UiParts.Bottom, new Vector2(0, FooterInset), SmallButtonSize, Key.Escape, primary: false);
         return root;
     }
 
     private static SceneObject BuildAudioSetting(Scene scene)
     {
-        var size = new Vector2(500, 380);
+        var size = SubPageSize;
         var root = Root(scene, "AudioSettingWidget", size, Slide(new Vector3(1.5f, 0.5f, 0), new Vector3(1.5f, 0.5f, 0), 0.45f, Ease.OutCubic));
         var widget = root.AddComponent<wAudioSettings>();
         var panel = UiParts.TitledPanel(root, "Audio", size).SceneObject;
-        Row(panel, "Music", 0.7f, -50);
-        Row(panel, "Effects", 0.9f, 20);
-        widget.CloseButton = UiParts.Button(panel, "CloseButton", "Back", UiParts.Bottom, new Vector2(0, -54), SmallButtonSize, Key.Backspace, primary: false);
+        Row(panel, "Music", 0.7f, 0);
+        Row(panel, "Effects", 0.9f, 1);
+        Row(panel, "Voices", 0.8f, 2);
+        widget.CloseButton = UiParts.Button(panel, "CloseButton", "Back", UiParts.Bottom, new Vector2(0, FooterInset), SmallButtonSize, Key.B, primary: false);
         return root;
     }
 
     private static SceneObject BuildGameSetting(Scene scene)
     {
-        var size = new Vector2(500, 380);
+        var size = SubPageSize;
         var root = Root(scene, "GameSettingWidget", size, Slide(new Vector3(-0.5f, 0.5f, 0), new Vector3(-0.5f, 0.5f, 0), 0.45f, Ease.OutCubic));
         var widget = root.AddComponent<wGameSettings>();
         var panel = UiParts.TitledPanel(root, "Game", size).SceneObject;
-        Row(panel, "Look speed", 0.5f, -50);
-        Row(panel, "Field of view", 0.65f, 20);
-        widget.CloseButton = UiParts.Button(panel, "CloseButton", "Back", UiParts.Bottom, new Vector2(0, -54), SmallButtonSize, Key.Backspace, primary: false);
+        Row(panel, "Look speed", 0.5f, 0);
+        Row(panel, "Field of view", 0.65f, 1);
+        Row(panel, "Aim assist", 0.3f, 2);
+        widget.CloseButton = UiParts.Button(panel, "CloseButton", "Back", UiParts.Bottom, new Vector2(0, FooterInset), SmallButtonSize, Key.B, primary: false);
         return root;
     }
 
     private static SceneObject BuildSaveSetting(Scene scene)
     {
-        var size = new Vector2(460, 280);
+        var size = new Vector2(480, 280);
         var root = Root(scene, "SaveSettingWidget", size, Pop(0.3f));
         var widget = root.AddComponent<wSaveChanges>();
         var panel = UiParts.TitledPanel(root, "Save changes?", size).SceneObject;
-        UiParts.Label(panel, "Question", "Keep the settings you changed?", 22f, UiParts.Center, new Vector2(400, 40), new Vector2(0, -6), color: UiParts.Muted);
-        widget.YesButton = UiParts.Button(panel, "YesButton", "Yes", UiParts.Bottom, new Vector2(-100, -54), SmallButtonSize, Key.Y);
-        widget.NoButton = UiParts.Button(panel, "NoButton", "No", UiParts.Bottom, new Vector2(100, -54), SmallButtonSize, Key.N, primary: false);
+        UiParts.Label(panel, "Question", "Keep the settings you changed?", UiTheme.BodySize - 2, UiParts.Top,
+            new Vector2(size.X - 48, 36), new Vector2(0, UiParts.ContentTop + 8), color: UiTheme.TextMuted);
+        widget.YesButton = UiParts.Button(panel, "YesButton", "Yes", UiParts.Bottom, new Vector2(-106, FooterInset), SmallButtonSize, Key.Y);
+        widget.NoButton = UiParts.Button(panel, "NoButton", "No", UiParts.Bottom, new Vector2(106, FooterInset), SmallButtonSize, Key.N, primary: false);
         return root;
     }
 
     private static SceneObject BuildMiniGame(Scene scene)
     {
-        var size = new Vector2(620, 440);
+        var size = new Vector2(580, 420);
         var root = Root(scene, "MiniGameWidget", size, Slide(new Vector3(0.5f, 1.5f, 0), new Vector3(0.5f, -0.5f, 0), 0.7f, Ease.OutBounce));
         var widget = root.AddComponent<wMiniGame>();
-        var panel = UiParts.TitledPanel(root, "Mini Game", size).SceneObject;
-        var plate = UiParts.Box(panel, "NumberPlate", UiParts.Center, new Vector2(460, 110), new Vector2(0, -6), UiParts.PanelRaised, 16f);
-        widget.m_text = UiParts.Label(plate.SceneObject, "LuckyText", "Press Space", 44f, UiParts.Center, new Vector2(440, 90), bold: true, color: UiParts.Accent);
-        UiParts.Label(panel, "Hint", "Space draws your lucky number", 18f, UiParts.Center, new Vector2(460, 30), new Vector2(0, 72), color: UiParts.Muted);
-        widget.CloseButton = UiParts.Button(panel, "CloseButton", "Close", UiParts.Bottom, new Vector2(0, -54), SmallButtonSize, Key.Escape, primary: false);
+        var panel = UiParts.TitledPanel(root, "Mini Game", size, "Press Space to draw your lucky number").SceneObject;
+        var plate = UiParts.Box(panel, "NumberPlate", UiParts.Top, new Vector2(460, 120), new Vector2(0, 138), UiParts.Inset, 16f);
+        plate.OutlineWidth = 1.5f;
+        plate.OutlineColor = UiTheme.AccentDim;
+        widget.m_text = UiParts.Label(plate.SceneObject, "LuckyText", "Press Space", 44f, UiParts.Center, new Vector2(440, 90), bold: true, color: UiTheme.Accent);
+        widget.CloseButton = UiParts.Button(panel, "CloseButton", "Close", UiParts.Bottom, new Vector2(0, FooterInset), SmallButtonSize, Key.Escape, primary: false);
         return root;
     }
 
@@ -125,14 +134,18 @@ public static class WidgetTemplates
         return root;
     }
 
-    /// <summary>A labelled bar showing a setting's level.</summary>
-    private static void Row(SceneObject panel, string caption, float level, float y)
+    /// <summary>A labelled bar showing a setting's level, with the level in per cent at its right; rows stack from the content top.</summary>
+    private static void Row(SceneObject panel, string caption, float level, int index)
     {
-        UiParts.Label(panel, caption + "Label", caption, 22f, UiParts.Center, new Vector2(180, 36), new Vector2(-130, y), alignment: TextAlignment.Left);
-        var track = UiParts.Box(panel, caption + "Track", UiParts.Center, new Vector2(220, 14), new Vector2(90, y), UiParts.Track, 7f);
-        var fill = UiParts.Box(track.SceneObject, "Fill", UiParts.Center, new Vector2(220, 14), Vector2.Zero, UiParts.Accent, 7f);
+        float y = UiParts.ContentTop + 24 + index * 62;
+        UiParts.Label(panel, caption + "Label", caption, UiTheme.BodySize - 2, UiParts.TopLeft, new Vector2(170, 36), new Vector2(40, y),
+            alignment: TextAlignment.Left);
+        var track = UiParts.Box(panel, caption + "Track", UiParts.TopLeft, new Vector2(150, 12), new Vector2(196, y + 12), UiTheme.BarTrack, 6f);
+        var fill = UiParts.Box(track.SceneObject, "Fill", UiParts.Center, new Vector2(150, 12), Vector2.Zero, UiTheme.Accent, 6f);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = level;
+        UiParts.Label(panel, caption + "Value", MathF.Round(level * 100) + "%", UiTheme.SmallSize, UiParts.TopRight, new Vector2(60, 36),
+            new Vector2(-32, y), bold: true, color: UiTheme.TextMuted, alignment: TextAlignment.Right);
     }
 
     private static Tweens Slide(Vector3 from, Vector3 exit, float seconds, Ease ease) => new()

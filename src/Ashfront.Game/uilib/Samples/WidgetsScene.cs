@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ashfront.Game.Presentation;
 using Ashfront.Platform.Mathematics;
 using Ashfront.Platform.Rendering;
 using Ashfront.Platform.Rendering.Procedural;
@@ -35,9 +36,9 @@ public static class WidgetsScene
         UiParts.Gradient(canvas, "Backdrop", Color.FromHex(0x0B1220), Color.FromHex(0x1B2435));
         var glow = UiParts.Element(canvas, "Glow", new Vector2(0.5f, 0.35f), new Vector2(1100, 700)).AddComponent<Image>();
         glow.Sprite = SpriteFactory.Glow();
-        glow.Color = UiParts.Accent.WithAlpha(0.10f);
+        glow.Color = UiTheme.Accent.WithAlpha(0.10f);
         glow.RaycastTarget = false;
         UiParts.Label(canvas, "Caption", "VESKOR WIDGETS", 18f, new Vector2(0, 1), new Vector2(400, 30), new Vector2(28, -24),
-            bold: true, color: UiParts.Muted, alignment: TextAlignment.BottomLeft);
+            bold: true, color: UiTheme.TextMuted, alignment: TextAlignment.BottomLeft);
     }
 }
