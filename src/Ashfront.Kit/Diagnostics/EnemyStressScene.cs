@@ -42,7 +42,7 @@ public static class EnemyStressScene
             Block(scene, "Cover", new Vector3(MathF.Sin(a) * r, 1, MathF.Cos(a) * r), size, wall);
         }
 
-        PrimeBroadPhase(scene);
+        PrimeBroadPhase(scene, count * 3);
         var grid = NavGrid.Bake(scene.Engine.Physics,
             new Bounds(new Vector3(-HalfSize, -1, -HalfSize), new Vector3(HalfSize, 4, HalfSize)), 0.75f, 0.4f);
         NavWorld.For(scene.Engine).Grid = grid;
@@ -74,32 +74,39 @@ public static class EnemyStressScene
         return player;
     }
 
-    // The physics broad phase makes a cell the first time a collider enters it. Touching every cell of
-    // the yard once here keeps that one-time growth out of the measured frames.
-    private static void PrimeBroadPhase(Scene scene)
+    // The physics broad phase makes a cell the first time a collider enters it and grows a cell's list the
+    // first time more colliders crowd into it. Filling every cell of the yard once with more colliders than
+    // the whole crowd has keeps those one-time growths out of the measured frames.
+    private static void PrimeBroadPhase(Scene scene, int colliders)
     {
-        const float step = 4f;
-        var probe = scene.CreateObject("Broad phase probe");
-        var box = probe.AddComponent<BoxCollider>();
-        box.Size = new Vector3(step * 0.5f);
-        for (float y = -4f; y <= 8f; y += step)
-        for (float z = -HalfSize - step; z <= HalfSize + step; z += step)
-        for (float x = -HalfSize - step; x <= HalfSize + step; x += step)
+        const float span = 12f;
+        var probes = new SceneObject[colliders];
+        for (int i = 0; i < probes.Length; i++)
         {
-            probe.SetActive(false);
-            probe.Transform.LocalPosition = new Vector3(x, y, z);
-            probe.SetActive(true);
+            probes[i] = scene.CreateObject("Broad phase probe", active: false);
+            probes[i].AddComponent<BoxCollider>().Size = new Vector3(span - 0.5f, 7.5f, span - 0.5f);
         }
-        probe.Destroy();
+        for (float z = -HalfSize; z <= HalfSize + span; z += span)
+        for (float x = -HalfSize; x <= HalfSize + span; x += span)
+        {
+            foreach (var probe in probes)
+            {
+                probe.Transform.LocalPosition = new Vector3(x, 2f, z);
+                probe.SetActive(true);
+            }
+            foreach (var probe in probes) probe.SetActive(false);
+        }
+        foreach (var probe in probes) probe.Destroy();
     }
 
     private static void Block(Scene scene, string name, Vector3 centre, Vector3 size, Material material)
     {
-        var o = scene.CreateObject(name);
+        var o = scene.CreateObject(name, active: false);
         o.Transform.LocalPosition = centre;
         o.AddComponent<BoxCollider>().Size = size;
         var renderer = o.AddComponent<MeshRenderer>();
         renderer.Mesh = MeshFactory.Box(size, 0.5f);
         renderer.Material = material;
+        o.SetActive(true);
     }
 }

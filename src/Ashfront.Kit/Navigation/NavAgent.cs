@@ -84,7 +84,7 @@ public sealed class NavAgent : Component
         var position = Transform.Position;
         var desired = HasDestination ? Steer(world, position) : Vector3.Zero;
         var velocity = desired + world.Crowd.Separation(this, Clock.FrameCount) * (Speed * SeparationWeight);
-        float limit = Speed * 1.1f;
+        float limit = Speed * 1.5f;
         if (velocity.LengthSquared() > limit * limit) velocity = Vector3.Normalize(velocity) * limit;
         Velocity = velocity;
         if (velocity.LengthSquared() > 1e-6f) Move(world.Grid, position, velocity * dt, dt);
@@ -122,7 +122,9 @@ public sealed class NavAgent : Component
         float distance = offset.Length();
         Arrived = last && PlanarDistance(position, Destination) <= StoppingDistance;
         if (Arrived || distance < 1e-4f) return Vector3.Zero;
-        return offset / distance * Speed;
+        // Ease in on the goal so followers do not ram those already standing there.
+        float ease = last ? Math.Clamp((distance - StoppingDistance) / 1.5f, 0.25f, 1f) : 1f;
+        return offset / distance * (Speed * ease);
     }
 
     private void Move(NavGrid? grid, Vector3 position, Vector3 step, float dt)
@@ -130,12 +132,13 @@ public sealed class NavAgent : Component
         var next = position + step;
         if (grid is not null)
         {
-            if (grid.IsWalkable(position) && !grid.IsWalkable(next))
+            // Off the grid's floor (pushed into a wall's margin) any move is allowed, so the body can get back.
+            if (grid.IsWalkable(position) && !grid.CanStep(position, next))
             {
                 var alongX = new Vector3(next.X, position.Y, position.Z);
                 var alongZ = new Vector3(position.X, position.Y, next.Z);
-                if (grid.IsWalkable(alongX)) next = alongX;
-                else if (grid.IsWalkable(alongZ)) next = alongZ;
+                if (grid.CanStep(position, alongX)) next = alongX;
+                else if (grid.CanStep(position, alongZ)) next = alongZ;
                 else return;
             }
             float floor = grid.HeightAt(next, position.Y);

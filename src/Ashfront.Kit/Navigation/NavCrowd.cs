@@ -76,6 +76,9 @@ public sealed class NavCrowd
                 }
                 float d = MathF.Sqrt(d2);
                 float strength = 1f - d / reach;
+                // Bodies that actually overlap push much harder, so a crowd pressing on a goal cannot squeeze together.
+                float touching = radius + _radii[i];
+                if (d < touching) strength += 3f * (1f - d / touching);
                 push.X += ox / d * strength;
                 push.Z += oz / d * strength;
             }

@@ -82,13 +82,16 @@ public sealed class NavGrid
     /// <summary>Whether two neighbouring walkable cells join without a step too high to walk.</summary>
     public bool Connected(int a, int b) => _walkable[a] && _walkable[b] && MathF.Abs(_height[a] - _height[b]) <= MaxStep;
 
-    /// <summary>The walkable cell nearest to a point within <paramref name="searchCells"/> rings, as an index.</summary>
+    /// <summary>
+    /// The walkable cell nearest to a point within <paramref name="searchCells"/> rings, as an index; only
+    /// cells at about the point's height count, so the top of a crate beside a body is not taken for its floor.
+    /// </summary>
     public int NearestWalkable(Vector3 point, int searchCells)
     {
         TryCell(point, out int cx, out int cz);
         cx = Math.Clamp(cx, 0, Width - 1);
         cz = Math.Clamp(cz, 0, Depth - 1);
-        if (_walkable[Index(cx, cz)]) return Index(cx, cz);
+        if (Usable(Index(cx, cz), point.Y)) return Index(cx, cz);
         for (int ring = 1; ring <= searchCells; ring++)
         {
             int best = -1;
@@ -98,7 +101,7 @@ public sealed class NavGrid
             {
                 if (Math.Abs(dx) != ring && Math.Abs(dz) != ring) continue;
                 int x = cx + dx, z = cz + dz;
-                if (!IsWalkable(x, z)) continue;
+                if (!InBounds(x, z) || !Usable(Index(x, z), point.Y)) continue;
                 var c = CellCenter(x, z);
                 float d = (c.X - point.X) * (c.X - point.X) + (c.Z - point.Z) * (c.Z - point.Z);
                 if (d < bestDistance) { bestDistance = d; best = Index(x, z); }
@@ -106,6 +109,17 @@ public sealed class NavGrid
             if (best >= 0) return best;
         }
         return -1;
+    }
+
+    private bool Usable(int index, float y) => _walkable[index] && MathF.Abs(_height[index] - y) <= MaxStep + 0.5f;
+
+    /// <summary>Whether a body can step from one point to the next: both on walkable cells that join.</summary>
+    public bool CanStep(Vector3 from, Vector3 to)
+    {
+        if (!TryCell(to, out int tx, out int tz)) return false;
+        int target = Index(tx, tz);
+        if (!TryCell(from, out int fx, out int fz)) return _walkable[target];
+        return Connected(Index(fx, fz), target);
     }
 
     /// <summary>

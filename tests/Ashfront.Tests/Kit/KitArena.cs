@@ -32,10 +32,11 @@ internal sealed class KitArena
 
     public SceneObject Box(string name, Vector3 centre, Vector3 size, string? tag = null)
     {
-        var o = Scene.CreateObject(name);
+        var o = Scene.CreateObject(name, active: false);
         o.Transform.LocalPosition = centre;
         o.AddComponent<BoxCollider>().Size = size;
         if (tag is not null) o.Tag = tag;
+        o.SetActive(true);
         return o;
     }
 
