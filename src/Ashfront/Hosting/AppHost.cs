@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Ashfront.Automation;
 using Ashfront.Platform.Hosting;
 
@@ -28,7 +29,8 @@ public sealed class AppHost : IDisposable
     public int Run(TextWriter? error = null)
     {
         error ??= Console.Error;
-        Console.CancelKeyPress += OnCancel;
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnStopSignal);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnStopSignal);
         try
         {
             Script?.Start();
@@ -38,10 +40,6 @@ public sealed class AppHost : IDisposable
         {
             Engine.Log.Error($"The game stopped on an error: {e}");
             return ExitCodes.Crashed;
-        }
-        finally
-        {
-            Console.CancelKeyPress -= OnCancel;
         }
 
         if (Script is null) return ExitCodes.Success;
@@ -55,10 +53,11 @@ public sealed class AppHost : IDisposable
         return ExitCodes.Success;
     }
 
-    // Ctrl+C ends the run at the next frame, so the preference store and the log close cleanly.
-    private void OnCancel(object? sender, ConsoleCancelEventArgs e)
+    // Ctrl+C or a stop request ends the run at the next frame, so the window, the sound device, the
+    // preference store and the log all close properly.
+    private void OnStopSignal(PosixSignalContext context)
     {
-        e.Cancel = true;
+        context.Cancel = true;
         Engine.MainLoop.Post(Engine.Quit);
     }
 
