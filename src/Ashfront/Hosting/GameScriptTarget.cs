@@ -1,6 +1,7 @@
 using Ashfront.AdNetworks.Presentation;
 using Ashfront.Automation;
 using Ashfront.Game.Core;
+using Ashfront.Kit.Bot;
 using Ashfront.Kit.Combat;
 using Ashfront.Kit.Enemies;
 using Ashfront.Kit.Player;
@@ -53,8 +54,7 @@ internal sealed class GameScriptTarget : IScriptTarget
         player.ApplyDamage(amount, attacker: null, melee: false);
     }
 
-    public void SetBot(bool enabled) =>
-        throw new InvalidOperationException("bot is not available yet: the game has no playing bot wired to scripts");
+    public void SetBot(bool enabled) => PlayingBot.For(_engine).Enabled = enabled;
 
     private static Dictionary<T, string> NamesOf<T>() where T : struct, Enum
     {
