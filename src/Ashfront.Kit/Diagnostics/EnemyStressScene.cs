@@ -42,7 +42,7 @@ public static class EnemyStressScene
             Block(scene, "Cover", new Vector3(MathF.Sin(a) * r, 1, MathF.Cos(a) * r), size, wall);
         }
 
-        PrimeBroadPhase(scene, count * 3);
+        PrimeBroadPhase(scene, count * 2);
         var grid = NavGrid.Bake(scene.Engine.Physics,
             new Bounds(new Vector3(-HalfSize, -1, -HalfSize), new Vector3(HalfSize, 4, HalfSize)), 0.75f, 0.4f);
         NavWorld.For(scene.Engine).Grid = grid;

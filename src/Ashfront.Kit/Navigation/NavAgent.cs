@@ -44,18 +44,19 @@ public sealed class NavAgent : Component
 
     internal int CrowdSlot { get; set; } = -1;
 
+    /// <summary>Walks to <paramref name="destination"/>; the path in hand is kept while the goal stays within a metre of it.</summary>
     public void SetDestination(Vector3 destination)
     {
         Destination = destination;
-        if (!HasDestination) _hasPath = false;
+        if (!HasDestination && PlanarDistance(destination, _pathGoal) > RepathDistance) _hasPath = false;
         HasDestination = true;
     }
 
+    /// <summary>Stands still. The path is kept, so a body that stops to strike and steps on again does not search anew.</summary>
     public void Stop()
     {
         HasDestination = false;
         Arrived = false;
-        _hasPath = false;
     }
 
     /// <summary>Turns toward a point whatever the walking direction (aiming while backing off, say).</summary>

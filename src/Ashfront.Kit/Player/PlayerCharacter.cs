@@ -38,6 +38,9 @@ public sealed class PlayerCharacter : Component, IDamageTarget
     public int Deaths { get; private set; }
 
     public Team Team => Team.Blue;
+
+    /// <summary>Where the player faces, in degrees about the vertical (for the minimap); turning right lowers it.</summary>
+    public float Heading => Transform.EulerAngles.Y;
     public Vector3 AimPosition => Transform.Position + new Vector3(0, 1.25f, 0);
 
     /// <summary>

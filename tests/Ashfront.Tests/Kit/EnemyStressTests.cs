@@ -20,8 +20,8 @@ public class EnemyStressTests
         var engine = new Engine();
         var host = new HeadlessHost(engine);
         EnemyStressScene.Build(engine.Scenes.Active, 200);
-        // Warm up until every pool and the physics broad phase cells the crowd visits have been made.
-        host.Step(6000);
+        // Warm up until the crowd has closed in and every pool has reached its working size.
+        host.Step(3000);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         host.Step(600);
@@ -44,8 +44,8 @@ public class EnemyStressTests
         Assert.Equal(200, registry.Count);
         Assert.True(blows > 0 && shots > 0, "the crowd must be fighting");
         Assert.Equal(0, allocated);
-        // Frame rate is a property of optimised builds; a debug build only reports it.
-        if (IsOptimised(typeof(EnemyStressScene).Assembly))
+        // Frame rate is a property of optimised builds; with a debug platform it is only reported.
+        if (IsOptimised(typeof(EnemyStressScene).Assembly) && IsOptimised(typeof(Engine).Assembly))
             Assert.True(fps > 1000, $"{fps:F0} frames per second");
     }
 
