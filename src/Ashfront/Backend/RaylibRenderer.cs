@@ -39,6 +39,9 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     public int LastDrawCalls => _scene.DrawCalls;
     public int LastInstances => _scene.DrawnInstances;
 
+    /// <summary>The lights the last frame was drawn with.</summary>
+    internal FrameLighting SceneLighting => _scene.Lighting;
+
     public void Draw(Engine engine)
     {
         var width = Raylib.GetScreenWidth();
