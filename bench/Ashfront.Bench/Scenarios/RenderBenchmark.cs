@@ -1,21 +1,16 @@
-using System.Diagnostics;
 using Ashfront.Backend;
-using Ashfront.Platform.Hosting;
-using Ashfront.Platform.Scenes;
 
 namespace Ashfront.Bench.Scenarios;
 
 /// <summary>
-/// 500 lit cubes drawn by the game's window host and renderer, then by a bare raylib loop with the same
-/// shader, in the same run and window size: the ratio is what the engine's drawing path costs.
+/// 500 lit objects drawn by the game's window host and renderer and by a bare raylib loop, in alternating
+/// rounds in one window: the ratio is what the engine's drawing path costs.
 /// </summary>
 public static class RenderBenchmark
 {
     public const string Name = "render";
     public const int Objects = 500;
-    public const int Width = 1280;
-    public const int Height = 720;
-    private const float WarmupSeconds = 1f;
+    public const int Rounds = 5;
 
     public static IEnumerable<BenchmarkResult> Run(float seconds)
     {
@@ -24,43 +19,16 @@ public static class RenderBenchmark
             Console.Error.WriteLine("render: skipped, no display (run under xvfb-run -a -s \"-screen 0 1280x720x24\")");
             return Array.Empty<BenchmarkResult>();
         }
-        double engineFps = MeasureEngine(seconds);
-        double bareFps = BareRaylibBaseline.Run(Objects, Width, Height, seconds);
-        string objects = $"{Objects} lit objects";
+        // The stretch is shared out over the rounds, so --seconds means about the same for every mode.
+        var result = Ashfront.Backend.RenderBenchmark.Run(Objects, Math.Max(1, seconds / Rounds), Rounds);
+        string objects = $"{result.Objects} lit objects, {result.Width}x{result.Height}";
         return new[]
         {
-            new BenchmarkResult(Name, objects + ", game renderer", engineFps, "fps"),
-            new BenchmarkResult(Name, objects + ", bare raylib", bareFps, "fps"),
-            new BenchmarkResult(Name, "game renderer / bare raylib", bareFps > 0 ? engineFps / bareFps : 0, "ratio"),
+            new BenchmarkResult(Name, objects + ", game renderer", result.EngineFps, "fps"),
+            new BenchmarkResult(Name, objects + ", bare raylib", result.BareFps, "fps"),
+            new BenchmarkResult(Name, "bare raylib fps / game renderer fps", result.CostRatio, "ratio"),
+            new BenchmarkResult(Name, "game renderer draw calls per frame", result.EngineDrawCalls, "calls"),
+            new BenchmarkResult(Name, "game renderer allocated per frame", result.EngineBytesPerFrame, "bytes"),
         };
-    }
-
-    private static double MeasureEngine(float seconds)
-    {
-        var engine = new Engine(new EngineServices { Headless = false });
-        engine.Display.VSyncCount = 0;
-        engine.Display.TargetFrameRate = -1;
-        engine.Scenes.Register(new SceneDefinition(LitCubesScene.Name, scene => LitCubesScene.Build(scene, Objects)));
-        engine.Scenes.LoadSceneNow(LitCubesScene.Name);
-
-        using var window = new WindowHost(engine, new WindowOptions { Width = Width, Height = Height, Resizable = false, Title = "Ashfront render benchmark" });
-        var clock = Stopwatch.StartNew();
-        double measureStart = -1;
-        int frames = 0;
-        window.Run(() =>
-        {
-            double now = clock.Elapsed.TotalSeconds;
-            if (measureStart < 0)
-            {
-                if (now < WarmupSeconds) return true;
-                measureStart = now;
-                return true;
-            }
-            if (now - measureStart >= seconds) return false;
-            frames++;
-            return true;
-        });
-        double elapsed = clock.Elapsed.TotalSeconds - measureStart;
-        return elapsed > 0 ? frames / elapsed : 0;
     }
 }
