@@ -75,7 +75,7 @@ public sealed class SoldierBrain : Component, IEnemyBrain
         if (now >= _nextLookAt || _target is { IsDead: true })
         {
             _nextLookAt = now + 0.6f;
-            _target = TargetFinder.Nearest(Engine, Team, position, HuntPlayer || _alerted ? 1000f : Profile.Range);
+            _target = TargetFinder.For(Engine, Team, position, HuntPlayer || _alerted ? 1000f : Profile.Range, HuntPlayer);
         }
         if (_target is not { IsDead: false } target)
         {

@@ -45,7 +45,7 @@ public sealed class ZombieBrain : Component, IEnemyBrain
         {
             _nextLookAt = now + 0.5f;
             float range = HuntPlayer || _alerted ? 1000f : AwarenessRange * Kind.Size;
-            _target = TargetFinder.Nearest(Engine, Handler?.Team ?? Team.Red, Transform.Position, range);
+            _target = TargetFinder.For(Engine, Handler?.Team ?? Team.Red, Transform.Position, range, HuntPlayer);
         }
         if (_target is not { IsDead: false } target)
         {

@@ -80,6 +80,15 @@ public sealed class KitHud
         image.SceneObject.SetActive(true);
     }
 
+    /// <summary>Opens the crosshair with the current spread of the shots, in degrees.</summary>
+    public void ShowSpread(float degrees)
+    {
+        if (Crosshair is not { } crosshair) return;
+        float scale = 1f + Math.Clamp(degrees, 0f, 12f) * 0.12f;
+        if (MathF.Abs(crosshair.Transform.LocalScale.X - scale) < 0.01f) return;
+        crosshair.Transform.LocalScale = new Vector3(scale, scale, 1f);
+    }
+
     public void ShowHitMarker(bool headshot)
     {
         if (HitMarker is not { } marker) return;

@@ -66,9 +66,12 @@ internal sealed class WeaponFiring
         var attacker = _inventory.Player?.SceneObject;
         var ignore = _inventory.Player?.BodyCapsule;
         bool hitTarget = false, headshot = false;
+        // Running and jumping open the cone; the crosshair shows the same spread.
+        float moving = Math.Clamp((_inventory.Player?.Motor?.PlanarSpeed ?? 0) / 5f, 0f, 1f);
+        float spread = def.Spread * (1f + moving);
         for (int p = 0; p < def.Pellets; p++)
         {
-            var direction = KitRandom.Spread(ray.Direction, def.Spread);
+            var direction = KitRandom.Spread(ray.Direction, spread);
             var result = Hitscan.Fire(engine.Physics, ray.Origin, direction, def.Range, def.Damage, attacker, Team.Blue, ignore);
             if (p < 4 || result.HitTarget) ShotEffects.Tracer(effects, muzzle, result.Point, ShotEffects.PlayerTracer);
             if (result.Hit) ShotEffects.Impact(effects, result.Point, result.Normal, result.HitTarget);

@@ -47,12 +47,15 @@ internal sealed class WeaponInput
         return input.GetMouseButton(MouseButton.Left) && !_inventory.Engine.Ui.PointerOverUi;
     }
 
-    /// <summary>With auto fire on, a ray from the screen centre through the main camera: held while it hits flesh.</summary>
+    /// <summary>
+    /// With auto fire on, a ray from the screen centre through the main camera: held while it hits flesh,
+    /// never while the pointer rests on a button (the on-screen fire buttons pull the trigger themselves).
+    /// </summary>
     public bool AutoFireWants()
     {
         AutoFireHolding = false;
         var engine = _inventory.Engine;
-        if (!KitContext.Settings(engine).AutoFire || engine.Input.Blocked) return false;
+        if (!KitContext.Settings(engine).AutoFire || engine.Input.Blocked || engine.Ui.PointerOverUi) return false;
         if (engine.Rendering.MainCamera is not { } camera) return false;
         var ray = camera.CenterRay();
         float range = _inventory.Current?.Definition.Range ?? AutoFireRange;

@@ -58,5 +58,7 @@ public sealed class WeaponViewModel : Component
         float roll = 20f * reload + _sway.X * 200f;
         Transform.LocalPosition = position;
         Transform.LocalRotation = MathUtil.FromEuler(pitch, yaw, roll);
+        float spread = weapon is { IsMelee: false } gun ? gun.Definition.Spread * (1f + Math.Clamp(speed / 5f, 0, 1) + kick) : 0;
+        Hud.KitHud.For(Engine).ShowSpread(spread);
     }
 }
