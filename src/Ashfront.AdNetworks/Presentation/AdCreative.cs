@@ -20,25 +20,28 @@ internal static class AdCreative
         back.Sprite = AdGradients.For(product);
         back.RaycastTarget = true;
 
+        // Centred on their points, so the artwork and the copy never overlap whatever the window's width.
         var art = portrait
-            ? AdUi.Box(card, "Artwork", new Vector2(0.5f, 0.3f), new Vector2(260, 260))
-            : AdUi.Box(card, "Artwork", new Vector2(0.27f, 0.5f), new Vector2(420, 420));
+            ? Centred(card, "Artwork", new Vector2(0.5f, 0.3f), new Vector2(260, 260))
+            : Centred(card, "Artwork", new Vector2(0.28f, 0.5f), new Vector2(420, 420));
         DrawArtwork(art, product);
 
         var text = portrait
-            ? AdUi.Box(card, "Copy", new Vector2(0.5f, 0.8f), new Vector2(360, 280))
-            : AdUi.Box(card, "Copy", new Vector2(0.74f, 0.5f), new Vector2(560, 420));
-        AdUi.TestBadge(text, new Vector2(0, 0), new Vector2(150, 40), Vector2.Zero, 22);
-        AdUi.Label(AdUi.Box(text, "Name", new Vector2(0, 0.32f), new Vector2(560, 90)), product.Name,
+            ? Centred(card, "Copy", new Vector2(0.5f, 0.78f), new Vector2(360, 280))
+            : Centred(card, "Copy", new Vector2(0.72f, 0.5f), new Vector2(560, 340));
+        AdUi.TestBadge(parent, new Vector2(0, 0), new Vector2(170, 46), new Vector2(24, 24), 24);
+        AdUi.Label(AdUi.Box(text, "Eyebrow", new Vector2(0, 0), new Vector2(560, 28)), "Sponsored · " + network,
+            16, new Color(1, 1, 1, 0.7f), TextAlignment.Left, bold: true);
+        AdUi.Label(AdUi.Box(text, "Name", new Vector2(0, 0.24f), new Vector2(560, 90)), product.Name,
             portrait ? 44 : 68, Color.White, TextAlignment.Left, bold: true).Shadow = true;
-        AdUi.Label(AdUi.Box(text, "Tagline", new Vector2(0, 0.55f), new Vector2(560, 70)), product.Tagline,
+        AdUi.Label(AdUi.Box(text, "Tagline", new Vector2(0, 0.5f), new Vector2(560, 70)), product.Tagline,
             portrait ? 22 : 30, new Color(1, 1, 1, 0.85f), TextAlignment.Left);
-        var cta = AdUi.Box(text, "CallToAction", new Vector2(0, 0.8f), new Vector2(portrait ? 220 : 260, 60));
+        var cta = AdUi.Box(text, "CallToAction", new Vector2(0, 0.78f), new Vector2(portrait ? 220 : 260, 60));
         AdUi.Paint(cta, product.Accent, 30, blocks: true);
         cta.AddComponent<Button>().OnTap(FullScreenAds.CallToActionHandler, onClick);
         AdUi.Label(AdUi.Fill(cta, "Label"), product.CallToAction, 26, AdUi.Ink, bold: true);
         AdUi.Label(AdUi.Box(text, "Network", new Vector2(0, 1), new Vector2(560, 30)),
-            network + " · test creative, nothing is sold", 16, new Color(1, 1, 1, 0.6f), TextAlignment.Left);
+            "A test creative: nothing is sold and nothing is sent to any network", 14, new Color(1, 1, 1, 0.6f), TextAlignment.Left);
     }
 
     /// <summary>A banner creative sized to its slot; the medium rectangle also gets artwork and a button look.</summary>
@@ -63,18 +66,28 @@ internal static class AdCreative
         else
         {
             AdUi.TestBadge(slot, new Vector2(0, 0.5f), new Vector2(74, 24), new Vector2(6, 0), 12);
-            AdUi.Label(AdUi.Box(slot, "Name", new Vector2(0, 0.3f), new Vector2(size.X - 150, 24), new Vector2(88, 0)),
+            // The copy runs from the badge to the artwork, one line each.
+            float copyWidth = size.X - 88 - 54;
+            AdUi.Label(AdUi.Box(slot, "Name", new Vector2(0, 0.3f), new Vector2(copyWidth, 24), new Vector2(88, 0)),
                 product.Name, 18, Color.White, TextAlignment.Left, bold: true);
-            AdUi.Label(AdUi.Box(slot, "Tagline", new Vector2(0, 0.75f), new Vector2(size.X - 150, 18), new Vector2(88, 0)),
-                product.Tagline, 11, new Color(1, 1, 1, 0.85f), TextAlignment.Left);
+            AdUi.Label(AdUi.Box(slot, "Tagline", new Vector2(0, 0.75f), new Vector2(copyWidth, 18), new Vector2(88, 0)),
+                product.Tagline, 11, new Color(1, 1, 1, 0.85f), TextAlignment.Left).Wrap = false;
             var mark = AdUi.Box(slot, "Artwork", new Vector2(1, 0.5f), new Vector2(40, 40), new Vector2(-8, 0));
             DrawArtwork(mark, product);
+            return;
         }
         AdUi.Label(AdUi.Box(slot, "Network", new Vector2(1, 1), new Vector2(120, 12), new Vector2(-4, -2)), network, 9,
             new Color(1, 1, 1, 0.55f), TextAlignment.Right);
     }
 
     private static SceneObject Fill(SceneObject parent, string name) => AdUi.Fill(parent, name);
+
+    private static SceneObject Centred(SceneObject parent, string name, Vector2 at, Vector2 size)
+    {
+        var box = AdUi.Box(parent, name, at, size);
+        box.GetComponent<UIRect>()!.Pivot = new Vector2(0.5f, 0.5f);
+        return box;
+    }
 
     /// <summary>Draws the product in a square box from rounded shapes, proportioned to the box.</summary>
     private static void DrawArtwork(SceneObject box, AdProduct product)

@@ -18,6 +18,7 @@ public sealed class FullScreenAdView : Component
     private string[] _countdownLabels = Array.Empty<string>();
     private int _shownSeconds = -1;
     private Text _countdown = null!;
+    private Image _progress = null!;
     private SceneObject _countdownPill = null!;
     private Button _close = null!;
     private Button? _skip;
@@ -51,6 +52,7 @@ public sealed class FullScreenAdView : Component
         view._countdownPill = AdUi.Box(root, "Countdown", new Vector2(1, 0), new Vector2(190, 44), new Vector2(-24, 24));
         AdUi.Paint(view._countdownPill, new Color(0, 0, 0, 0.6f), 22);
         view._countdown = AdUi.Label(AdUi.Fill(view._countdownPill, "Label"), "", 20, Color.White, bold: true);
+        view._progress = ProgressBar(root);
         view._close = AdUi.Control(root, "AdCloseButton", FullScreenAds.CloseHandler, "Close  X",
             new Vector2(1, 0), new Vector2(150, 44), new Vector2(-24, 24), view.CloseTapped);
         view._close.SceneObject.SetActive(false);
@@ -89,6 +91,7 @@ public sealed class FullScreenAdView : Component
     private void Refresh()
     {
         double elapsed = _spec.Clock.Now - _shownAt;
+        _progress.FillAmount = _spec.LengthSeconds > 0 ? (float)Math.Clamp(elapsed / _spec.LengthSeconds, 0, 1) : 1f;
         if (_skip is not null && !_finished && !_skip.SceneObject.ActiveSelf && elapsed >= _spec.SkipAfterSeconds)
             _skip.SceneObject.SetActive(true);
         if (_finished) return;
@@ -118,6 +121,20 @@ public sealed class FullScreenAdView : Component
         _listener.OnClosed(skipped);
         // Taps arrive while the UI walks its canvases; the canvas goes at the queue step of this frame.
         Engine.MainLoop.Post(SceneObject.Destroy);
+    }
+
+    /// <summary>A thin bar along the bottom edge that fills as the ad plays.</summary>
+    private static Image ProgressBar(SceneObject root)
+    {
+        var track = AdUi.Box(root, "Progress", new Vector2(0.5f, 1), new Vector2(0, 6));
+        var rect = track.GetComponent<UIRect>()!;
+        rect.AnchorMin = new Vector2(0, 1);
+        rect.AnchorMax = new Vector2(1, 1);
+        AdUi.Paint(track, new Color(0, 0, 0, 0.45f));
+        var fill = AdUi.Paint(AdUi.Fill(track, "Fill"), AdUi.BadgeYellow);
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0;
+        return fill;
     }
 
     private static string[] Labels(string prefix, double length)

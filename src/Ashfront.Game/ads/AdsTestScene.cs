@@ -1,5 +1,6 @@
 using System.Numerics;
-using Ashfront.Platform.Mathematics;
+using Ashfront.Game.Presentation;
+using Ashfront.Platform.Hosting;
 using Ashfront.Platform.Scenes;
 using Ashfront.Platform.UI;
 
@@ -7,52 +8,64 @@ namespace Ashfront.Game.Ads;
 
 /// <summary>
 /// A bare scene with the ads manager and one button per operation (its tap handler is the operation's
-/// name, e.g. <c>tap ShowRewardedOrbisAd</c>), to drive the ads by hand or by script.
+/// name, e.g. <c>tap ShowRewardedOrbisAd</c>), to drive the ads by hand or by script. Its buttons leave the
+/// corners free, where the banners show.
 /// </summary>
 public static class AdsTestScene
 {
     public const string Name = "AdsTest";
 
+    private static readonly Vector2 ButtonSize = new(316, 52);
+
     public static SceneDefinition Definition { get; } = new(Name, Build);
+
+    private static readonly (string Name, string Caption, Action<AdsManager> Call)[] Operations =
+    {
+        (nameof(AdsManager.RequestBannerAd), "Banner 320 x 50", static a => a.RequestBannerAd()),
+        (nameof(AdsManager.ShowInterstitialAdPelago), "Interstitial, Pelago first", static a => a.ShowInterstitialAdPelago()),
+        (nameof(AdsManager.RequestMediumBannerAd), "Medium rectangle", static a => a.RequestMediumBannerAd()),
+        (nameof(AdsManager.ShowAdOrbisInst), "Interstitial, Orbis first", static a => a.ShowAdOrbisInst()),
+        (nameof(AdsManager.DestroyMediumBannerAd), "Remove medium rectangle", static a => a.DestroyMediumBannerAd()),
+        (nameof(AdsManager.ShowRewardedAdPelago), "Rewarded, Pelago first", static a => a.ShowRewardedAdPelago()),
+        (nameof(AdsManager.ShowBannerOrbisAd), "Orbis banner", static a => a.ShowBannerOrbisAd()),
+        (nameof(AdsManager.ShowRewardedOrbisAd), "Rewarded, Orbis first", static a => a.ShowRewardedOrbisAd()),
+        (nameof(AdsManager.HideBannerOrbisAd), "Hide Orbis banner", static a => a.HideBannerOrbisAd()),
+        (nameof(AdsManager.OpenAdInspector), "Ad inspector", static a => a.OpenAdInspector()),
+    };
 
     private static IEnumerable<float> Build(Scene scene)
     {
-        var ads = AdSceneObjects.PlaceAdsManager(scene);
+        AdSceneObjects.PlaceAdsManager(scene);
         yield return 0.3f;
-        var root = scene.CreateObject("AdsTestCanvas", active: false);
-        root.AddComponent<UIRect>().Stretch();
-        root.AddComponent<Canvas>();
-        var operations = new (string Name, Action Call)[]
+        var engine = scene.Engine;
+        var canvas = UiFactory.Canvas(scene, "AdsTestCanvas");
+        var backdrop = UiFactory.Fill(canvas, "Backdrop").AddComponent<Image>();
+        backdrop.Color = UiTheme.PanelRaised;
+        backdrop.RaycastTarget = false;
+        UiFactory.TopBar(canvas, "Ad test bench");
+
+        var panel = UiFactory.Panel(canvas, "Operations", new Vector2(0.5f, 0), new Vector2(680, 470), new Vector2(0, 110));
+        UiFactory.Label(panel.SceneObject, "Hint", "Banners show at their corners; full-screen ads cover everything.", UiTheme.SmallSize,
+            new Vector2(0.5f, 0), new Vector2(640, 30), new Vector2(0, 18), color: UiTheme.TextMuted);
+        for (int i = 0; i < Operations.Length; i++)
         {
-            (nameof(AdsManager.RequestBannerAd), ads.RequestBannerAd),
-            (nameof(AdsManager.RequestMediumBannerAd), ads.RequestMediumBannerAd),
-            (nameof(AdsManager.DestroyMediumBannerAd), ads.DestroyMediumBannerAd),
-            (nameof(AdsManager.ShowBannerOrbisAd), ads.ShowBannerOrbisAd),
-            (nameof(AdsManager.HideBannerOrbisAd), ads.HideBannerOrbisAd),
-            (nameof(AdsManager.ShowInterstitialAdPelago), ads.ShowInterstitialAdPelago),
-            (nameof(AdsManager.ShowAdOrbisInst), ads.ShowAdOrbisInst),
-            (nameof(AdsManager.ShowRewardedAdPelago), ads.ShowRewardedAdPelago),
-            (nameof(AdsManager.ShowRewardedOrbisAd), ads.ShowRewardedOrbisAd),
-            (nameof(AdsManager.OpenAdInspector), ads.OpenAdInspector),
-        };
-        for (int i = 0; i < operations.Length; i++)
-        {
-            var o = scene.CreateObject(operations[i].Name, root);
-            o.AddComponent<UIRect>().Anchor(new Vector2(0.5f, 0), new Vector2(360, 44), new Vector2(0, 80 + i * 52));
-            var image = o.AddComponent<Image>();
-            image.Color = Color.FromHex(0x2F3B52);
-            image.CornerRadius = 10;
-            o.AddComponent<Button>().OnTap(operations[i].Name, operations[i].Call);
-            var label = scene.CreateObject("Label", o);
-            label.AddComponent<UIRect>().Stretch();
-            label.AddComponent<Text>().Value = operations[i].Name;
+            var (name, caption, call) = Operations[i];
+            var column = i % 2 == 0 ? -1 : 1;
+            var offset = new Vector2(column * (ButtonSize.X / 2 + 8), 64 + (i / 2) * (ButtonSize.Y + 14));
+            var button = UiFactory.Button(panel.SceneObject, name, caption, new Vector2(0.5f, 0), offset, name, () => Call(engine, call),
+                primary: name.StartsWith("Show", StringComparison.Ordinal), size: ButtonSize);
+            button.SceneObject.FindChild("Caption")!.GetComponent<Text>()!.FontSize = UiTheme.SmallSize + 2;
         }
-        var counter = scene.CreateObject("Rewards", root);
-        counter.AddComponent<UIRect>().Anchor(new Vector2(0.5f, 0), new Vector2(360, 40), new Vector2(0, 24));
-        var text = counter.AddComponent<Text>();
-        text.Value = "Rewards: 0";
-        ads.RewardGranted += () => text.Value = "Rewards: " + ads.RewardsGranted;
-        root.SetActive(true);
+
+        var rewards = UiFactory.Label(panel.SceneObject, "Rewards", "Rewards: 0", UiTheme.BodySize, new Vector2(0.5f, 1), new Vector2(400, 36),
+            new Vector2(0, -20), bold: true, color: UiTheme.Accent);
+        scene.CreateObject("RewardsCounter").AddComponent<RewardsCounter>().Label = rewards;
         yield return 1f;
+    }
+
+    /// <summary>Taps reach the surviving manager, which need not be the one this scene placed.</summary>
+    private static void Call(Engine engine, Action<AdsManager> call)
+    {
+        if (AdsManager.TryGetInstance(engine) is { } ads) call(ads);
     }
 }

@@ -1,3 +1,4 @@
+using Ashfront.Game.Ads;
 using Ashfront.Game.Core;
 using Ashfront.Game.Fx;
 using Ashfront.Platform.Hosting;
@@ -27,5 +28,6 @@ public static class GameScenes
         scenes.Register(new SceneDefinition(TDM, TdmSceneBuilder.Build));
         scenes.Register(new SceneDefinition(Survival, SurvivalSceneBuilder.Build));
         scenes.Register(new SceneDefinition(Widgets, WidgetsScene.Build));
+        scenes.Register(AdsTestScene.Definition);
     }
 }

@@ -23,7 +23,7 @@ public class AdsTestSceneTests
         ad.CloseControl.Click();
         f.Settle();
 
-        var counter = f.Engine.Scenes.Active.Roots.First(r => r.Name == "AdsTestCanvas").FindChild("Rewards")!.GetComponent<Text>()!;
+        var counter = f.Engine.Scenes.Active.Roots.First(r => r.Name == "AdsTestCanvas").Find("Operations/Rewards")!.GetComponent<Text>()!;
         Assert.Equal("Rewards: 1", counter.Value);
     }
 
