@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ashfront.AdNetworks.Presentation;
-using Ashfront.Platform.UI;
 
 namespace Ashfront.AdNetworks.Pelago;
 
@@ -44,7 +43,7 @@ public sealed class PelagoBannerView : PelagoUnit
     {
         if (State == Simulation.UnitState.Destroyed) return;
         RemoveView();
-        var size = new Vector2(Size.FullWidth ? Canvas.ReferenceWidth : Size.Width, Size.Height);
+        var size = new Vector2(Size.FullWidth ? Ads.Engine.Ui.CanvasSize.X : Size.Width, Size.Height);
         _view = BannerAdView.Show(Ads.Engine, PelagoAds.NetworkName, UnitId, Position.Anchor(), size, Tapped);
     }
 

@@ -35,7 +35,7 @@ public sealed class AdsManager : Singleton<AdsManager>, IOrbisInitializationList
     private OrbisAds _orbis = null!;
     private bool _adsOff;
     private MainLoopQueue _mainLoop = null!;
-    private Action _fireLoaded = null!, _fireFailedToLoad = null!, _fireOpening = null!, _fireFailedToShow = null!, _fireClosed = null!;
+    private AdHookRelay _hooks = null!;
     private Action _rewardPlayer = null!;
 
     public event Action? OnAdLoadedEvent;
@@ -86,11 +86,8 @@ public sealed class AdsManager : Singleton<AdsManager>, IOrbisInitializationList
         if (PelagoInstID.Length == 0) Configure(runtime.Settings);
         _pelago = runtime.Pelago;
         _orbis = runtime.Orbis;
-        _fireLoaded = () => OnAdLoadedEvent?.Invoke();
-        _fireFailedToLoad = () => OnAdFailedToLoadEvent?.Invoke();
-        _fireOpening = () => OnAdOpeningEvent?.Invoke();
-        _fireFailedToShow = () => OnAdFailedToShowEvent?.Invoke();
-        _fireClosed = () => OnAdClosedEvent?.Invoke();
+        _hooks = new AdHookRelay(_pelago, () => OnAdLoadedEvent?.Invoke(), () => OnAdFailedToLoadEvent?.Invoke(),
+            () => OnAdOpeningEvent?.Invoke(), () => OnAdFailedToShowEvent?.Invoke(), () => OnAdClosedEvent?.Invoke());
 
         InitializeAds();
         _orbis.Banner.SetAnchor(_bannerPosition);
@@ -176,10 +173,7 @@ public sealed class AdsManager : Singleton<AdsManager>, IOrbisInitializationList
         if (_adsOff) return;
         interstitialAd?.Destroy();
         var ad = new PelagoInterstitial(_pelago, PelagoInstID);
-        ad.Loaded += HandleLoaded;
-        ad.FailedToLoad += HandleFailedToLoad;
-        ad.Opening += HandleOpening;
-        ad.Closed += HandleClosed;
+        _hooks.Attach(ad);
         interstitialAd = ad;
         ad.Load(CreateAdRequest());
     }
@@ -195,11 +189,7 @@ public sealed class AdsManager : Singleton<AdsManager>, IOrbisInitializationList
     {
         if (_adsOff) return;
         var ad = new PelagoRewarded(_pelago, PelagoRewID);
-        ad.Loaded += HandleLoaded;
-        ad.FailedToLoad += HandleFailedToLoad;
-        ad.Opening += HandleOpening;
-        ad.Closed += HandleClosed;
-        ad.FailedToShow += HandleFailedToShow;
+        _hooks.Attach(ad);
         ad.EarnedReward += RewardPlayer;
         rewardedAd = ad;
         ad.Load(CreateAdRequest());
@@ -318,10 +308,7 @@ public sealed class AdsManager : Singleton<AdsManager>, IOrbisInitializationList
     private PelagoBannerView NewBanner(string unitId, PelagoAdSize size, PelagoAdPosition position)
     {
         var banner = new PelagoBannerView(_pelago, unitId, size, position);
-        banner.Loaded += HandleLoaded;
-        banner.FailedToLoad += HandleFailedToLoad;
-        banner.Opening += HandleOpening;
-        banner.Closed += HandleClosed;
+        _hooks.Attach(banner);
         banner.Load(CreateAdRequest());
         return banner;
     }
@@ -335,10 +322,4 @@ public sealed class AdsManager : Singleton<AdsManager>, IOrbisInitializationList
     }
 
     private void Post(Action action) => _mainLoop.Post(action);
-
-    private void HandleLoaded(object? sender, EventArgs e) => _pelago.PostToMainLoop(_fireLoaded);
-    private void HandleFailedToLoad(object? sender, PelagoError e) => _pelago.PostToMainLoop(_fireFailedToLoad);
-    private void HandleOpening(object? sender, EventArgs e) => _pelago.PostToMainLoop(_fireOpening);
-    private void HandleFailedToShow(object? sender, PelagoError e) => _pelago.PostToMainLoop(_fireFailedToShow);
-    private void HandleClosed(object? sender, EventArgs e) => _pelago.PostToMainLoop(_fireClosed);
 }

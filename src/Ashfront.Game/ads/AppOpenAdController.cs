@@ -31,7 +31,7 @@ public sealed class AppOpenAdController : Component
     private PelagoRewarded? rewardedAd;
     private PelagoAds _pelago = null!;
     private bool _adsOff;
-    private Action _fireLoaded = null!, _fireFailedToLoad = null!, _fireOpening = null!, _fireFailedToShow = null!, _fireClosed = null!;
+    private AdHookRelay _hooks = null!;
 
     public event Action? OnAdLoadedEvent;
     public event Action? OnAdFailedToLoadEvent;
@@ -67,11 +67,8 @@ public sealed class AppOpenAdController : Component
         }
         if (AppOpenUnitId.Length == 0) Configure(runtime.Settings);
         _pelago = runtime.Pelago;
-        _fireLoaded = () => OnAdLoadedEvent?.Invoke();
-        _fireFailedToLoad = () => OnAdFailedToLoadEvent?.Invoke();
-        _fireOpening = () => OnAdOpeningEvent?.Invoke();
-        _fireFailedToShow = () => OnAdFailedToShowEvent?.Invoke();
-        _fireClosed = () => OnAdClosedEvent?.Invoke();
+        _hooks = new AdHookRelay(_pelago, () => OnAdLoadedEvent?.Invoke(), () => OnAdFailedToLoadEvent?.Invoke(),
+            () => OnAdOpeningEvent?.Invoke(), () => OnAdFailedToShowEvent?.Invoke(), () => OnAdClosedEvent?.Invoke());
         _pelago.PauseAppDuringFullScreen = true;
         _pelago.SetRequestConfiguration(new PelagoRequestConfiguration
         {
@@ -117,10 +114,7 @@ public sealed class AppOpenAdController : Component
         if (_adsOff) return;
         interstitialAd?.Destroy();
         var ad = new PelagoInterstitial(_pelago, PelagoInstID);
-        ad.Loaded += HandleLoaded;
-        ad.FailedToLoad += HandleFailedToLoad;
-        ad.Opening += HandleOpening;
-        ad.Closed += HandleClosed;
+        _hooks.Attach(ad);
         interstitialAd = ad;
         ad.Load(CreateAdRequest());
     }
@@ -144,11 +138,7 @@ public sealed class AppOpenAdController : Component
     {
         if (_adsOff) return;
         var ad = new PelagoRewarded(_pelago, PelagoRewID);
-        ad.Loaded += HandleLoaded;
-        ad.FailedToLoad += HandleFailedToLoad;
-        ad.Opening += HandleOpening;
-        ad.Closed += HandleClosed;
-        ad.FailedToShow += HandleFailedToShow;
+        _hooks.Attach(ad);
         ad.EarnedReward += RewardPlayer;
         rewardedAd = ad;
         ad.Load(CreateAdRequest());
@@ -255,17 +245,8 @@ public sealed class AppOpenAdController : Component
     private PelagoBannerView NewBanner(string unitId, PelagoAdSize size, PelagoAdPosition position)
     {
         var banner = new PelagoBannerView(_pelago, unitId, size, position);
-        banner.Loaded += HandleLoaded;
-        banner.FailedToLoad += HandleFailedToLoad;
-        banner.Opening += HandleOpening;
-        banner.Closed += HandleClosed;
+        _hooks.Attach(banner);
         banner.Load(CreateAdRequest());
         return banner;
     }
-
-    private void HandleLoaded(object? sender, EventArgs e) => _pelago.PostToMainLoop(_fireLoaded);
-    private void HandleFailedToLoad(object? sender, PelagoError e) => _pelago.PostToMainLoop(_fireFailedToLoad);
-    private void HandleOpening(object? sender, EventArgs e) => _pelago.PostToMainLoop(_fireOpening);
-    private void HandleFailedToShow(object? sender, PelagoError e) => _pelago.PostToMainLoop(_fireFailedToShow);
-    private void HandleClosed(object? sender, EventArgs e) => _pelago.PostToMainLoop(_fireClosed);
 }
