@@ -8,8 +8,6 @@ namespace Ashfront.Game.Menus;
 public sealed class ModeTitle : Component
 {
     public Text? Title { get; set; }
-    public string Suffix { get; set; } = "";
-
     protected override void OnActivated()
     {
         if (Title is null) return;
@@ -19,6 +17,6 @@ public sealed class ModeTitle : Component
             GAME_MODE.Assault => "ASSAULT MISSIONS",
             GAME_MODE.TDM => "TEAM DEATHMATCH",
             _ => "SURVIVAL",
-        } + Suffix;
+        };
     }
 }

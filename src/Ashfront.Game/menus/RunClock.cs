@@ -9,18 +9,21 @@ namespace Ashfront.Game.Menus;
 /// </summary>
 public sealed class RunClock : Component
 {
-    private GAME_STATUS _last;
+    private bool _lost;
 
     public float PlayedSeconds { get; private set; }
     public bool Revived { get; private set; }
 
-    protected override void OnStart() => _last = GameManager.Instance.gameStatus;
-
     protected override void OnUpdate()
     {
+        if (GameManager.Instance.gameStatus == GAME_STATUS.GAME_PLAY) PlayedSeconds += Clock.DeltaTime;
+    }
+
+    // Late in the frame, so a game over set by this frame's routines is seen before a reward can undo it.
+    protected override void OnLateUpdate()
+    {
         var status = GameManager.Instance.gameStatus;
-        if (_last == GAME_STATUS.GAME_OVER && status == GAME_STATUS.GAME_PLAY) Revived = true;
-        _last = status;
-        if (status == GAME_STATUS.GAME_PLAY) PlayedSeconds += Clock.DeltaTime;
+        if (status == GAME_STATUS.GAME_OVER) _lost = true;
+        else if (_lost && status == GAME_STATUS.GAME_PLAY) Revived = true;
     }
 }

@@ -22,14 +22,16 @@ public static class MenuLayout
     public static readonly Vector2 BottomRight = new(1, 1);
 
     public const int OverlaySortOrder = 10;
+    public const float WalletInset = 350;
 
     /// <summary>The screen's top bar: its title on the left, the stored score and cash on the right.</summary>
     public static (UITopBar Bar, Text Title) TopBar(SceneObject screen, string title)
     {
         var bar = UiFactory.TopBar(screen, title);
         var topBar = bar.SceneObject.AddComponent<UITopBar>();
-        var wallet = UiFactory.Group(bar.SceneObject, "Wallet", Right, new Vector2(420, UiTheme.TopBarHeight), new Vector2(-UiTheme.Margin, 0));
-        topBar.score = Counter(wallet, "Score", SpriteFactory.Star(), UiTheme.Text, new Vector2(-230, 0));
+        // Kept clear of the corner where the first network's banner shows.
+        var wallet = UiFactory.Group(bar.SceneObject, "Wallet", Right, new Vector2(420, UiTheme.TopBarHeight), new Vector2(-WalletInset, 0));
+        topBar.score = Counter(wallet, "Score", SpriteFactory.Star(), UiTheme.Text, new Vector2(-210, 0));
         topBar.coins = Counter(wallet, "Coins", SpriteFactory.Coin(), UiTheme.Accent, Vector2.Zero);
         var titleText = bar.SceneObject.FindChild("Title")!.GetComponent<Text>()!;
         return (topBar, titleText);
@@ -38,11 +40,11 @@ public static class MenuLayout
     /// <summary>A pill with an icon and a number, anchored at the right of its parent.</summary>
     private static Text Counter(SceneObject parent, string name, Sprite icon, Color iconColor, Vector2 offset)
     {
-        var pill = UiFactory.Panel(parent, name, Right, new Vector2(200, 44), offset, UiTheme.PanelRaised);
+        var pill = UiFactory.Panel(parent, name, Right, new Vector2(190, 44), offset, UiTheme.PanelRaised);
         pill.CornerRadius = 22;
         Icon(pill.SceneObject, "Icon", icon, iconColor, Left, 28, new Vector2(12, 0));
-        return UiFactory.Label(pill.SceneObject, "Value", "0", UiTheme.BodySize, Right, new Vector2(140, 44), new Vector2(-16, 0),
-            TextAlignment.Right, bold: true);
+        return UiFactory.Label(pill.SceneObject, "Value", "0", UiTheme.BodySize, Center, new Vector2(130, 44), new Vector2(18, 0),
+            bold: true);
     }
 
     public static Image Icon(SceneObject parent, string name, Sprite sprite, Color color, Vector2 anchor, float size, Vector2 offset = default)

@@ -15,8 +15,8 @@ namespace Ashfront.Game.Scenes;
 public static class MenuLevelSelectionScreen
 {
     private const int Columns = 6;
-    private static readonly Vector2 ItemSize = new(200, 170);
-    private static readonly Vector2 ItemPitch = new(168, 160);
+    private static readonly Vector2 ItemSize = new(160, 140);
+    private static readonly Vector2 ItemPitch = new(172, 160);
 
     /// <summary>The screen, and the two level grids the mode selection switches.</summary>
     public static (LevelSelection Screen, SceneObject LevelsSniper, SceneObject LevelsAssault) Build(SceneObject canvas)
@@ -87,7 +87,7 @@ public static class MenuLevelSelectionScreen
 
         var lockMark = UiFactory.Fill(o, "Lock");
         var shade = lockMark.AddComponent<Image>();
-        shade.Color = UiTheme.Backdrop;
+        shade.Color = UiTheme.Backdrop.WithAlpha(0.94f);
         shade.CornerRadius = UiTheme.Corner;
         shade.RaycastTarget = false;
         Icon(lockMark, "LockIcon", SpriteFactory.Lock(), UiTheme.Text, Center, 64, new Vector2(0, -20));
@@ -132,15 +132,15 @@ public static class MenuLevelSelectionScreen
         else button.OnTap("OnLevelButton", () => screen.OnLevelButton(level), number);
 
         var face = UiFactory.Fill(o, "Face");
-        UiFactory.Label(face, "Number", number, 60, Center, new Vector2(180, 80), new Vector2(0, -18), bold: true);
-        var stars = UiFactory.Group(face, "Stars", Bottom, new Vector2(160, 36), new Vector2(0, -14));
-        var icon = Icon(stars, "StarIcon", SpriteFactory.Star(), UiTheme.Accent, Left, 30, new Vector2(24, 0));
-        var caption = UiFactory.Label(stars, "StarCount", "", 26, Right, new Vector2(96, 36), new Vector2(-20, 0), TextAlignment.Left,
+        UiFactory.Label(face, "Number", number, 56, Center, new Vector2(150, 70), new Vector2(0, -14), bold: true);
+        var stars = UiFactory.Group(face, "Stars", Bottom, new Vector2(140, 34), new Vector2(0, -8));
+        var icon = Icon(stars, "StarIcon", SpriteFactory.Star(), UiTheme.Accent, Left, 28, new Vector2(18, 0));
+        var caption = UiFactory.Label(stars, "StarCount", "", 24, Right, new Vector2(84, 34), new Vector2(-12, 0), TextAlignment.Left,
             bold: true, color: UiTheme.Accent);
 
         var lockOverlay = UiFactory.Fill(o, "Lock");
         var shade = lockOverlay.AddComponent<Image>();
-        shade.Color = UiTheme.Backdrop.WithAlpha(0.82f);
+        shade.Color = UiTheme.Backdrop.WithAlpha(0.93f);
         shade.CornerRadius = 16;
         shade.RaycastTarget = false;
         Icon(lockOverlay, "LockIcon", SpriteFactory.Lock(), UiTheme.TextMuted, Center, 60);

@@ -32,21 +32,21 @@ public static class MenuMainScreen
         edge.RaycastTarget = false;
 
         TopBar(root, "");
-        var title = UiFactory.Label(side, "GameTitle", "ASHFRONT", 76, TopLeft, new Vector2(470, 90), new Vector2(56, 118),
+        var title = UiFactory.Label(side, "GameTitle", "ASHFRONT", 76, TopLeft, new Vector2(470, 90), new Vector2(56, 96),
             TextAlignment.Left, bold: true, shadow: true);
         UiFactory.Label(side, "Tagline", "Hold the line. Take it back.", UiTheme.BodySize, TopLeft, new Vector2(460, 34),
-            new Vector2(60, 206), TextAlignment.Left, color: UiTheme.TextMuted);
+            new Vector2(60, 182), TextAlignment.Left, color: UiTheme.TextMuted);
         SlideIn(title.SceneObject);
 
-        var column = UiFactory.Group(side, "Buttons", TopLeft, new Vector2(340, 330), new Vector2(56, 268));
-        var size = new Vector2(340, 62);
+        var column = UiFactory.Group(side, "Buttons", TopLeft, new Vector2(340, 250), new Vector2(56, 236));
+        var size = new Vector2(340, 54);
         UiFactory.Button(column, "PlayButton", "PLAY", TopLeft, new Vector2(0, 0), "OnPlayButton", screen.OnPlayButton,
             hotkey: Key.Enter, size: size);
-        UiFactory.Button(column, "SettingsButton", "SETTINGS", TopLeft, new Vector2(0, 80), "OnSettingsButton", screen.OnSettingsButton,
+        UiFactory.Button(column, "SettingsButton", "SETTINGS", TopLeft, new Vector2(0, 64), "OnSettingsButton", screen.OnSettingsButton,
             hotkey: Key.S, primary: false, size: size);
-        UiFactory.Button(column, "RateButton", "RATE US", TopLeft, new Vector2(0, 160), "OnRateUsButton", screen.OnRateUsButton,
+        UiFactory.Button(column, "RateButton", "RATE US", TopLeft, new Vector2(0, 128), "OnRateUsButton", screen.OnRateUsButton,
             hotkey: Key.R, primary: false, size: size);
-        UiFactory.Button(column, "MoreGamesButton", "MORE GAMES", TopLeft, new Vector2(0, 240), "OnMoreGamesbutton", screen.OnMoreGamesbutton,
+        UiFactory.Button(column, "MoreGamesButton", "MORE GAMES", TopLeft, new Vector2(0, 192), "OnMoreGamesbutton", screen.OnMoreGamesbutton,
             hotkey: Key.M, primary: false, size: size);
 
         UiFactory.Label(root, "Hint", "Arrows to choose  ·  Enter to press  ·  Esc to go back", UiTheme.TinySize, BottomRight,

@@ -19,7 +19,7 @@ namespace Ashfront.Game.Scenes;
 /// </summary>
 public static class MenuShopScreen
 {
-    private static readonly Vector2 ItemSize = new(760, 470);
+    private static readonly Vector2 ItemSize = new(760, 380);
     private static readonly Color EquippedBar = new(0.62f, 0.67f, 0.75f);
 
     /// <param name="gunModels">The 3D model of each gun, entry n − 1 for gun n, hidden until its item is shown.</param>
@@ -27,9 +27,7 @@ public static class MenuShopScreen
     {
         var screen = Screens.Root<SelectionMenu>(canvas, SCREEN_NAME.SELECTION_MENU);
         var root = screen.SceneObject;
-        var (bar, title) = TopBar(root, "ARMORY");
-        root.AddComponent<ModeTitle>().Title = title;
-        root.GetComponent<ModeTitle>()!.Suffix = "  ·  ARMORY";
+        var (bar, _) = TopBar(root, "ARMORY");
         screen.coinsText = bar.coins;
 
         var carousel = UiFactory.Group(root, "Carousel", Center, ItemSize);
@@ -65,7 +63,7 @@ public static class MenuShopScreen
     {
         var weapon = ShopGuns.Weapon(gun)!;
         var o = carousel.Scene.CreateObject("Gun" + gun.ToString(CultureInfo.InvariantCulture), carousel, active: false);
-        o.AddComponent<UIRect>().Anchor(Center, ItemSize, new Vector2(SelectionMenu.CarouselStep * (gun - 1), -20));
+        o.AddComponent<UIRect>().Anchor(Center, ItemSize, new Vector2(SelectionMenu.CarouselStep * (gun - 1), -46));
         o.AddComponent<ShopGunModel>().Model = model;
 
         UiFactory.Label(o, "Name", weapon.Name.ToUpperInvariant(), UiTheme.TitleSize * 0.8f, Top, new Vector2(700, 56), new Vector2(0, 6),
@@ -119,14 +117,14 @@ public static class MenuShopScreen
 
     private static GunStatsPanel StatsCard(SceneObject root)
     {
-        var card = UiFactory.Panel(root, "Stats", Bottom, new Vector2(560, 132), new Vector2(0, -112)).SceneObject;
+        var card = UiFactory.Panel(root, "Stats", Bottom, new Vector2(560, 112), new Vector2(0, -104)).SceneObject;
         var stats = card.AddComponent<GunStatsPanel>();
         stats.GunName = UiFactory.Label(card, "GunName", "", UiTheme.TinySize, TopLeft, new Vector2(300, 24), new Vector2(20, 10),
             TextAlignment.Left, bold: true, color: UiTheme.Accent);
-        UiFactory.Label(card, "Legend", "■ ON DISPLAY    ■ EQUIPPED", UiTheme.TinySize, TopRight, new Vector2(300, 24), new Vector2(-20, 10),
-            TextAlignment.Right, color: UiTheme.TextMuted);
-        var (damage, damageBar, heldDamage, heldDamageBar) = StatRow(card, "DAMAGE", 44);
-        var (rate, rateBar, heldRate, heldRateBar) = StatRow(card, "SHOTS / S", 88);
+        Legend(card, "OnDisplay", "ON DISPLAY", UiTheme.Accent, -150);
+        Legend(card, "Equipped", "EQUIPPED", EquippedBar, -20);
+        var (damage, damageBar, heldDamage, heldDamageBar) = StatRow(card, "DAMAGE", 38);
+        var (rate, rateBar, heldRate, heldRateBar) = StatRow(card, "SHOTS / S", 74);
         stats.Damage = damage;
         stats.DamageBar = damageBar;
         stats.EquippedDamage = heldDamage;
@@ -136,6 +134,16 @@ public static class MenuShopScreen
         stats.EquippedFireRate = heldRate;
         stats.EquippedFireRateBar = heldRateBar;
         return stats;
+    }
+
+    private static void Legend(SceneObject card, string name, string caption, Platform.Mathematics.Color color, float x)
+    {
+        var key = UiFactory.Group(card, name, TopRight, new Vector2(120, 20), new Vector2(x, 12));
+        var swatch = UiFactory.Group(key, "Swatch", Left, new Vector2(12, 12)).AddComponent<Image>();
+        swatch.Color = color;
+        swatch.CornerRadius = 3;
+        swatch.RaycastTarget = false;
+        UiFactory.Label(key, "Caption", caption, UiTheme.TinySize, Right, new Vector2(102, 20), alignment: TextAlignment.Left, color: UiTheme.TextMuted);
     }
 
     private static (Text, Image, Text, Image) StatRow(SceneObject card, string name, float y)

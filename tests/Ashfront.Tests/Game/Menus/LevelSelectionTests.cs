@@ -1,0 +1,117 @@
+using Ashfront.Game.Core;
+using Ashfront.Game.Menus;
+
+namespace Ashfront.Tests.Game.Menus;
+
+public class LevelSelectionTests
+{
+    private static (MenuRig Rig, LevelSelection Screen) OpenLevels(GAME_MODE mode, int sniper, int assault)
+    {
+        var rig = new MenuRig(engine =>
+        {
+            engine.Prefs.SetInt(AppConstants.IS_FIRST_TIME, 1);
+            engine.Prefs.SetInt(AppConstants.LEVEL_Sniper, sniper);
+            engine.Prefs.SetInt(AppConstants.LEVEL_Assault, assault);
+        });
+        rig.Tap("OnPlayButton");
+        rig.Tap(mode == GAME_MODE.Zombie ? "OnZombieMissionsButtons" : "OnAssaultMissionsButtons");
+        return (rig, rig.Screen<LevelSelection>(SCREEN_NAME.LEVEL_SELECTION));
+    }
+
+    private static int Clicks(MenuRig rig) => rig.Game.buttonSound!.PlayCount;
+
+    [Theory]
+    // mode, LEVEL_Sniper, LEVEL_Assault, chapter, opens, clicks, lock 2 shown, lock 3 shown
+    [InlineData(GAME_MODE.Zombie, 12, 1, 2, false, 0, true, true)]
+    [InlineData(GAME_MODE.Zombie, 13, 1, 2, true, 1, false, true)]
+    [InlineData(GAME_MODE.Zombie, 1, 13, 2, true, 1, true, true)]
+    [InlineData(GAME_MODE.Zombie, 24, 1, 3, false, 1, false, true)]
+    [InlineData(GAME_MODE.Zombie, 25, 1, 3, true, 1, false, false)]
+    [InlineData(GAME_MODE.Assault, 30, 1, 3, true, 1, true, true)]
+    [InlineData(GAME_MODE.Assault, 1, 1, 1, true, 1, true, true)]
+    public void Chapter_buttons_open_by_either_mode_while_the_lock_marks_follow_the_current_one(
+        GAME_MODE mode, int sniper, int assault, int chapter, bool opens, int clicks, bool lock2, bool lock3)
+    {
+        var (rig, screen) = OpenLevels(mode, sniper, assault);
+        using var _ = rig;
+        Assert.Equal((lock2, lock3), (screen.ChaptersLocks[0].ActiveSelf, screen.ChaptersLocks[1].ActiveSelf));
+        int before = Clicks(rig);
+
+        rig.Tap("OnChapter" + chapter + "Button");
+
+        Assert.Equal(clicks, Clicks(rig) - before);
+        Assert.Equal(!opens, screen.ScreenObjects[0].ActiveSelf);
+        var panels = mode == GAME_MODE.Zombie ? screen.SniperChapters : screen.AssaultChapters;
+        Assert.Equal(opens, panels[chapter - 1].ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Levels_of_a_chapter_opened_by_the_other_mode_stay_locked_one_by_one()
+    {
+        var (rig, screen) = OpenLevels(GAME_MODE.Assault, 30, 1);
+        using var _ = rig;
+        rig.Tap("OnChapter3Button");
+
+        var item = screen.levelsAssault[24];
+        Assert.True(item.GetChild(LevelButtonFace.LockChildIndex).ActiveSelf);
+        rig.Tap("OnLevelButtonAssault", "25");
+        Assert.False(screen.playButton!.ActiveSelf);
+        Assert.Equal(1, rig.Game.currentLevel);
+        Assert.True(rig.Engine.Log.Contains("25: Test"));
+    }
+
+    [Fact]
+    public void The_zombie_grid_scales_its_own_items_back_and_forth()
+    {
+        var (rig, screen) = OpenLevels(GAME_MODE.Zombie, 5, 1);
+        using var _ = rig;
+        rig.Tap("OnChapter1Button");
+
+        rig.Tap("OnLevelButton", "3");
+        rig.Tap("OnLevelButton", "1");
+
+        Assert.Equal(LevelSelectionScales.Normal, screen.levelsSniper[2].Transform.LocalScale);
+        Assert.Equal(LevelSelectionScales.Selected, screen.levelsSniper[0].Transform.LocalScale);
+        Assert.Equal(1, rig.Game.currentLevel);
+        Assert.True(screen.playButton!.ActiveSelf);
+
+        rig.Tap("OnLevelButton", "9");
+        Assert.False(screen.playButton.ActiveSelf);
+        Assert.Equal(1, rig.Game.currentLevel);
+        Assert.Equal(LevelSelectionScales.Normal, screen.levelsSniper[0].Transform.LocalScale);
+    }
+
+    [Fact]
+    public void The_assault_grid_resets_the_item_below_the_tapped_one_whatever_was_selected()
+    {
+        var (rig, screen) = OpenLevels(GAME_MODE.Assault, 1, 6);
+        using var _ = rig;
+        rig.Tap("OnChapter1Button");
+
+        rig.Tap("OnLevelButtonAssault", "5");
+        rig.Tap("OnLevelButtonAssault", "2");
+
+        Assert.Equal(LevelSelectionScales.Normal, screen.levelsAssault[0].Transform.LocalScale);
+        Assert.Equal(LevelSelectionScales.Selected, screen.levelsAssault[1].Transform.LocalScale);
+        Assert.Equal(LevelSelectionScales.Selected, screen.levelsAssault[4].Transform.LocalScale);
+        Assert.True(rig.Engine.Log.Contains("2 6"));
+    }
+
+    [Fact]
+    public void Best_stars_show_on_the_level_buttons_and_back_returns_to_the_chapter_list_then_the_menu()
+    {
+        var (rig, screen) = OpenLevels(GAME_MODE.Assault, 1, 3);
+        using var _ = rig;
+        rig.Engine.Prefs.SetInt(AppConstants.LevelStarsKey(2), 6);
+        rig.Tap("OnChapter1Button");
+
+        var face = screen.levelsAssault[1].GetComponent<LevelItemsAssault>()!;
+        Assert.Equal("6/8", face.StarsText!.Value);
+        Assert.False(screen.levelsAssault[0].GetComponent<LevelItemsAssault>()!.StarsText!.SceneObject.ActiveSelf);
+
+        rig.Tap("OnBackButton");
+        Assert.True(screen.ScreenObjects[0].ActiveSelf);
+        rig.Tap("OnBackButton");
+        Assert.Equal(SCREEN_NAME.MAIN_MENU, rig.UI.CurrentScreen);
+    }
+}

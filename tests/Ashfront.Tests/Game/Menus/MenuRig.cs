@@ -1,0 +1,59 @@
+using Ashfront.Game.Core;
+using Ashfront.Game.Scenes;
+using Ashfront.Platform.Hosting;
+using Ashfront.Platform.UI;
+using Ashfront.Tests.Game.Core;
+
+namespace Ashfront.Tests.Game.Menus;
+
+/// <summary>The game's real Menu scene in a headless engine, with the ad calls recorded instead of shown.</summary>
+internal sealed class MenuRig : IDisposable
+{
+    private readonly GameRig _rig = new();
+
+    public MenuRig(Action<Engine>? beforeLoad = null)
+    {
+        GameScenes.Register(Engine);
+        GameServices.Install(Engine, new GameStartOptions { NoAds = true });
+        Engine.Registry.Set<IGameAds>(Ads);
+        beforeLoad?.Invoke(Engine);
+        _rig.Load(SceneNames.Menu);
+    }
+
+    public Engine Engine => _rig.Engine;
+    public HeadlessHost Host => _rig.Host;
+    public GameManager Game => _rig.Game;
+    public RecordingAds Ads { get; } = new();
+    public UIManager UI => GameManager.UI!;
+
+    public T Screen<T>(SCREEN_NAME name) where T : UIScreen => UI.GetUI<T>(name);
+
+    /// <summary>Taps the shown button bound to the handler, as a script would, and runs a frame.</summary>
+    public void Tap(string handler, string? argument = null)
+    {
+        var button = Engine.Ui.FindTappable(handler, argument) ?? throw new InvalidOperationException($"No shown button taps {handler} {argument}");
+        Assert.True(button.Click());
+        Host.Step();
+    }
+
+    public int Pref(string key) => Engine.Prefs.GetInt(key);
+
+    public void Dispose() => _rig.Dispose();
+
+    /// <summary>Counts every ad call, and the order they came in.</summary>
+    internal sealed class RecordingAds : IGameAds
+    {
+        public List<string> Calls { get; } = new();
+
+        public int Count(string call) => Calls.FindAll(c => c == call).Count;
+
+        public void RequestBannerAd() => Calls.Add(nameof(RequestBannerAd));
+        public void RequestMediumBannerAd() => Calls.Add(nameof(RequestMediumBannerAd));
+        public void DestroyMediumBannerAd() => Calls.Add(nameof(DestroyMediumBannerAd));
+        public void ShowBannerOrbisAd() => Calls.Add(nameof(ShowBannerOrbisAd));
+        public void ShowInterstitialAdPelago() => Calls.Add(nameof(ShowInterstitialAdPelago));
+        public void ShowAdOrbisInst() => Calls.Add(nameof(ShowAdOrbisInst));
+        public void ShowRewardedAdPelago() => Calls.Add(nameof(ShowRewardedAdPelago));
+        public void ShowRewardedOrbisAd() => Calls.Add(nameof(ShowRewardedOrbisAd));
+    }
+}

@@ -1,0 +1,68 @@
+using Ashfront.Game.Core;
+using Ashfront.Game.Menus;
+using Ashfront.Game.Scenes;
+using Ashfront.Kit.Combat;
+using Ashfront.Kit.Player;
+using Ashfront.Tests.Game.Core;
+
+namespace Ashfront.Tests.Game.Menus;
+
+public class ReviveTests
+{
+    private static GameRig StartIn(string scene)
+    {
+        var rig = new GameRig();
+        GameScenes.Register(rig.Engine);
+        rig.Engine.Registry.Set<IGameAds>(new MenuRig.RecordingAds());
+        GameStartup.Boot(rig.Engine, new GameStartOptions { StartScene = scene, NoAds = true });
+        rig.Host.Step(2);
+        return rig;
+    }
+
+    private static void Die(GameRig rig)
+    {
+        var player = rig.Engine.FindWithTag(KitTags.Player)!.GetComponent<PlayerCharacter>()!;
+        player.ApplyDamage(500, null, melee: false);
+        Assert.True(rig.Host.RunUntil(() => GameManager.UI!.CurrentScreen == SCREEN_NAME.GAME_OVER, 5));
+    }
+
+    [Fact]
+    public void An_assault_revive_gives_the_full_time_plus_30_s_and_the_win_shows_the_time_really_played()
+    {
+        using var rig = StartIn(SceneNames.Assault);
+        var level = GameManager.CONTROLLER!.CurrentLevel;
+        rig.Host.Run(12);
+        Die(rig);
+
+        rig.Game.OnRewardedVideoAdCompleted();
+        Assert.Equal(GAME_STATUS.GAME_PLAY, rig.Game.gameStatus);
+        Assert.Equal(level.LevelTime + GameOver.ReviveBonusSeconds, GameManager.TIMER!.RemainingTime);
+        Assert.False(rig.Engine.FindWithTag(KitTags.Player)!.GetComponent<PlayerCharacter>()!.IsDead);
+
+        rig.Game.OnRewardedVideoAdCompleted();
+        Assert.Equal(level.LevelTime + GameOver.ReviveBonusSeconds, GameManager.TIMER.RemainingTime);
+
+        rig.Host.Run(5);
+        level.RemainingEnemies = 0;
+        Assert.True(rig.Host.RunUntil(() => GameManager.UI!.CurrentScreen == SCREEN_NAME.LEVEL_COMPLETE, 5));
+        var shown = GameManager.UI!.GetUI<LevelCompleteAssault>(SCREEN_NAME.LEVEL_COMPLETE).completionTime!.Value;
+        Assert.DoesNotContain("-", shown);
+        var parts = shown.Split(':');
+        int seconds = int.Parse(parts[0]) * 60 + int.Parse(parts[1]);
+        Assert.InRange(seconds, 17, 25);
+    }
+
+    [Fact]
+    public void Survival_keeps_its_best_wave_and_shows_it_on_the_game_over_screen()
+    {
+        using var rig = StartIn(SceneNames.Survival);
+        rig.Engine.Prefs.SetInt(SurvivalRecord.BestWaveKey, 0);
+        rig.Host.Run(2);
+        Die(rig);
+
+        var record = GameManager.UI!.GetUI(SCREEN_NAME.GAME_OVER)!.SceneObject.GetComponent<SurvivalRecord>()!;
+        int best = rig.Engine.Prefs.GetInt(SurvivalRecord.BestWaveKey);
+        Assert.True(best >= 1);
+        Assert.Contains("BEST " + best, record.WaveText!.Value);
+    }
+}

@@ -1,0 +1,74 @@
+using Ashfront.Game.Core.Kit;
+using Ashfront.Game.Scenes;
+using Ashfront.Game.Settings;
+using Ashfront.Kit.Hooks;
+using Ashfront.Platform.Diagnostics;
+using Ashfront.Platform.Hosting;
+
+namespace Ashfront.Tests.Game.Settings;
+
+public sealed class SettingsStoreTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("ashfront-settings-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private Engine NewEngine()
+    {
+        var engine = new Engine(new EngineServices { DataDirectory = _folder });
+        GameServices.Install(engine, new GameStartOptions { NoAds = true });
+        return engine;
+    }
+
+    [Fact]
+    public void A_change_is_applied_at_once_and_read_back_by_the_next_start()
+    {
+        var engine = NewEngine();
+        var store = SettingsStore.For(engine);
+        store.Update(store.Current with { MouseSensitivity = 2.5f, InvertY = true, FieldOfView = 90, MasterVolume = 0.5f, MusicVolume = 0.2f, FrameCap = 144, Fullscreen = true });
+
+        var kit = (GameKitSettings)engine.Registry.Get<IKitSettings>()!;
+        Assert.Equal((2.5f, true, 90f), (kit.MouseSensitivity, kit.InvertY, kit.FieldOfView));
+        Assert.Equal((0.5f, 0.2f), (engine.Audio.MasterVolume, engine.Audio.MusicVolume));
+        Assert.Equal((144, true), (engine.Display.TargetFrameRate, engine.Display.Fullscreen));
+
+        var again = SettingsStore.For(NewEngine()).Current;
+        Assert.Equal(store.Current, again);
+    }
+
+    [Fact]
+    public void Reset_goes_back_to_the_defaults_with_the_frame_rate_uncapped()
+    {
+        var engine = NewEngine();
+        var store = SettingsStore.For(engine);
+        store.Update(store.Current with { FrameCap = 60, EffectsVolume = 0.1f });
+        store.ResetToDefaults();
+        Assert.Equal(DesktopSettings.Defaults, store.Current);
+        Assert.Equal(SettingsStore.UncappedFrameRate, engine.Display.TargetFrameRate);
+        Assert.Equal(0, DesktopSettings.Defaults.FrameCap);
+    }
+
+    [Theory]
+    [InlineData("{ \"MouseSensitivity\": 40, \"FieldOfView\": 10, \"MasterVolume\": -2, \"FrameCap\": 75 }", 3f, 60f, 0f, 0)]
+    [InlineData("{ \"MouseSensitivity\": 0.5 ", 1f, 75f, 1f, 0)]
+    [InlineData("null", 1f, 75f, 1f, 0)]
+    public void A_hand_edited_or_broken_file_gives_values_in_range(string json, float sensitivity, float fov, float master, int cap)
+    {
+        File.WriteAllText(Path.Combine(_folder, SettingsFile.FileName), json);
+        var s = SettingsFile.Load(_folder, new Log());
+        Assert.Equal((sensitivity, fov, master, cap), (s.MouseSensitivity, s.FieldOfView, s.MasterVolume, s.FrameCap));
+    }
+
+    [Fact]
+    public void The_frame_cap_cycles_through_the_offered_rates_back_to_uncapped()
+    {
+        var caps = new List<int>();
+        var s = DesktopSettings.Defaults;
+        for (int i = 0; i < DesktopSettings.FrameCaps.Count; i++)
+        {
+            s = s with { FrameCap = s.NextFrameCap() };
+            caps.Add(s.FrameCap);
+        }
+        Assert.Equal(new[] { 30, 60, 120, 144, 240, 0 }, caps);
+    }
+}
