@@ -25,7 +25,7 @@ public sealed class NavWorld
     public NavPathfinder? Pathfinder { get; private set; }
     public NavCrowd Crowd { get; } = new();
 
-    public int PathsPerFrame { get; set; } = 8;
+    public int PathsPerFrame { get; set; } = 4;
 
     /// <summary>Path searches run since start, for diagnostics.</summary>
     public int PathsSearched { get; private set; }
