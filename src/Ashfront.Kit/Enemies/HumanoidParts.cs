@@ -6,5 +6,6 @@ namespace Ashfront.Kit.Enemies;
 public sealed record HumanoidParts(SceneObject Body, SceneObject Torso, SceneObject Head,
     SceneObject ArmLeft, SceneObject ArmRight, SceneObject LegLeft, SceneObject LegRight)
 {
-    public SceneObject[] Limbs => new[] { Head, ArmLeft, ArmRight, LegLeft, LegRight };
+    /// <summary>Head, arms and legs: the parts that hang from the torso in a ragdoll.</summary>
+    public IReadOnlyList<SceneObject> Limbs { get; } = new[] { Head, ArmLeft, ArmRight, LegLeft, LegRight };
 }

@@ -50,7 +50,7 @@ public static class Ragdoll
         corpse.Track(torso);
 
         var limbs = parts.Limbs;
-        var colliders = new List<Collider>(limbs.Length + 1) { torsoBox };
+        var colliders = new List<Collider>(limbs.Count + 1) { torsoBox };
         foreach (var limb in limbs)
         {
             Collider? collider = limb.GetComponent<Collider>();

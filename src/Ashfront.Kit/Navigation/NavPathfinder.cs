@@ -37,8 +37,6 @@ public sealed class NavPathfinder
         _heapKeys = new float[_heapNodes.Length];
     }
 
-    public NavGrid Grid => _grid;
-
     /// <summary>Most cells one search opens before it settles for the nearest point it reached.</summary>
     public int MaxExpansions { get; set; } = 6000;
 
