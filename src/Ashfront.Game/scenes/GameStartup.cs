@@ -1,5 +1,6 @@
 using Ashfront.Game.Ads;
 using Ashfront.Game.Core;
+using Ashfront.Game.Levels;
 using Ashfront.Platform.Hosting;
 
 namespace Ashfront.Game.Scenes;
@@ -21,6 +22,11 @@ public static class GameStartup
         engine.Scenes.LoadSceneNow(start);
     }
 
+    /// <summary>How many levels a mode's scene holds: the missions have their chapters, the arenas one level.</summary>
+    public static int LevelCount(GAME_MODE mode) => mode is GAME_MODE.Zombie or GAME_MODE.Assault
+        ? MissionLevels.LevelsPerChapter * MissionLevels.Chapters
+        : 1;
+
     /// <summary>The game manager and stored preferences as start-up leaves them, and for a level scene the choices the menus would make.</summary>
     private static void PrepareAsAtStartUp(Engine engine, string scene, int level)
     {
@@ -28,7 +34,9 @@ public static class GameStartup
         InitPreferences.Run(engine.Prefs, engine.Log);
         if (AdsManager.TryGetInstance(engine) is null) AdSceneObjects.PlaceAdsManager(engine.Scenes.Active);
         if (SceneNames.ModeOf(scene) is not { } mode) return;
-        if (level < 1) throw new ArgumentOutOfRangeException(nameof(level), level, "Levels are numbered from 1.");
+        int count = LevelCount(mode);
+        if (level < 1 || level > count)
+            throw new ArgumentOutOfRangeException(nameof(level), level, $"{scene} has levels 1 to {count}.");
         game.GameMode = mode;
         game.currentLevel = level;
         game.gameStatus = GAME_STATUS.GAME_PLAY;

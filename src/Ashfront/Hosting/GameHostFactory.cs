@@ -1,6 +1,7 @@
 using Ashfront.Automation;
 using Ashfront.Backend;
 using Ashfront.Cli;
+using Ashfront.Game.Core;
 using Ashfront.Game.Scenes;
 using Ashfront.Platform.Audio;
 using Ashfront.Platform.Desktop;
@@ -58,6 +59,7 @@ public static class GameHostFactory
             owned.Add(new GameShutdown(engine));
             GameScenes.Register(engine);
             CheckScene(engine, options.Scene);
+            CheckLevel(options.Scene, options.Level);
             var script = options.ScriptPath is null ? null : ScriptLoader.Load(options.ScriptPath, GameVocabulary.For(engine));
 
             IRunLoop loop;
@@ -115,6 +117,13 @@ public static class GameHostFactory
         {
             throw new StartupException($"Cannot use {directory} as the data folder: {e.Message}. Choose another with --data-dir.");
         }
+    }
+
+    private static void CheckLevel(string? scene, int level)
+    {
+        if (scene is null || SceneNames.ModeOf(scene) is not { } mode) return;
+        int count = GameStartup.LevelCount(mode);
+        if (level > count) throw new StartupException($"{scene} has levels 1 to {count}; --level {level} is not one of them.");
     }
 
     private static void CheckScene(Engine engine, string? scene)

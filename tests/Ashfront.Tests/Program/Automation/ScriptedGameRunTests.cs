@@ -66,9 +66,11 @@ public sealed class ScriptedGameRunTests : IDisposable
     [InlineData("wait 1\nexpect screen MAIN_MENUU", null, ExitCodes.ScriptFailed, "line 2: expect screen MAIN_MENUU: no screen is named 'MAIN_MENUU'")]
     [InlineData("until scene Lobby 5", null, ExitCodes.ScriptFailed, "line 1: until scene Lobby 5: no scene is named 'Lobby'")]
     [InlineData("wait 1", "Lobby", ExitCodes.StartupFailed, "There is no scene named 'Lobby'. Scenes: Splash, Menu")]
-    public void A_run_that_cannot_start_says_why_before_any_frame(string script, string? scene, int exitCode, string message)
+    [InlineData("wait 1", "Zombie", ExitCodes.StartupFailed, "Zombie has levels 1 to 36; --level 37", 37)]
+    [InlineData("wait 1", "TDM", ExitCodes.StartupFailed, "TDM has levels 1 to 1; --level 2", 2)]
+    public void A_run_that_cannot_start_says_why_before_any_frame(string script, string? scene, int exitCode, string message, int level = 1)
     {
-        var e = Assert.Throws<StartupException>(() => GameHostFactory.Create(Options(script, scene)));
+        var e = Assert.Throws<StartupException>(() => GameHostFactory.Create(Options(script, scene, level)));
 
         Assert.Equal(exitCode, e.ExitCode);
         Assert.StartsWith(message, e.Message, StringComparison.Ordinal);
