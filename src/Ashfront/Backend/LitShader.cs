@@ -53,6 +53,8 @@ internal sealed class LitShader : IDisposable
         uniform vec3 lightColor[8];
         uniform float lightRange[8];
         out vec4 finalColor;
+        // pow() costs an exp2 and a log2 per pixel in a software rasteriser; squaring gives the same curve.
+        float Pow24(float x) { float x2 = x * x; float x4 = x2 * x2; float x8 = x4 * x4; return x8 * x8 * x8; }
         void main()
         {
             vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse;
@@ -65,7 +67,7 @@ internal sealed class LitShader : IDisposable
             vec3 l = -sunDir;
             float ndl = max(dot(n, l), 0.0);
             vec3 diffuse = ambient + sunColor * ndl;
-            float spec = pow(max(dot(n, normalize(l + v)), 0.0), 24.0) * 0.18 * ndl;
+            float spec = Pow24(max(dot(n, normalize(l + v)), 0.0)) * 0.18 * ndl;
             vec3 specular = sunColor * spec;
             for (int i = 0; i < lightCount; i++)
             {
@@ -75,9 +77,10 @@ internal sealed class LitShader : IDisposable
                 att *= att;
                 vec3 dir = d / max(ld, 0.0001);
                 diffuse += lightColor[i] * max(dot(n, dir), 0.0) * att;
-                specular += lightColor[i] * pow(max(dot(n, normalize(dir + v)), 0.0), 24.0) * 0.15 * att;
+                specular += lightColor[i] * Pow24(max(dot(n, normalize(dir + v)), 0.0)) * 0.15 * att;
             }
-            float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.12;
+            float facing = 1.0 - max(dot(n, v), 0.0);
+            float rim = facing * facing * facing * 0.12;
             vec3 color = albedo.rgb * diffuse + specular + ambient * rim + emission;
             if (fogRange.y > fogRange.x)
                 color = mix(color, fogColor, clamp((dist - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0));
@@ -87,13 +90,18 @@ internal sealed class LitShader : IDisposable
 
     private readonly int _uvScale, _emission, _unlit, _viewPos, _sunDir, _sunColor, _ambientSky, _ambientGround;
     private readonly int _fogColor, _fogRange, _lightCount, _lightPos, _lightColor, _lightRange;
+    private readonly int _mvp, _colDiffuse, _texture0, _instanceTransform;
 
     public unsafe LitShader()
     {
         Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
         IsValid = Raylib.IsShaderValid(Shader);
         if (!IsValid) return;
-        Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
+        _instanceTransform = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
+        Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = _instanceTransform;
+        _mvp = Shader.Locs[(int)ShaderLocationIndex.MatrixMvp];
+        _colDiffuse = Shader.Locs[(int)ShaderLocationIndex.ColorDiffuse];
+        _texture0 = Shader.Locs[(int)ShaderLocationIndex.MapAlbedo];
         _uvScale = Location("uvScale");
         _emission = Location("emission");
         _unlit = Location("unlit");
@@ -136,6 +144,45 @@ internal sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, _uvScale, uvScale, ShaderUniformDataType.Vec2);
         Vec3(_emission, emission);
         Raylib.SetShaderValue(Shader, _unlit, unlit ? 1 : 0, ShaderUniformDataType.Int);
+    }
+
+    /// <summary>Binds the shader for instanced draws under the current camera (raylib's view and projection).</summary>
+    public void BeginInstanced()
+    {
+        Rlgl.EnableShader(Shader.Id);
+        Rlgl.SetUniformMatrix(_mvp, Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
+    }
+
+    /// <summary>
+    /// Draws <paramref name="count"/> instances of a mesh whose transforms start at <paramref name="first"/> in
+    /// the instance buffer: the transform attribute is pointed at that slice, so one buffer serves every batch.
+    /// </summary>
+    public unsafe void DrawInstanced(Raylib_cs.Mesh mesh, uint instanceBuffer, int first, int count, uint texture, Raylib_cs.Color color)
+    {
+        var diffuse = new Vector4(color.R / 255f, color.G / 255f, color.B / 255f, color.A / 255f);
+        Rlgl.SetUniform(_colDiffuse, &diffuse, (int)ShaderUniformDataType.Vec4, 1);
+        var slot = 0;
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(texture);
+        Rlgl.SetUniform(_texture0, &slot, (int)ShaderUniformDataType.Int, 1);
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        Rlgl.EnableVertexBuffer(instanceBuffer);
+        for (var column = 0; column < 4; column++)
+        {
+            var location = (uint)(_instanceTransform + column);
+            Rlgl.SetVertexAttribute(location, 4, Rlgl.FLOAT, false, InstanceBuffer.Stride, first * InstanceBuffer.Stride + column * 16);
+            Rlgl.EnableVertexAttribute(location);
+            Rlgl.SetVertexAttributeDivisor(location, 1);
+        }
+        Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, count);
+    }
+
+    public void EndInstanced()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableVertexBuffer();
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
     }
 
     public void Dispose()

@@ -3,31 +3,31 @@ using Ashfront.Platform.Hosting;
 using Ashfront.Platform.Rendering;
 using Raylib_cs;
 using RenderBatch = Ashfront.Platform.Rendering.RenderBatch;
-using PlatformMaterial = Ashfront.Platform.Rendering.Material;
 
 namespace Ashfront.Backend;
 
 /// <summary>
-/// Draws every render batch with one instanced call each: visible transforms are gathered into a reused
-/// array (transposed for raylib), lit by the frame's sun, nearest point lights, ambient and fog.
+/// Draws every render batch with one instanced call each: the visible transforms of all batches are gathered
+/// into one reused array, uploaded once into a kept buffer, and the batches drawn
+/// nearest first, lit by the frame's sun, nearest point lights, ambient and fog.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
     private readonly GpuCache _gpu;
     private readonly LitShader _shader;
+    private readonly InstanceBuffer _instanceBuffer = new();
     private readonly FrameLighting _lighting = new();
     private readonly float[] _lightDistances = new float[LitShader.MaxPointLights];
-    private Raylib_cs.Material _litMaterial;
     private Raylib_cs.Material _fallbackMaterial;
     private Matrix4x4[] _instances = new Matrix4x4[256];
+    private DrawItem[] _items = new DrawItem[32];
+    private int _itemCount;
 
     public SceneRenderer(GpuCache gpu)
     {
         _gpu = gpu;
         _shader = new LitShader();
-        _litMaterial = Raylib.LoadMaterialDefault();
         _fallbackMaterial = Raylib.LoadMaterialDefault();
-        if (_shader.IsValid) _litMaterial.Shader = _shader.Shader;
     }
 
     public bool ShaderValid => _shader.IsValid;
@@ -38,61 +38,77 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Draw(Engine engine, Camera camera, in Frustum frustum)
     {
-        GatherLighting(engine, camera.Transform.Position);
-        DrawnInstances = 0;
+        var eye = camera.Transform.Position;
+        GatherLighting(engine, eye);
         DrawCalls = 0;
-        if (_shader.IsValid) _shader.SetFrame(_lighting);
-        var batches = engine.Rendering.Batches;
-        for (var pass = 0; pass < 2; pass++)
+        DrawnInstances = Gather(engine.Rendering.Batches, frustum, eye);
+        if (DrawnInstances == 0) return;
+        _items.AsSpan(0, _itemCount).Sort(DrawOrder.Comparison);
+        if (_shader.IsValid) DrawLit(engine.Rendering.Batches);
+        else DrawFallback(engine.Rendering.Batches);
+    }
+
+    /// <summary>Culls every batch into the instance array and lists the batches with something to draw.</summary>
+    private int Gather(IReadOnlyList<RenderBatch> batches, in Frustum frustum, Vector3 eye)
+    {
+        _itemCount = 0;
+        var total = 0;
+        for (var b = 0; b < batches.Count; b++)
         {
-            for (var i = 0; i < batches.Count; i++)
+            var batch = batches[b];
+            var renderers = batch.Renderers;
+            if (_instances.Length < total + renderers.Count)
+                Array.Resize(ref _instances, Math.Max(total + renderers.Count, _instances.Length * 2));
+            var bounds = batch.Mesh.LocalBounds;
+            var first = total;
+            var nearest = float.MaxValue;
+            for (var i = 0; i < renderers.Count; i++)
             {
-                var batch = batches[i];
-                if (batch.Material.Transparent != (pass == 1)) continue;
-                DrawBatch(batch, frustum);
+                var r = renderers[i];
+                if (r is null) continue;
+                var world = r.Transform.LocalToWorld;
+                var (center, radius) = Frustum.WorldSphere(bounds, world);
+                if (!frustum.IntersectsSphere(center, radius)) continue;
+                nearest = MathF.Min(nearest, Vector3.DistanceSquared(center, eye));
+                _instances[total++] = world;
             }
+            if (total == first) continue;
+            if (_itemCount == _items.Length) Array.Resize(ref _items, _items.Length * 2);
+            _items[_itemCount++] = new DrawItem(b, first, total - first, nearest, batch.Material.Transparent);
         }
+        return total;
     }
 
-    private void DrawBatch(RenderBatch batch, in Frustum frustum)
+    private void DrawLit(IReadOnlyList<RenderBatch> batches)
     {
-        var renderers = batch.Renderers;
-        if (_instances.Length < renderers.Count) _instances = new Matrix4x4[Math.Max(renderers.Count, _instances.Length * 2)];
-        var bounds = batch.Mesh.LocalBounds;
-        var count = 0;
-        for (var i = 0; i < renderers.Count; i++)
+        _instanceBuffer.Upload(_instances.AsSpan(0, DrawnInstances));
+        _shader.SetFrame(_lighting);
+        _shader.BeginInstanced();
+        for (var i = 0; i < _itemCount; i++)
         {
-            var r = renderers[i];
-            if (r is null) continue;
-            var world = r.Transform.LocalToWorld;
-            var (center, radius) = Frustum.WorldSphere(bounds, world);
-            if (!frustum.IntersectsSphere(center, radius)) continue;
-            _instances[count++] = Matrix4x4.Transpose(world);
+            var item = _items[i];
+            var material = batches[item.Batch].Material;
+            _shader.SetSurface(material.UvScale, ColorConvert.ToVector3(material.Emission), material.Unlit);
+            _shader.DrawInstanced(_gpu.Mesh(batches[item.Batch].Mesh), _instanceBuffer.Id, item.First, item.Count,
+                _gpu.Texture(material.Texture).Id, ColorConvert.ToRaylib(material.Color));
+            DrawCalls++;
         }
-        if (count == 0) return;
-        DrawnInstances += count;
-        var mesh = _gpu.Mesh(batch.Mesh);
-        var material = batch.Material;
-        if (_shader.IsValid) DrawLit(mesh, material, count);
-        else DrawFallback(mesh, material, count);
-    }
-
-    private unsafe void DrawLit(Raylib_cs.Mesh mesh, PlatformMaterial material, int count)
-    {
-        _litMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = _gpu.Texture(material.Texture);
-        _litMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = ColorConvert.ToRaylib(material.Color);
-        _shader.SetSurface(material.UvScale, ColorConvert.ToVector3(material.Emission), material.Unlit);
-        Raylib.DrawMeshInstanced(mesh, _litMaterial, _instances, count);
-        DrawCalls++;
+        _shader.EndInstanced();
     }
 
     /// <summary>Without the lit shader raylib's default shader cannot instance: one unlit draw per renderer.</summary>
-    private unsafe void DrawFallback(Raylib_cs.Mesh mesh, PlatformMaterial material, int count)
+    private unsafe void DrawFallback(IReadOnlyList<RenderBatch> batches)
     {
-        _fallbackMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = _gpu.Texture(material.Texture);
-        _fallbackMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = ColorConvert.ToRaylib(material.Color);
-        for (var i = 0; i < count; i++) Raylib.DrawMesh(mesh, _fallbackMaterial, _instances[i]);
-        DrawCalls += count;
+        for (var i = 0; i < _itemCount; i++)
+        {
+            var item = _items[i];
+            var batch = batches[item.Batch];
+            _fallbackMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = _gpu.Texture(batch.Material.Texture);
+            _fallbackMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = ColorConvert.ToRaylib(batch.Material.Color);
+            var mesh = _gpu.Mesh(batch.Mesh);
+            for (var k = item.First; k < item.First + item.Count; k++) Raylib.DrawMesh(mesh, _fallbackMaterial, MatrixLayout.ToRaylib(_instances[k]));
+            DrawCalls += item.Count;
+        }
     }
 
     private void GatherLighting(Engine engine, Vector3 eye)
@@ -153,6 +169,7 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        _instanceBuffer.Dispose();
         _shader.Dispose();
     }
 }
