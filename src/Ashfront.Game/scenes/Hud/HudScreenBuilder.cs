@@ -47,7 +47,7 @@ public static class HudScreenBuilder
         var buttons = root.AddComponent<WeaponButtons>();
         buttons.Guns = WeaponIcons(root);
         FireControls(root, hud, buttons);
-        UiFactory.IconButton(root, "PauseButton", "II", TopRight, new Vector2(-(UiTheme.Margin + 216), UiTheme.Margin),
+        UiFactory.IconButton(root, "PauseButton", "II", TopRight, new Vector2(-(UiTheme.Margin + 216), TopRightClearance),
             "OnPauseButton", hud.OnPauseButton, Key.Escape, 64f);
         return hud;
     }
@@ -85,9 +85,12 @@ public static class HudScreenBuilder
         }
     }
 
+    // The level's standard banner sits in the top-right corner, 50 units tall.
+    private const float TopRightClearance = 50 + UiTheme.Margin;
+
     private static SceneObject MiniMap(SceneObject root, MinimapArea? area)
     {
-        var plate = UiFactory.Panel(root, "MiniMap", TopRight, new Vector2(200, 200), new Vector2(-UiTheme.Margin, UiTheme.Margin), UiTheme.HudPlate);
+        var plate = UiFactory.Panel(root, "MiniMap", TopRight, new Vector2(200, 200), new Vector2(-UiTheme.Margin, TopRightClearance), UiTheme.HudPlate);
         plate.RaycastTarget = false;
         plate.OutlineColor = UiTheme.Accent.WithAlpha(0.6f);
         var view = plate.SceneObject.AddComponent<MiniMapView>();
