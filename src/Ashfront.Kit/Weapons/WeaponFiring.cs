@@ -28,7 +28,12 @@ internal sealed class WeaponFiring
 
     public int ShotsFired { get; private set; }
 
-    public void CancelSwing() => _swingWeapon = null;
+    /// <summary>A new weapon in hand: no swing of the old one lands, and the old one's cooldown does not hold the new one.</summary>
+    public void OnWeaponChanged()
+    {
+        _swingWeapon = null;
+        _nextShotAt = float.NegativeInfinity;
+    }
 
     public void TryFire(InventoryWeapon weapon)
     {
@@ -117,9 +122,9 @@ internal sealed class WeaponFiring
         if (best is null) return;
         var point = best.Transform.Position;
         var direction = Vector3.Normalize(point - ray.Origin);
-        var blow = new HitInfo(best.IsHead ? def.Damage * Hitscan.HeadshotMultiplier : def.Damage, point, direction, best.IsHead, attacker, true);
-        best.Target!.TakeHit(blow);
-        Report(engine.Rendering.Effects, new ShotResult(true, true, best.IsHead, best.Target.IsDead, point, -direction));
+        // A sweep that catches a body counts as a body blow; only a blade aimed at the head doubles.
+        best.Target!.TakeHit(new HitInfo(def.Damage, point, direction, false, attacker, true));
+        Report(engine.Rendering.Effects, new ShotResult(true, true, false, best.Target.IsDead, point, -direction));
     }
 
     private void Report(EffectBuffer effects, ShotResult result)

@@ -88,7 +88,7 @@ public sealed class WeaponInventory : Component
         weapon.Model?.SetActive(true);
         _drawLength = offhandThrow ? 0.0001f : endOfThrow ? DrawSeconds * 0.5f : DrawSeconds;
         _drawStartedAt = Clock.Time;
-        Firing.CancelSwing();
+        Firing.OnWeaponChanged();
         ShowWeaponOnHud(weapon);
         while (token == _selectToken && DrawProgress < 1f)
             yield return null;

@@ -178,6 +178,36 @@ public class WeaponInventoryTests
         Assert.Contains("ragdoll Enemy", arena.Hooks.Calls);
     }
 
+    [Fact]
+    public void A_shotgun_shot_sends_all_its_pellets_and_the_knife_strikes_a_body_beside_the_crosshair()
+    {
+        var arena = new KitArena();
+        var inventory = Inventory(arena, 1, 6);
+        var wall = Dummy(arena, "wall", 4, head: false, y: 1.6f);
+        wall.Transform.LocalScale = new Vector3(6, 6, 1);
+        inventory.StartRoutine(inventory.SelectWeapon(6, false, false));
+        arena.Host.Run(0.5f);
+
+        inventory.PullTrigger();
+        arena.Host.Step(1);
+        Assert.Equal(WeaponTable.Standard.Find(6)!.Pellets, wall.Hits.Count);
+        wall.SceneObject.Destroy();
+
+        var zombie = EnemyFactory.CreateZombie(arena.Scene, ZombieKinds.Walker, new Vector3(0.7f, 0, 1.2f));
+        zombie.GetComponent<ZombieBrain>()!.Enabled = false;
+        var handler = zombie.GetComponent<EnemyDamageHandler>()!;
+        inventory.StartRoutine(inventory.SelectWeapon(1, false, false));
+        arena.Host.Run(0.5f);
+        inventory.View!.Pitch = 30f;
+        arena.Host.Step(1);
+
+        inventory.PullTrigger();
+        arena.Host.Run(0.1f);
+        Assert.Equal(handler.MaxHitPoints, handler.HitPoints);
+        arena.Host.Run(0.2f);
+        Assert.Equal(handler.MaxHitPoints - WeaponTable.Standard.Find(1)!.Damage, handler.HitPoints);
+    }
+
     [Theory]
     [InlineData(true, "Flesh", true)]
     [InlineData(true, "Untagged", false)]
