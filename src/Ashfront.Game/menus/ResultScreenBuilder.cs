@@ -20,10 +20,14 @@ public static class ResultScreenBuilder
     private static readonly Vector2 Bottom = new(0.5f, 1);
     private static readonly Vector2 CardSize = new(640, 500);
 
+    /// <summary>Above the HUD's canvases, so no counter of the run shows through the result.</summary>
+    public const int ResultSortOrder = 20;
+
     public static GameOver GameOver(SceneObject canvas)
     {
         var screen = Screens.Root<GameOver>(canvas, SCREEN_NAME.GAME_OVER);
         var root = screen.SceneObject;
+        OwnLayer(root);
         Dim(root, UiTheme.Danger);
         var card = Card(root, "MISSION FAILED", UiTheme.Danger);
         Banner(card, SpriteFactory.Skull(), UiTheme.Danger);
@@ -54,6 +58,7 @@ public static class ResultScreenBuilder
     {
         var screen = Screens.Root<T>(canvas, SCREEN_NAME.LEVEL_COMPLETE);
         var root = screen.SceneObject;
+        OwnLayer(root);
         Dim(root, UiTheme.Accent);
 
         var des = UiFactory.Group(root, "Des", Center, new Vector2(900, 200));
@@ -93,6 +98,14 @@ public static class ResultScreenBuilder
         var clock = o.AddComponent<RunClock>();
         o.SetActive(true);
         return clock;
+    }
+
+    /// <summary>A modal canvas of the screen's own: drawn over the HUD and, while shown, the only one taking input.</summary>
+    private static void OwnLayer(SceneObject root)
+    {
+        var layer = root.AddComponent<Canvas>();
+        layer.SortOrder = ResultSortOrder;
+        layer.Modal = true;
     }
 
     private static void Dim(SceneObject root, Color tint)

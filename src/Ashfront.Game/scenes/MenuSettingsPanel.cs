@@ -85,7 +85,7 @@ public static class MenuSettingsPanel
         settings.EffectsText = Stepper(Row(right, "Effects", "EFFECTS", 2), "OnEffectsVolume", settings.OnEffectsVolume);
         settings.FrameCapText = Cycle(Row(right, "FrameCap", "FRAME CAP", 3), "OnFrameCap", settings.OnFrameCap);
         UiFactory.Button(page, "ResetButton", "RESET TO DEFAULTS", Bottom, new Vector2(0, -104), "OnResetDefaults", settings.OnResetDefaults,
-            hotkey: Key.Backspace, primary: false, size: new Vector2(340, 52));
+            hotkey: Key.R, primary: false, size: new Vector2(340, 52));
     }
 
     private static SceneObject Row(SceneObject column, string name, string label, int index)
