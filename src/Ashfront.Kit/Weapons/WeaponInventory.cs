@@ -94,7 +94,10 @@ public sealed class WeaponInventory : Component
             yield return null;
     }
 
-    /// <summary>Gives up the weapon at a list index. If it was in hand, the next owned weapon is drawn.</summary>
+    /// <summary>
+    /// Gives up the weapon at a list index: a gun is tossed to the ground. If it was in hand, the next owned
+    /// weapon is drawn.
+    /// </summary>
     public void DropWeapon(int index)
     {
         if (index < 0 || index >= _weapons.Count)
@@ -103,6 +106,7 @@ public sealed class WeaponInventory : Component
             return;
         }
         var weapon = _weapons[index];
+        if (weapon.Owned && !weapon.IsMelee) DroppedWeapon.Toss(weapon, View?.Transform.Forward ?? Transform.Forward);
         weapon.Owned = false;
         weapon.Model?.SetActive(false);
         if (index == CurrentIndex)

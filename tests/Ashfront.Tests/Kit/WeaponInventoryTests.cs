@@ -67,6 +67,12 @@ public class WeaponInventoryTests
         Assert.False(inventory.Weapons[inventory.IndexOf(4)].Owned);
         Assert.Equal(1, inventory.CarriedCount);
         Assert.Equal(1, inventory.Current!.WeaponNumber);
+        var dropped = arena.Scene.Roots.Single(o => o.Name == "Dropped Assault Rifle");
+        float heldAt = dropped.Transform.Position.Y;
+        arena.Host.Run(1.5f);
+        Assert.True(dropped.Transform.Position.Y < heldAt - 0.5f, "the dropped gun falls");
+        arena.Host.Run(DroppedWeapon.LieSeconds);
+        Assert.False(dropped.IsAlive);
 
         inventory.DropWeapon(99);
         Assert.Contains(arena.Engine.Log.Recent, e => e.Message.StartsWith("DropWeapon: no weapon at index 99", StringComparison.Ordinal));

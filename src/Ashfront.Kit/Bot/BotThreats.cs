@@ -1,0 +1,107 @@
+using System.Numerics;
+using Ashfront.Kit.Combat;
+using Ashfront.Kit.Enemies;
+using Ashfront.Kit.Player;
+using Ashfront.Platform.Hosting;
+using Ashfront.Platform.Physics;
+
+namespace Ashfront.Kit.Bot;
+
+/// <summary>
+/// What the bot knows of its foes at one moment: the one to shoot (the nearest in sight, weighed by how
+/// fast it closes), the nearest of all (the minimap shows them), how many soldiers have the bot in
+/// their sights, and the way away from the claws that are near.
+/// </summary>
+internal sealed class BotThreats
+{
+    private const float ClawRadius = 14f;
+    private readonly Engine _engine;
+
+    public BotThreats(Engine engine) => _engine = engine;
+
+    public EnemyDamageHandler? Shootable { get; private set; }
+    public float ShootableDistance { get; private set; }
+    public EnemyDamageHandler? Nearest { get; private set; }
+    public int SoldiersInSight { get; private set; }
+    public Vector3 SoldiersCentre { get; private set; }
+    public EnemyDamageHandler? NearestZombie { get; private set; }
+    public float NearestZombieDistance { get; private set; }
+
+    /// <summary>The flat direction that leads away from near zombies, weighted by nearness; zero when none is near.</summary>
+    public Vector3 AwayFromClaws { get; private set; }
+
+    public void Scan(PlayerCharacter player, Vector3 eye)
+    {
+        Shootable = Nearest = NearestZombie = null;
+        SoldiersInSight = 0;
+        AwayFromClaws = Vector3.Zero;
+        NearestZombieDistance = float.MaxValue;
+        var body = player.Transform.Position;
+        float bestUrgency = float.MaxValue, bestDistance = float.MaxValue;
+        var centre = Vector3.Zero;
+        var live = EnemyRegistry.For(_engine).Live;
+        for (int i = 0; i < live.Count; i++)
+        {
+            var e = live[i];
+            if (e.IsDead || e.Team == Team.Blue || !e.SceneObject.IsAlive) continue;
+            var at = e.Transform.Position;
+            float distance = BotRoute.Flat(at - body).Length();
+            if (distance < bestDistance)
+            {
+                bestDistance = distance;
+                Nearest = e;
+            }
+            bool zombie = e.Brain is ZombieBrain;
+            if (zombie)
+            {
+                if (distance < NearestZombieDistance)
+                {
+                    NearestZombieDistance = distance;
+                    NearestZombie = e;
+                }
+                if (distance < ClawRadius && distance > 1e-3f)
+                    AwayFromClaws += BotRoute.Flat(body - at) / (distance * distance);
+            }
+            if (!InSight(eye, e, player.BodyCapsule)) continue;
+            if (!zombie)
+            {
+                SoldiersInSight++;
+                centre += at;
+            }
+            // A runner at ten metres is as pressing as a walker at four.
+            float speed = zombie && e.Brain is ZombieBrain z ? z.Kind.Speed : 2f;
+            float urgency = distance / MathF.Max(1f, speed);
+            if (urgency < bestUrgency)
+            {
+                bestUrgency = urgency;
+                Shootable = e;
+                ShootableDistance = distance;
+            }
+        }
+        SoldiersCentre = SoldiersInSight > 0 ? centre / SoldiersInSight : Vector3.Zero;
+        if (AwayFromClaws.LengthSquared() > 1e-8f) AwayFromClaws = Vector3.Normalize(AwayFromClaws);
+    }
+
+    /// <summary>The point to aim at: the head when it is an easy shot for the gun, else the chest.</summary>
+    public static Vector3 AimPoint(EnemyDamageHandler e, float distance, float spreadDegrees)
+    {
+        float cone = distance * MathF.Tan(spreadDegrees * MathF.PI / 180f);
+        if (e.Parts is { } parts && cone < 0.25f) return parts.Head.Transform.Position;
+        return e.AimPosition;
+    }
+
+    private bool InSight(Vector3 eye, EnemyDamageHandler e, Collider? ignore)
+    {
+        var aim = e.Parts is { } parts ? parts.Head.Transform.Position : e.AimPosition;
+        return Clear(eye, aim, e, ignore) || Clear(eye, e.AimPosition, e, ignore);
+    }
+
+    private bool Clear(Vector3 eye, Vector3 aim, EnemyDamageHandler e, Collider? ignore)
+    {
+        var offset = aim - eye;
+        float length = offset.Length();
+        if (length < 1e-3f) return true;
+        if (!_engine.Physics.Raycast(eye, offset / length, length + 0.5f, out var hit, ignore: ignore)) return true;
+        return HitBox.Of(hit.SceneObject)?.Target == e || hit.SceneObject.GetComponentInParent<EnemyDamageHandler>() == e;
+    }
+}
