@@ -83,7 +83,12 @@ public abstract class Collider : Component
 
     protected internal override void OnDestroyed() => Engine.Physics.ForgetIgnores(this);
 
-    protected void MarkShapeDirty() => _shapeDirty = true;
+    protected void MarkShapeDirty()
+    {
+        _shapeDirty = true;
+        // A resized static collider must be filed again, or queries look for it in its old cells.
+        if (WorldIndex >= 0 && !IsDynamic) Engine.Physics.OnShapeChanged(this);
+    }
 
     /// <summary>Brings the world shape up to date; true when it changed.</summary>
     internal bool RefreshShape()

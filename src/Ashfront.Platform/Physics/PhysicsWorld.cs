@@ -269,6 +269,14 @@ public sealed class PhysicsWorld
         }
     }
 
+    /// <summary>A static collider changed its size or offset: it is re-filed at the next query or step.</summary>
+    internal void OnShapeChanged(Collider c)
+    {
+        if (c.PendingSync) return;
+        c.PendingSync = true;
+        _moved.Add(c);
+    }
+
     /// <summary>Re-files static colliders that code moved; they now enter triggers, and wake what they touch.</summary>
     private void SyncMoved()
     {

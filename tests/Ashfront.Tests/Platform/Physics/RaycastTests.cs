@@ -55,6 +55,22 @@ public class RaycastTests
     }
 
     [Fact]
+    public void A_static_collider_resized_after_it_went_live_is_found_where_its_new_shape_reaches()
+    {
+        var f = new PhysicsFixture();
+        var wall = f.Box(new Vector3(0, 1, 0), new Vector3(1, 2, 1));
+        Assert.False(f.World.Raycast(new Vector3(-20, 1, 9), Vector3.UnitX, 40, out _));
+
+        wall.Size = new Vector3(1, 2, 20);
+        Assert.True(f.World.Raycast(new Vector3(-20, 1, 9), Vector3.UnitX, 40, out var hit));
+        Assert.Same(wall, hit.Collider);
+
+        wall.Center = new Vector3(0, 0, 30);
+        Assert.False(f.World.Raycast(new Vector3(-20, 1, 9), Vector3.UnitX, 40, out _));
+        Assert.True(f.World.Raycast(new Vector3(-20, 1, 30), Vector3.UnitX, 40, out _));
+    }
+
+    [Fact]
     public void The_nearest_of_several_colliders_is_reported_whatever_order_they_were_added_in()
     {
         var f = new PhysicsFixture();
