@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ashfront.Game.Core;
 using Ashfront.Game.Gameplay.Waves;
+using Ashfront.Kit.Spawning;
 using Ashfront.Game.Scenes;
 using Ashfront.Game.Scenes.Levels;
 using Ashfront.Platform.Scenes;
@@ -16,6 +17,9 @@ public static class TdmArena
     public const int LevelTime = 300;
     public const int WaveCount = 6;
 
+    /// <summary>The first spawners of the layout are red and run under the waves; the rest are the blue base.</summary>
+    private const int RedSpawners = 2;
+
     public static readonly ArenaLayout Arena = new(40f, SurfaceKind.Asphalt, SurfaceKind.Concrete, 4.5f);
 
     public static readonly EnvironmentTheme Theme = new("Crossroads", SurfaceKind.Asphalt, SurfaceKind.Concrete,
@@ -25,17 +29,20 @@ public static class TdmArena
 
     public static LevelDefinition Definition => DefinitionValue.Value;
 
-    /// <summary>Red from the two northern spawners, blue from the two southern ones, a few more of each every wave.</summary>
+    /// <summary>
+    /// Red squads from the two northern spawners, a few more every wave. The blue allies are not counted in the
+    /// waves: a wave ends when its red soldiers are down, which cannot wait on allies that only red can kill.
+    /// </summary>
     public static MultiDimensionalInt[] Waves()
     {
         var waves = new MultiDimensionalInt[WaveCount];
         for (int w = 0; w < WaveCount; w++)
             waves[w] = new MultiDimensionalInt(
-                new[] { 3 + w, 3 + w, 2 + w, 2 + w },
-                new[] { 3, 3, 2, 2 },
-                new[] { 3f, 3.5f, 3f, 3.5f },
-                new[] { GameResources.SoldierRed, GameResources.SoldierRed, GameResources.SoldierBlue, GameResources.SoldierBlue });
-        WaveColumns.ValidateAll(waves, 4);
+                new[] { 3 + w, 3 + w },
+                new[] { 3, 3 },
+                new[] { 3f, 3.5f },
+                new[] { GameResources.SoldierRed, GameResources.SoldierRed });
+        WaveColumns.ValidateAll(waves, RedSpawners);
         return waves;
     }
 
@@ -47,9 +54,21 @@ public static class TdmArena
         var driver = o.AddComponent<WaveManager>();
         driver.waves = Waves();
         driver.warmupTime = 8f;
-        WaveSpawners.Build(scene, built.SceneObject, level, driver);
+        var spawners = WaveSpawners.Build(scene, built.SceneObject, level, driver);
+        for (int i = RedSpawners; i < spawners.Count; i++)
+            KeepReinforcing(driver, spawners[i]);
         o.SetActive(true);
         return built;
+    }
+
+    /// <summary>The blue base keeps a squad on the field, outside the wave driver.</summary>
+    private static void KeepReinforcing(WaveManager driver, EnemySpawner spawner)
+    {
+        driver.NpcSpawners.Remove(spawner);
+        spawner.WaveDriver = null;
+        spawner.Unlimited = true;
+        spawner.HuntPlayer = false;
+        spawner.Paused = false;
     }
 
     private static LevelDefinition Lay()

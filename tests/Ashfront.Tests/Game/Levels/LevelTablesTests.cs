@@ -93,10 +93,12 @@ public class LevelTablesTests
     }
 
     [Fact]
-    public void The_team_arena_is_timed_in_whole_seconds_with_both_sides_spawning_under_waves()
+    public void The_team_arena_is_timed_in_whole_seconds_with_red_in_waves_and_blue_reinforcing()
     {
         Assert.Equal(MathF.Floor(TdmArena.Definition.LevelTime), TdmArena.Definition.LevelTime);
         var waves = TdmArena.Waves();
-        Assert.All(waves, w => Assert.Equal(new[] { "soldier-red", "soldier-red", "soldier-blue", "soldier-blue" }, w.NpcTypes));
+        Assert.All(waves, w => Assert.Equal(new[] { "soldier-red", "soldier-red" }, w.NpcTypes));
+        Assert.Equal(new[] { "soldier-red", "soldier-red", "soldier-blue", "soldier-blue" },
+            TdmArena.Definition.Spawners.Select(s => s.Template));
     }
 }

@@ -23,6 +23,7 @@ public sealed class MenuLoopScriptTests : IDisposable
     [InlineData("menu-zombie-loop.txt")]
     [InlineData("menu-assault-loop.txt")]
     [InlineData("menu-survival-loop.txt")]
+    [InlineData("menu-tdm-loop.txt")]
     public void The_loop_script_passes(string script)
     {
         var options = new LaunchOptions { Headless = true, DataDirectory = Path.Combine(_folder, "data"), ScriptPath = ScriptPath(script) };
