@@ -46,6 +46,7 @@ public static class LevelContentBuilder
         }
         var props = scene.CreateObject("Props", root);
         foreach (var prop in level.Props) PropBuilder.Build(scene, props, prop);
+        LevelDressing.Dress(scene, root, level, props, arena.HalfSize);
         foreach (var enemy in level.Enemies) GameResources.PlaceEnemy(scene, enemy.Kind, enemy.Position, enemies);
         if (level.Number > LevelsLitByTheScene) BuildLighting(scene, root, level.Theme);
         scene.CreateObject("Navigation", root).AddComponent<LevelNavigation>().HalfSize = arena.HalfSize;

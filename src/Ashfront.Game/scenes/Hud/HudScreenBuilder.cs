@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ashfront.Game.Core;
 using Ashfront.Game.Core.Hud;
+using Ashfront.Game.Gameplay.Components;
 using Ashfront.Game.Gameplay.Loadout;
 using Ashfront.Game.Presentation;
 using Ashfront.Kit.Hud;
@@ -175,7 +176,7 @@ public static class HudScreenBuilder
         var callout = UiFactory.HudLabel(root, "LastEnemyCallout", "LAST ENEMY - HUNT IT DOWN", UiTheme.SmallSize, new Vector2(0.5f, 0), new Vector2(420, 26),
             new Vector2(0, 96), color: UiTheme.AccentHot);
         var action = root.AddComponent<CustomActionCamera>();
-        action.ActionCam = callout.SceneObject;
+        action.ActionCam = LastEnemyCinematic.Build(root.Scene, callout.SceneObject).SceneObject;
         callout.SceneObject.SetActive(false);
     }
 

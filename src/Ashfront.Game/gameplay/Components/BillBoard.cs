@@ -1,0 +1,16 @@
+using Ashfront.Platform.Scenes;
+
+namespace Ashfront.Game.Gameplay.Components;
+
+/// <summary>Keeps its object's forward axis on the target, every frame (enemy health bars face the camera this way).</summary>
+public sealed class BillBoard : Component
+{
+    private Transform? target;
+
+    public void SetTarget(Transform? value) => target = value;
+
+    protected override void OnUpdate()
+    {
+        if (target is { } t && t.SceneObject.IsAlive) FaceTarget.Turn(Transform, t);
+    }
+}

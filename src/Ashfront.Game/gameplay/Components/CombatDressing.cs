@@ -1,0 +1,75 @@
+using Ashfront.Kit.Combat;
+using Ashfront.Kit.Enemies;
+using Ashfront.Kit.Player;
+using Ashfront.Platform.Audio;
+using Ashfront.Platform.Scenes;
+
+namespace Ashfront.Game.Gameplay.Components;
+
+/// <summary>
+/// Dresses the fighters of a level as they appear: a health bar over every enemy, a groaning voice in every
+/// zombie, footsteps under the player, and the level's signs turned to the player. Enemies are looked at only when the registry's count changes.
+/// </summary>
+public sealed class CombatDressing : Component
+{
+    public const float BarHeight = 2.2f;
+
+    private readonly HashSet<EnemyDamageHandler> _dressed = new();
+    private readonly Predicate<EnemyDamageHandler> _gone = h => !h.IsAlive || h.IsDead;
+    private readonly List<lookat> _signs = new();
+    private int _seenCount = -1;
+    private bool _playerDressed;
+
+    public int Dressed => _dressed.Count;
+
+    protected override void OnUpdate()
+    {
+        if (!_playerDressed) DressPlayer();
+        var registry = EnemyRegistry.For(Engine);
+        if (registry.Count == _seenCount) return;
+        if (registry.Count < _seenCount) _dressed.RemoveWhere(_gone);
+        _seenCount = registry.Count;
+        var camera = Engine.Rendering.MainCamera?.Transform;
+        var live = registry.Live;
+        for (int i = 0; i < live.Count; i++)
+        {
+            var enemy = live[i];
+            if (enemy.IsDead || !_dressed.Add(enemy)) continue;
+            EnemyHealthBar.Attach(enemy.SceneObject, enemy, BarHeight, camera);
+            if (enemy.Brain is ZombieBrain) Groans(enemy);
+        }
+    }
+
+    private static void Groans(EnemyDamageHandler enemy)
+    {
+        var scene = enemy.SceneObject.Scene;
+        var voice = scene.CreateObject("Voice", enemy.SceneObject, active: false);
+        voice.Transform.LocalPosition = new(0, 1.6f, 0);
+        var source = voice.AddComponent<AudioSource>();
+        source.SpatialBlend = 1f;
+        source.MaxDistance = 28f;
+        source.Volume = 0.7f;
+        voice.AddComponent<RandomAudio>().Sounds = CreatureSounds.Groans;
+        var cue = enemy.SceneObject.AddComponent<VoiceCue>();
+        cue.Voice = voice;
+        cue.Speaking = () => !enemy.IsDead;
+    }
+
+    private void DressPlayer()
+    {
+        if (Engine.FindWithTag(KitTags.Player) is not { } player || player.GetComponent<PlayerMotor>() is not { } motor) return;
+        _playerDressed = true;
+        var feet = SceneObject.Scene.CreateObject("Feet", player, active: false);
+        var source = feet.AddComponent<AudioSource>();
+        source.Volume = 0.45f;
+        feet.AddComponent<RandomAudio>().Sounds = CreatureSounds.Steps;
+        var cadence = player.AddComponent<FootstepCadence>();
+        cadence.Motor = motor;
+        cadence.Feet = feet;
+        // Signs without a target of their own turn to the player's eyes.
+        var eyes = Engine.Rendering.MainCamera?.Transform ?? player.Transform;
+        SceneObject.GetComponentsInChildren(_signs, includeInactive: true);
+        foreach (var sign in _signs) sign.Target ??= eyes;
+        _signs.Clear();
+    }
+}

@@ -1,0 +1,15 @@
+using Ashfront.Platform.Input;
+using Ashfront.Platform.Scenes;
+
+namespace Ashfront.Game.Gameplay.Components;
+
+/// <summary>A diagnostic: logs every frame the left mouse button is held.</summary>
+public sealed class Inputmanager : Component
+{
+    public const string HoldingLine = "Holding left mouse button";
+
+    protected override void OnUpdate()
+    {
+        if (Input.GetMouseButton(MouseButton.Left)) Engine.Log.Info(HoldingLine);
+    }
+}
