@@ -44,6 +44,14 @@ public sealed class LaunchCommand
         Description = "Show no advertisements.",
     };
 
+    private readonly Option<(int Width, int Height)> _window = new("--window")
+    {
+        Description = "Size of the game window in pixels, e.g. 1920x1080 (default 1280x720).",
+        HelpName = "WxH",
+        DefaultValueFactory = _ => (1280, 720),
+        CustomParser = ParseWindow,
+    };
+
     private readonly RootCommand _root = new("Ashfront: a first-person shooter.");
 
     public LaunchCommand(Func<LaunchOptions, int> launch)
@@ -56,6 +64,7 @@ public sealed class LaunchCommand
         _root.Options.Add(_level);
         _root.Options.Add(_script);
         _root.Options.Add(_noAds);
+        _root.Options.Add(_window);
         _root.SetAction(parse =>
         {
             try
@@ -83,6 +92,20 @@ public sealed class LaunchCommand
         return 1;
     }
 
+    private static (int, int) ParseWindow(ArgumentResult result)
+    {
+        if (result.Tokens.Count == 0) return (1280, 720);
+        string token = result.Tokens[0].Value;
+        var parts = token.Split('x');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+            && w >= 320 && h >= 240 && w <= 7680 && h <= 4320)
+            return (w, h);
+        result.AddError($"--window must be WIDTHxHEIGHT in pixels, from 320x240 to 7680x4320, not '{token}'.");
+        return (1280, 720);
+    }
+
     private LaunchOptions Read(ParseResult parse) => new()
     {
         Headless = parse.GetValue(_headless),
@@ -91,5 +114,7 @@ public sealed class LaunchCommand
         Level = parse.GetValue(_level),
         ScriptPath = parse.GetValue(_script)?.FullName,
         NoAds = parse.GetValue(_noAds),
+        WindowWidth = parse.GetValue(_window).Width,
+        WindowHeight = parse.GetValue(_window).Height,
     };
 }

@@ -15,4 +15,8 @@ public sealed record LaunchOptions
     public string? ScriptPath { get; init; }
 
     public bool NoAds { get; init; }
+
+    public int WindowWidth { get; init; } = 1280;
+
+    public int WindowHeight { get; init; } = 720;
 }

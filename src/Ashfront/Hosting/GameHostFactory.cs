@@ -70,7 +70,7 @@ public static class GameHostFactory
             }
             else
             {
-                var window = new WindowHost(engine, new WindowOptions());
+                var window = new WindowHost(engine, new WindowOptions { Width = options.WindowWidth, Height = options.WindowHeight });
                 loop = new WindowRunLoop(window, engine);
                 screenshots = new WindowScreenshots(window);
             }

@@ -32,7 +32,7 @@ public class LaunchCommandTests
         try
         {
             var launch = new Launch();
-            int code = launch.Invoke("--headless", "--data-dir", "/tmp/ashfront-test", "--scene", "Zombie", "--level", "4", "--script", script, "--no-ads");
+            int code = launch.Invoke("--headless", "--data-dir", "/tmp/ashfront-test", "--scene", "Zombie", "--level", "4", "--script", script, "--no-ads", "--window", "1920x1080");
 
             Assert.Equal(0, code);
             Assert.Equal(new LaunchOptions
@@ -43,6 +43,8 @@ public class LaunchCommandTests
                 Level = 4,
                 ScriptPath = script,
                 NoAds = true,
+                WindowWidth = 1920,
+                WindowHeight = 1080,
             }, launch.Options);
         }
         finally
@@ -68,7 +70,7 @@ public class LaunchCommandTests
         Assert.Equal(0, launch.Invoke("--help"));
 
         Assert.Null(launch.Options);
-        foreach (var option in new[] { "--headless", "--data-dir", "--scene", "--level", "--script", "--no-ads" })
+        foreach (var option in new[] { "--headless", "--data-dir", "--scene", "--level", "--script", "--no-ads", "--window" })
             Assert.Contains(option, launch.Output.ToString(), StringComparison.Ordinal);
     }
 
@@ -77,6 +79,8 @@ public class LaunchCommandTests
     [InlineData("--level two", "not 'two'")]
     [InlineData("--script /no/such/script.txt", "/no/such/script.txt")]
     [InlineData("--fly", "--fly")]
+    [InlineData("--window 1920", "--window must be WIDTHxHEIGHT")]
+    [InlineData("--window 10x10", "not '10x10'")]
     public void Bad_arguments_are_refused_before_anything_starts(string args, string mentioned)
     {
         var launch = new Launch();
