@@ -79,6 +79,9 @@ public static class PlayerFactory
 
         var model = GunModelFactory.For(definition);
         var holder = scene.CreateObject("Model", slot);
+        holder.Transform.LocalPosition = model.Hold.Offset;
+        holder.Transform.LocalRotation = model.Hold.Rotation;
+        holder.Transform.LocalScale = new Vector3(model.Hold.Scale);
         AddPart(scene, holder, "Metal", model.Metal, model.MetalMaterial);
         AddPart(scene, holder, "Furniture", model.Furniture, model.FurnitureMaterial);
         AddPart(scene, holder, "Accent", model.Accent, model.AccentMaterial);

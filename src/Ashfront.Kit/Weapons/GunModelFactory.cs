@@ -44,8 +44,21 @@ public static class GunModelFactory
             new Material(name + " metal") { Color = look.Metal },
             new Material(name + " furniture") { Color = look.Furniture },
             new Material(name + " accent") { Color = look.Accent },
-            muzzle);
+            muzzle, HoldFor(look.Shape));
     }
+
+    // A pistol sits out toward the middle, long guns lower and further right so the barrel stays under the
+    // crosshair; the blade is carried tip up and turned in.
+    private static GunHold HoldFor(GunShape shape) => shape switch
+    {
+        GunShape.Knife => new GunHold(new Vector3(-0.02f, -0.01f, 0.02f), 0.6f, -28f, 18f, -12f),
+        GunShape.Pistol => new GunHold(new Vector3(0.012f, 0.01f, 0.05f), 0.6f, 0f, 3f, -2f),
+        GunShape.Smg => new GunHold(new Vector3(0f, 0f, 0.01f), 0.55f, 0f, 3.5f, -2f),
+        GunShape.Shotgun => new GunHold(new Vector3(0f, -0.006f, -0.02f), 0.5f, 0f, 3f, -2f),
+        GunShape.Sniper => new GunHold(new Vector3(0f, -0.012f, -0.03f), 0.48f, 0f, 3f, -2f),
+        GunShape.MachineGun => new GunHold(new Vector3(-0.006f, -0.014f, -0.01f), 0.48f, 0f, 3.5f, -2f),
+        _ => new GunHold(Vector3.Zero, 0.5f, 0f, 3.5f, -2f),
+    };
 
     private static void Box(MeshBuilder b, float x, float y, float z, float w, float h, float d, float pitchDegrees = 0) =>
         b.AddBox(new Vector3(x, y, z), new Vector3(w, h, d), Quaternion.CreateFromAxisAngle(Vector3.UnitX, pitchDegrees * MathF.PI / 180f));

@@ -11,8 +11,8 @@ namespace Ashfront.Kit.Weapons;
 /// </summary>
 public sealed class WeaponViewModel : Component
 {
-    // Local +X is the view's left, so the hands sit at negative X.
-    public static readonly Vector3 HoldPosition = new(-0.2f, -0.2f, 0.36f);
+    // Local +X is the view's left, so the hands sit at negative X; each gun adds its own hold (GunHold).
+    public static readonly Vector3 HoldPosition = new(-0.13f, -0.13f, 0.3f);
 
     private WeaponInventory? _inventory;
     private float _bobPhase;
@@ -31,11 +31,11 @@ public sealed class WeaponViewModel : Component
         float speed = Motor?.PlanarSpeed ?? 0;
         bool grounded = Motor?.IsGrounded ?? true;
         _bobPhase += dt * (grounded ? speed * 1.9f : 0);
-        float bobAmount = Math.Clamp(speed / 7f, 0, 1) * 0.014f;
+        float bobAmount = Math.Clamp(speed / 7f, 0, 1) * 0.011f;
         var bob = new Vector3(MathF.Sin(_bobPhase) * bobAmount, -MathF.Abs(MathF.Cos(_bobPhase)) * bobAmount, 0);
 
         var mouse = Input.MouseDelta;
-        var targetSway = new Vector2(Math.Clamp(mouse.X * 0.0009f, -0.03f, 0.03f), Math.Clamp(-mouse.Y * 0.0009f, -0.03f, 0.03f));
+        var targetSway = new Vector2(Math.Clamp(mouse.X * 0.0007f, -0.022f, 0.022f), Math.Clamp(-mouse.Y * 0.0007f, -0.022f, 0.022f));
         _sway = Vector2.Lerp(_sway, targetSway, MathF.Min(1, dt * 10f));
 
         var weapon = _inventory.Current;
@@ -52,7 +52,7 @@ public sealed class WeaponViewModel : Component
         float dead = View?.DeathProgress ?? 0;
 
         var position = HoldPosition + bob + new Vector3(_sway.X, _sway.Y, 0)
-            + new Vector3(0, -0.25f * draw - 0.07f * reload - 0.6f * dead, -0.045f * kick + 0.08f * swing);
+            + new Vector3(0, -0.25f * draw - 0.07f * reload - 0.6f * dead, -0.035f * kick + 0.08f * swing);
         float pitch = 60f * draw + 30f * reload - 5f * kick - 25f * swing;
         float yaw = 35f * swing;
         float roll = 20f * reload + _sway.X * 200f;

@@ -48,8 +48,8 @@ public static class HudScreenBuilder
         var buttons = root.AddComponent<WeaponButtons>();
         buttons.Guns = WeaponIcons(root);
         FireControls(root, hud, buttons);
-        UiFactory.IconButton(root, "PauseButton", "II", TopRight, new Vector2(-(UiTheme.Margin + 216), TopRightClearance),
-            "OnPauseButton", hud.OnPauseButton, Key.Escape, 64f);
+        HudButton.Build(root, "PauseButton", SpriteFactory.Pause(), "", TopRight, new Vector2(-(UiTheme.Margin + 216), TopRightClearance),
+            "OnPauseButton", hud.OnPauseButton, Key.Escape, 56f);
         return hud;
     }
 
@@ -81,8 +81,9 @@ public static class HudScreenBuilder
         {
             UiFactory.HudLabel(o, "EnemiesCount", mode == GAME_MODE.Survival ? "" : "0", UiTheme.HudNumberSize, new Vector2(0.8f, 0.5f), new Vector2(90, 56));
             UiFactory.HudLabel(o, "FriendlyCount", "", UiTheme.SmallSize, new Vector2(0.8f, 0.9f), new Vector2(90, 20));
-            UiFactory.HudLabel(o, "Caption", mode == GAME_MODE.Survival ? "SURVIVE" : "ENEMIES\nLEFT", UiTheme.SmallSize,
-                new Vector2(0.34f, 0.5f), new Vector2(140, 56), color: UiTheme.Accent);
+            bool survival = mode == GAME_MODE.Survival;
+            UiFactory.HudLabel(o, "Caption", survival ? "SURVIVE THE WAVES" : "ENEMIES\nLEFT", UiTheme.SmallSize,
+                new Vector2(survival ? 0.5f : 0.34f, 0.5f), new Vector2(survival ? 230 : 140, 56), color: UiTheme.Accent);
         }
     }
 
@@ -106,7 +107,7 @@ public static class HudScreenBuilder
         cross.Sprite = SpriteFactory.Crosshair();
         cross.RaycastTarget = false;
         kit.Crosshair = cross;
-        var marker = UiFactory.Group(root, "HitMarker", Center, new Vector2(30)).AddComponent<Image>();
+        var marker = UiFactory.Group(root, "HitMarker", Center, new Vector2(50)).AddComponent<Image>();
         marker.Sprite = SpriteFactory.Crosshair();
         marker.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4);
         marker.RaycastTarget = false;
@@ -154,18 +155,30 @@ public static class HudScreenBuilder
     private static SceneObject PopUps(SceneObject root)
     {
         var popUps = UiFactory.Group(root, "PopUps", new Vector2(0.5f, 0.3f), new Vector2(420, 60));
-        Notice(popUps, "KillNotice", "ENEMY DOWN", UiTheme.Accent);
-        Notice(popUps, "RespawnNotice", "RESPAWNING...", UiTheme.TeamBlue);
-        Notice(popUps, "BulletTimeNotice", "BULLET TIME", UiTheme.AccentHot);
+        Notice(popUps, "KillNotice", "ENEMY DOWN", UiTheme.Accent, 0, SpriteFactory.Skull());
+        Notice(popUps, "RespawnNotice", "RESPAWNING...", UiTheme.TeamBlue, NoticeStep, null);
+        Notice(popUps, "BulletTimeNotice", "BULLET TIME", UiTheme.AccentHot, NoticeStep, SpriteFactory.Clock());
         return popUps;
     }
 
-    private static void Notice(SceneObject parent, string name, string text, Color color)
+    // A kill that starts bullet time shows both notices: the second sits under the first.
+    private const float NoticeStep = 60f;
+
+    private static void Notice(SceneObject parent, string name, string text, Color color, float y, Sprite? icon)
     {
-        var plate = UiFactory.Panel(parent, name, Center, new Vector2(320, 52), color: UiTheme.HudPlate);
+        var plate = UiFactory.Panel(parent, name, Center, new Vector2(300, 48), new Vector2(0, y), UiTheme.HudPlate.WithAlpha(0.8f));
         plate.RaycastTarget = false;
         plate.OutlineColor = color;
-        UiFactory.HudLabel(plate.SceneObject, "Text", text, UiTheme.BodySize, Center, new Vector2(300, 40), color: color);
+        plate.OutlineWidth = 2f;
+        float shift = icon is null ? 0 : 16;
+        if (icon is not null)
+        {
+            var image = UiFactory.Group(plate.SceneObject, "Icon", new Vector2(0.5f, 0.5f), new Vector2(26), new Vector2(-80 - shift, 0)).AddComponent<Image>();
+            image.Sprite = icon;
+            image.Color = color;
+            image.RaycastTarget = false;
+        }
+        UiFactory.HudLabel(plate.SceneObject, "Text", text, UiTheme.BodySize, Center, new Vector2(230, 40), new Vector2(shift, 0), color: color);
         plate.SceneObject.AddComponent<PopUpAutoHide>();
         plate.SceneObject.SetActive(false);
     }
@@ -203,20 +216,23 @@ public static class HudScreenBuilder
         return handdle;
     }
 
+    /// <summary>The weapon controls in a row over the ammunition plate; the manual fire buttons only show without auto fire.</summary>
     private static void FireControls(SceneObject root, GamePlayUI hud, WeaponButtons buttons)
     {
-        float right = -(UiTheme.Margin + 8);
-        hud.FireButton_1 = UiFactory.IconButton(root, "FireMode_Manual", "MAN", BottomRight, new Vector2(right, -230),
-            "OnAutoFireButton", hud.OnAutoFireButton, Key.F, 64f).SceneObject;
-        hud.FireButton_2 = UiFactory.IconButton(root, "FireMode_Auto", "AUTO", BottomRight, new Vector2(right, -230),
-            "OnAutoFireButton", hud.OnAutoFireButton, Key.F, 64f, UiTheme.AccentDim.WithAlpha(0.8f)).SceneObject;
-        hud.Fire1 = UiFactory.IconButton(root, "Fire1", "FIRE", BottomRight, new Vector2(right - 80, -136),
-            "OnFireButton", buttons.OnFireButton).SceneObject;
-        hud.Fire2 = UiFactory.IconButton(root, "Fire2", "FIRE", BottomLeft, new Vector2(UiTheme.Margin + 8, -110),
-            "OnFireButton", buttons.OnFireButton, size: 72f).SceneObject;
-        UiFactory.IconButton(root, "ChangeWeapon", "SWAP", BottomRight, new Vector2(right - 80, -230),
-            "OnChangeWeaponButton", buttons.OnChangeWeaponButton, Key.Q, 64f);
-        UiFactory.IconButton(root, "Grenade", "NADE", BottomRight, new Vector2(right - 160, -230),
-            "OnGranadeButton", buttons.OnGranadeButton, Key.G, 64f);
+        const float rowY = -(UiTheme.Margin + 92 + 34);
+        const float step = 78f;
+        float right = -(UiTheme.Margin + 6);
+        hud.FireButton_1 = HudButton.Build(root, "FireMode_Manual", SpriteFactory.Bullet(), "SINGLE", BottomRight, new Vector2(right, rowY),
+            "OnAutoFireButton", hud.OnAutoFireButton, Key.F).SceneObject;
+        hud.FireButton_2 = HudButton.Build(root, "FireMode_Auto", SpriteFactory.Bullet(), "AUTO", BottomRight, new Vector2(right, rowY),
+            "OnAutoFireButton", hud.OnAutoFireButton, Key.F, plate: UiTheme.AccentDim.WithAlpha(0.85f), iconCount: 3).SceneObject;
+        HudButton.Build(root, "ChangeWeapon", SpriteFactory.Swap(), "SWAP", BottomRight, new Vector2(right - step, rowY),
+            "OnChangeWeaponButton", buttons.OnChangeWeaponButton, Key.Q);
+        HudButton.Build(root, "Grenade", SpriteFactory.Grenade(), "GRENADE", BottomRight, new Vector2(right - 2 * step, rowY),
+            "OnGranadeButton", buttons.OnGranadeButton, Key.G);
+        hud.Fire1 = HudButton.Build(root, "Fire1", SpriteFactory.Crosshair(), "FIRE", BottomRight, new Vector2(right, rowY - 104),
+            "OnFireButton", buttons.OnFireButton, size: 76f, plate: UiTheme.Danger.WithAlpha(0.55f)).SceneObject;
+        hud.Fire2 = HudButton.Build(root, "Fire2", SpriteFactory.Crosshair(), "FIRE", BottomLeft, new Vector2(UiTheme.Margin + 6, -(UiTheme.Margin + 64 + 34)),
+            "OnFireButton", buttons.OnFireButton, size: 76f, plate: UiTheme.Danger.WithAlpha(0.55f)).SceneObject;
     }
 }
