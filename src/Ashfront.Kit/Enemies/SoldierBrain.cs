@@ -11,15 +11,20 @@ using Ashfront.Platform.Scenes;
 namespace Ashfront.Kit.Enemies;
 
 /// <summary>
-/// A soldier: it closes in until it sees its foe within range, keeps its distance, fires bursts with a
-/// small inaccuracy, and after a burst (more often when hurt) ducks behind the nearest cover that hides
-/// it from the foe before coming out again. Shots are fired only while combat is allowed.
+/// A soldier: it holds its post until it sees a foe, hears the player's gun nearby, is hit, or hears a
+/// comrade open fire; then, after a moment to react, it closes in until it sees its foe within range,
+/// keeps its distance, fires bursts with a small inaccuracy, and after a burst (more often when hurt)
+/// ducks behind the nearest cover that hides it from the foe before coming out again. Shots are fired
+/// only while combat is allowed.
 /// </summary>
 public sealed class SoldierBrain : Component, IEnemyBrain
 {
     // In front of the face, clear of its own head and torso boxes.
     private static readonly Vector3 EyeHeight = new(0, 1.55f, 0);
     private static readonly float[] CoverDistances = { 3f, 5f, 7.5f };
+    private const float SpotRange = 40f;
+    private const float HearingRange = 30f;
+    private const float ComradeAlarmRange = 15f;
 
     private IDamageTarget? _target;
     private float _nextLookAt;
@@ -47,7 +52,17 @@ public sealed class SoldierBrain : Component, IEnemyBrain
 
     private Team Team => Handler?.Team ?? Team.Red;
 
-    public void OnHurt(SceneObject? attacker) => _alerted = true;
+    public bool Alerted => _alerted;
+
+    public void OnHurt(SceneObject? attacker) => Alert();
+
+    /// <summary>Puts the soldier on its guard; its first shot comes after a human moment to react.</summary>
+    public void Alert()
+    {
+        if (_alerted) return;
+        _alerted = true;
+        _nextShotAt = MathF.Max(_nextShotAt, Clock.Time + KitRandom.Range(0.45f, 0.9f));
+    }
 
     protected override void OnCreated()
     {
@@ -91,6 +106,16 @@ public sealed class SoldierBrain : Component, IEnemyBrain
         }
         var goal = target.SceneObject.Transform.Position;
         float distance = Planar(goal - position);
+        if (!HuntPlayer && !_alerted)
+        {
+            if (_canSee && distance <= SpotRange || HearsPlayerFire(position)) Alert();
+            if (!_alerted)
+            {
+                agent.Stop();
+                if (Rig is { } guard) guard.Aiming = false;
+                return;
+            }
+        }
 
         if (_inCover)
         {
@@ -133,6 +158,7 @@ public sealed class SoldierBrain : Component, IEnemyBrain
         if (result.Hit) ShotEffects.Impact(effects, result.Point, result.Normal, result.HitTarget);
         if (_shot is not null) _audio?.PlayOneShot(_shot, 0.6f);
         ShotsFired++;
+        AlarmComrades();
         if (--_burstLeft > 0)
         {
             _nextShotAt = now + Profile.ShotInterval;
@@ -163,6 +189,26 @@ public sealed class SoldierBrain : Component, IEnemyBrain
                 agent.SetDestination(spot);
                 return;
             }
+        }
+    }
+
+    private bool HearsPlayerFire(Vector3 position)
+    {
+        if (TargetFinder.Player(Engine) is not { Inventory: { } inventory } player) return false;
+        if (Clock.Time - inventory.Firing.LastShotAt > 0.5f) return false;
+        return Planar(player.Transform.Position - position) <= HearingRange;
+    }
+
+    // Gunfire close by puts the soldier's own side on its guard.
+    private void AlarmComrades()
+    {
+        var position = Transform.Position;
+        var live = EnemyRegistry.For(Engine).Live;
+        for (int i = 0; i < live.Count; i++)
+        {
+            if (live[i].Brain is SoldierBrain other && other != this && live[i].Team == Team
+                && Planar(other.Transform.Position - position) <= ComradeAlarmRange)
+                other.Alert();
         }
     }
 
