@@ -16,8 +16,12 @@ internal sealed class BotThreats
 {
     private const float ClawRadius = 14f;
     private readonly Engine _engine;
+    private readonly List<EnemyDamageHandler> _watchers = new();
 
     public BotThreats(Engine engine) => _engine = engine;
+
+    /// <summary>The soldiers in sight this scan.</summary>
+    public IReadOnlyList<EnemyDamageHandler> Watchers => _watchers;
 
     public EnemyDamageHandler? Shootable { get; private set; }
     public float ShootableDistance { get; private set; }
@@ -34,6 +38,7 @@ internal sealed class BotThreats
     {
         Shootable = Nearest = NearestZombie = null;
         SoldiersInSight = 0;
+        _watchers.Clear();
         AwayFromClaws = Vector3.Zero;
         NearestZombieDistance = float.MaxValue;
         var body = player.Transform.Position;
@@ -66,6 +71,7 @@ internal sealed class BotThreats
             if (!zombie)
             {
                 SoldiersInSight++;
+                _watchers.Add(e);
                 centre += at;
             }
             // A runner at ten metres is as pressing as a walker at four.
@@ -83,10 +89,9 @@ internal sealed class BotThreats
     }
 
     /// <summary>The point to aim at: the head when it is an easy shot for the gun, else the chest.</summary>
-    public static Vector3 AimPoint(EnemyDamageHandler e, float distance, float spreadDegrees)
+    public static Vector3 AimPoint(EnemyDamageHandler e, float cone)
     {
-        float cone = distance * MathF.Tan(spreadDegrees * MathF.PI / 180f);
-        if (e.Parts is { } parts && cone < 0.25f) return parts.Head.Transform.Position;
+        if (e.Parts is { } parts && cone < 0.15f) return parts.Head.Transform.Position;
         return e.AimPosition;
     }
 

@@ -14,36 +14,38 @@ namespace Ashfront.Kit.Bot;
 /// <summary>
 /// A player made of code, for unattended runs: it sits in the input layer between the devices and the
 /// game and, while switched on, presses keys, moves the mouse and holds the button as a person would.
-/// It walks the navigation grid to the nearest foe, turns to it, fires the weapon in hand when the sights
-/// are on it, backs away from claws, reloads and changes to a loaded gun. It reads the scene the way the
-/// screen shows it, a frame late.
+/// It walks the map to the nearest foe, shoots what it sees when the shot would land (heads when the
+/// gun allows), backs away from claws toward open floor, and when several soldiers have it in their sights
+/// it steps behind cover and takes them as they come round. It reloads in quiet moments and draws the
+/// gun that suits the distance. It reads the scene the way the screen and the minimap show it.
 /// </summary>
 public sealed class PlayingBot : IInputSource
 {
-    private const float RepathSeconds = 0.4f;
-    private const float AimTolerance = 2.5f;
     private const float MaxTurnPerFrame = 30f;
     private const float DegreesPerMousePixel = 0.22f;
-    private const float ZombieKeepAway = 7f;
+    private const float CoverHoldSeconds = 2.5f;
+    private static readonly float[] DodgeAngles = { 0f, 35f, -35f, 70f, -70f, 105f, -105f, 140f, -140f };
 
     private readonly Engine _engine;
     private readonly IInputSource? _inner;
-    private readonly Vector3[] _path = new Vector3[NavAgent.MaxCorners];
-    private readonly List<Key> _held = new();
-    private int _pathCount;
-    private int _pathIndex;
-    private float _nextRepathAt;
-    private EnemyDamageHandler? _target;
-    private Vector3 _lastPosition;
-    private float _stuckSince = -1;
-    private float _unstickUntil;
+    private readonly BotKeys _keys = new();
+    private readonly BotRoute _route = new();
+    private readonly BotThreats _threats;
+    private readonly BotCover _cover;
     private bool _enabled;
-    private bool _mouseHeld;
+    private float _sideSign = 1f;
+    private float _unstickUntil;
+    private bool _hasCover;
+    private Vector3 _coverSpot;
+    private float _coverUntil;
+    private float _nextCoverSearchAt;
 
     private PlayingBot(Engine engine, IInputSource? inner)
     {
         _engine = engine;
         _inner = inner;
+        _threats = new BotThreats(engine);
+        _cover = new BotCover(engine);
     }
 
     public bool Enabled
@@ -52,8 +54,8 @@ public sealed class PlayingBot : IInputSource
         set
         {
             _enabled = value;
-            _pathCount = 0;
-            _target = null;
+            _route.Clear();
+            _hasCover = false;
         }
     }
 
@@ -73,94 +75,155 @@ public sealed class PlayingBot : IInputSource
     public void Poll(InputState state)
     {
         _inner?.Poll(state);
-        ReleaseHeld(state);
+        _keys.Release(state);
         if (!_enabled) return;
         if (_engine.FindWithTag(KitTags.Player)?.GetComponent<PlayerCharacter>() is not { IsDead: false } player) return;
         if (!KitContext.Gate(_engine).CombatAllowed || player.View is not { } view || player.Inventory is not { } inventory) return;
+        if (!_route.Attach(NavWorld.For(_engine))) return;
         state.SetMousePosition(new Vector2(_engine.Display.Width / 2f, _engine.Display.Height / 2f));
 
         float now = _engine.Clock.Time;
         var eye = view.Transform.Position;
         var body = player.Transform.Position;
-        var target = PickTarget(body);
-        ManageWeapons(state, inventory);
-        if (target is null) return;
+        _threats.Scan(player, eye);
+        var target = _threats.Shootable;
+        ManageWeapons(state, inventory, target is null ? -1 : _threats.ShootableDistance);
 
-        var aim = target.AimPosition;
-        bool sees = Sees(eye, aim, target, player);
-        float distance = Vector3.Distance(body, target.Transform.Position);
-        float range = inventory.Current?.Definition.Range ?? 50f;
-
-        if (sees && distance < range * 0.85f)
+        if (target is not null && inventory.Current is { } gun)
         {
-            float error = Turn(state, player, view, aim);
-            if (error < AimTolerance && inventory.Current is { } gun && gun.InMagazine > 0) Press(state, Key.None, mouse: true);
-            if (target.Brain is ZombieBrain && distance < ZombieKeepAway) Hold(state, Key.S);
-            else if (distance > range * 0.6f) Hold(state, Key.W);
-            _pathCount = 0;
+            float distance = _threats.ShootableDistance;
+            float cone = distance * MathF.Tan(SpreadNow(player, gun) * MathF.PI / 180f);
+            var aim = BotThreats.AimPoint(target, cone);
+            float error = Turn(state, view, aim);
+            float tolerance = Math.Clamp(MathF.Atan2(0.25f, distance) * 180f / MathF.PI, 0.4f, 4f);
+            bool worthIt = gun.Definition.Pellets > 1 ? cone < 1.3f : cone < 0.4f || distance < 8f;
+            if (error < tolerance && worthIt && gun.InMagazine > 0 && !inventory.IsReloading && distance < gun.Definition.Range)
+                _keys.Fire(state);
+        }
+
+        if (Kite(state, player, body, now)) return;
+        if (TakeCover(state, player, body, eye.Y - body.Y, now)) return;
+        if (target is not null && InReach(inventory, _threats.ShootableDistance))
+        {
+            Engage(state, player, body, target, now);
             return;
         }
-
-        if (now >= _nextRepathAt || _pathIndex >= _pathCount)
-        {
-            _nextRepathAt = now + RepathSeconds;
-            _pathCount = NavWorld.For(_engine).Pathfinder?.FindPath(body, target.Transform.Position, _path) ?? 0;
-            _pathIndex = 0;
-        }
-        while (_pathIndex < _pathCount && Flat(_path[_pathIndex] - body).Length() < 0.6f) _pathIndex++;
-        var waypoint = _pathIndex < _pathCount ? _path[_pathIndex] : target.Transform.Position;
-        Turn(state, player, view, waypoint + new Vector3(0, view.Transform.Position.Y - body.Y, 0));
-        Hold(state, Key.W);
-        if (Flat(waypoint - body).Length() > 6f) Hold(state, Key.LeftShift);
-        Unstick(state, body, now);
+        if (target is null && _hasCover && now < _coverUntil) return;
+        _hasCover = false;
+        if ((target ?? _threats.Nearest) is not { } quarry) return;
+        var waypoint = _route.Next(body, quarry.Transform.Position, now);
+        if (target is null) Turn(state, view, waypoint + new Vector3(0, eye.Y - body.Y, 0));
+        WalkOrUnstick(state, player, BotRoute.Flat(waypoint - body), target is null && BotRoute.Flat(waypoint - body).Length() > 5f, body, now);
     }
 
-    private EnemyDamageHandler? PickTarget(Vector3 from)
+    // Close enough that a shot standing still lands on a body; a blade has to walk up.
+    private static bool InReach(WeaponInventory inventory, float distance)
     {
-        if (_target is { IsDead: false, IsAlive: true } current && _target.SceneObject.IsAlive)
-        {
-            // Stay on the current foe unless another is much nearer, so the path is not rebuilt every frame.
-            var nearest = Nearest(from);
-            if (nearest is null || Vector3.Distance(from, nearest.Transform.Position) > 0.6f * Vector3.Distance(from, current.Transform.Position))
-                return current;
-            _target = nearest;
-            return nearest;
-        }
-        _target = Nearest(from);
-        _pathCount = 0;
-        return _target;
+        if (inventory.Current is not { } gun || gun.Definition.Class == WeaponClass.Melee) return false;
+        float steady = 0.35f / MathF.Tan(MathF.Max(0.05f, gun.Definition.Spread) * MathF.PI / 180f);
+        if (gun.Definition.Pellets > 1) steady *= 2f;
+        return distance < MathF.Min(steady, gun.Definition.Range * 0.9f);
     }
 
-    private EnemyDamageHandler? Nearest(Vector3 from)
+    // The gun's cone now: moving opens it, as the crosshair shows.
+    private static float SpreadNow(PlayerCharacter player, InventoryWeapon gun) =>
+        gun.Definition.Spread * (1f + Math.Clamp((player.Motor?.PlanarSpeed ?? 0f) / 5f, 0f, 1f));
+
+    // Claws near: back away toward open floor while the sights stay on the nearest.
+    private bool Kite(InputState state, PlayerCharacter player, Vector3 body, float now)
     {
-        EnemyDamageHandler? best = null;
-        float bestDistance = float.MaxValue;
-        var live = EnemyRegistry.For(_engine).Live;
-        for (int i = 0; i < live.Count; i++)
+        if (_threats.NearestZombie is not { Brain: ZombieBrain brain }) return false;
+        float keepAway = 5f + brain.Kind.Speed * 0.5f;
+        if (_threats.NearestZombieDistance > keepAway) return false;
+        var away = _threats.AwayFromClaws;
+        if (away.LengthSquared() < 1e-6f) return false;
+        var best = Vector3.Zero;
+        float bestScore = float.MinValue;
+        foreach (float angle in DodgeAngles)
         {
-            var e = live[i];
-            if (e.IsDead || e.Team == Team.Blue || !e.SceneObject.IsAlive) continue;
-            float d = Vector3.DistanceSquared(from, e.Transform.Position);
-            if (d < bestDistance)
+            var direction = Vector3.Transform(away, Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle * MathF.PI / 180f));
+            float open = _route.OpenDistance(body, direction, 6f);
+            float score = open - MathF.Abs(angle) / 60f;
+            if (score > bestScore)
             {
-                bestDistance = d;
-                best = e;
+                bestScore = score;
+                best = direction;
             }
         }
-        return best;
+        WalkOrUnstick(state, player, best, false, body, now);
+        return true;
     }
 
-    private bool Sees(Vector3 eye, Vector3 aim, EnemyDamageHandler target, PlayerCharacter player)
+    // Several soldiers have the bot in their sights: step out of their view and let them come one by one.
+    private bool TakeCover(InputState state, PlayerCharacter player, Vector3 body, float eyeHeight, float now)
     {
-        var offset = aim - eye;
-        float length = offset.Length();
-        if (length < 1e-3f) return true;
-        if (!_engine.Physics.Raycast(eye, offset / length, length + 0.5f, out var hit, ignore: player.BodyCapsule)) return true;
-        return hit.SceneObject.GetComponentInParent<EnemyDamageHandler>() == target;
+        int seen = _threats.SoldiersInSight;
+        bool pressed = seen >= 3 || seen >= 2 && player.HitPoints < 50f;
+        if (pressed && (!_hasCover || now >= _nextCoverSearchAt) && _route.Grid is { } grid)
+        {
+            _nextCoverSearchAt = now + 0.5f;
+            if (_cover.TryFind(grid, body, eyeHeight, _threats.Watchers, _threats.SoldiersCentre, out var spot))
+            {
+                _hasCover = true;
+                _coverSpot = spot;
+            }
+        }
+        if (!_hasCover) return false;
+        if (pressed || BotRoute.Flat(_coverSpot - body).Length() > 0.5f && seen > 0) _coverUntil = now + CoverHoldSeconds;
+        var to = BotRoute.Flat(_coverSpot - body);
+        if (to.Length() < 0.4f) return seen > 0 && pressed;
+        if (!pressed && seen == 0) return false;
+        WalkOrUnstick(state, player, to, false, body, now);
+        return true;
+    }
+
+    // A foe in reach: hitscan cannot be dodged, so stand and shoot for a steady aim; step back from one too close.
+    private void Engage(InputState state, PlayerCharacter player, Vector3 body, EnemyDamageHandler target, float now)
+    {
+        var from = BotRoute.Flat(body - target.Transform.Position);
+        float distance = from.Length();
+        if (distance < 1e-3f || distance > 6f || target.Brain is ZombieBrain) return;
+        WalkOrUnstick(state, player, from / distance, false, body, now);
+    }
+
+    private void WalkOrUnstick(InputState state, PlayerCharacter player, Vector3 direction, bool sprint, Vector3 body, float now)
+    {
+        var forward = player.Transform.Forward;
+        if (now < _unstickUntil)
+        {
+            _keys.Hold(state, Key.Space);
+            direction = Vector3.Cross(direction, Vector3.UnitY) * _sideSign + direction * 0.3f;
+            sprint = false;
+        }
+        else if (_route.Stuck(body, now))
+        {
+            _unstickUntil = now + 0.5f;
+            _sideSign = -_sideSign;
+        }
+        _keys.Walk(state, direction, forward, sprint);
+    }
+
+    private void ManageWeapons(InputState state, WeaponInventory inventory, float fightDistance)
+    {
+        if (inventory.IsReloading || inventory.Current is not { } current) return;
+        bool melee = current.Definition.Class == WeaponClass.Melee;
+        bool quiet = fightDistance < 0;
+        if (!melee && current.InMagazine == 0 && current.Ammo > 0 && (quiet || BotArsenal.Choose(inventory, fightDistance) < 0))
+        {
+            _keys.Hold(state, Key.R);
+            return;
+        }
+        if (quiet && !melee && current.Ammo > 0 && current.InMagazine < current.MagazineSize / 2)
+        {
+            _keys.Hold(state, Key.R);
+            return;
+        }
+        int slot = BotArsenal.Choose(inventory, quiet ? 20f : fightDistance);
+        if (slot >= 0 && slot < 9) _keys.Hold(state, Key.Digit1 + slot);
     }
 
     /// <summary>Moves the mouse to bring the sights onto <paramref name="point"/>; returns the angle still off, in degrees.</summary>
-    private float Turn(InputState state, PlayerCharacter player, CameraController view, Vector3 point)
+    private float Turn(InputState state, CameraController view, Vector3 point)
     {
         var forward = view.Transform.Forward;
         var to = point - view.Transform.Position;
@@ -168,7 +231,7 @@ public sealed class PlayingBot : IInputSource
         float yawWanted = MathF.Atan2(to.X, to.Z) * 180f / MathF.PI;
         float yawError = MathUtil.DeltaAngle(yawNow, yawWanted);
         float pitchNow = -MathF.Asin(Math.Clamp(forward.Y, -1f, 1f)) * 180f / MathF.PI;
-        float pitchWanted = -MathF.Atan2(to.Y, Flat(to).Length()) * 180f / MathF.PI;
+        float pitchWanted = -MathF.Atan2(to.Y, BotRoute.Flat(to).Length()) * 180f / MathF.PI;
         float pitchError = pitchWanted - pitchNow;
         var settings = KitContext.Settings(_engine);
         float scale = DegreesPerMousePixel * MathF.Max(0.05f, settings.MouseSensitivity) * (_engine.Input.MouseAxisScale / 0.1f);
@@ -177,82 +240,4 @@ public sealed class PlayingBot : IInputSource
         state.AddMouseDelta(new Vector2(dx, dy));
         return MathF.Sqrt(yawError * yawError + pitchError * pitchError);
     }
-
-    private void ManageWeapons(InputState state, WeaponInventory inventory)
-    {
-        if (inventory.IsReloading || inventory.Current is not { } current) return;
-        if (current.Definition.Class != WeaponClass.Melee && current.InMagazine == 0 && current.Ammo > 0)
-        {
-            Press(state, Key.R);
-            return;
-        }
-        if (current.Definition.Class != WeaponClass.Melee && current.InMagazine + current.Ammo > 0) return;
-        int slot = 0, best = -1, bestSlot = -1;
-        foreach (var w in inventory.Weapons)
-        {
-            if (!w.Owned) continue;
-            int score = w.Definition.Class == WeaponClass.Melee ? 0 : w.InMagazine + w.Ammo > 0 ? 1 + (int)w.Definition.Damage : -1;
-            if (score > best && w != current)
-            {
-                best = score;
-                bestSlot = slot;
-            }
-            slot++;
-        }
-        if (bestSlot >= 0 && best > 0 && bestSlot < 9) Press(state, Key.Digit1 + bestSlot);
-    }
-
-    private void Unstick(InputState state, Vector3 body, float now)
-    {
-        if (now < _unstickUntil)
-        {
-            Hold(state, Key.D);
-            Press(state, Key.Space);
-            return;
-        }
-        if (Flat(body - _lastPosition).Length() > 0.05f)
-        {
-            _lastPosition = body;
-            _stuckSince = -1;
-            return;
-        }
-        if (_stuckSince < 0) _stuckSince = now;
-        else if (now - _stuckSince > 1.2f)
-        {
-            _unstickUntil = now + 0.5f;
-            _stuckSince = -1;
-            _pathCount = 0;
-        }
-    }
-
-    private void Hold(InputState state, Key key)
-    {
-        state.SetKey(key, true);
-        _held.Add(key);
-    }
-
-    private void Press(InputState state, Key key, bool mouse = false)
-    {
-        if (mouse)
-        {
-            state.SetMouseButton(MouseButton.Left, true);
-            _mouseHeld = true;
-            return;
-        }
-        // Held one frame, let go at the next poll: a key press the game sees as going down.
-        Hold(state, key);
-    }
-
-    private void ReleaseHeld(InputState state)
-    {
-        foreach (var key in _held) state.SetKey(key, false);
-        _held.Clear();
-        if (_mouseHeld)
-        {
-            state.SetMouseButton(MouseButton.Left, false);
-            _mouseHeld = false;
-        }
-    }
-
-    private static Vector3 Flat(Vector3 v) => new(v.X, 0, v.Z);
 }

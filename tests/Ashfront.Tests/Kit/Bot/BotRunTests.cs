@@ -4,6 +4,7 @@ using Ashfront.Game.Core;
 using Ashfront.Game.Gameplay.Waves;
 using Ashfront.Game.Scenes;
 using Ashfront.Kit.Bot;
+using Ashfront.Kit.Combat;
 using Ashfront.Tests.Game.Core;
 using Xunit.Abstractions;
 
@@ -20,6 +21,8 @@ public class BotRunTests(ITestOutputHelper output)
 
     private static GameRig Boot(string scene, int level)
     {
+        // Every run of a level meets the same chances, so a table of times can be reproduced.
+        KitRandom.Seed(scene.Length * 1000 + level);
         var rig = new GameRig();
         rig.Host.FrameSeconds = FrameSeconds;
         GameScenes.Register(rig.Engine);
