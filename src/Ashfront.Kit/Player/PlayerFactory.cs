@@ -85,6 +85,8 @@ public static class PlayerFactory
         AddPart(scene, holder, "Metal", model.Metal, model.MetalMaterial);
         AddPart(scene, holder, "Furniture", model.Furniture, model.FurnitureMaterial);
         AddPart(scene, holder, "Accent", model.Accent, model.AccentMaterial);
+        AddPart(scene, holder, "Gloves", model.Hands.Gloves, model.Hands.GloveMaterial);
+        AddPart(scene, holder, "Sleeves", model.Hands.Sleeves, model.Hands.SleeveMaterial);
         var muzzle = scene.CreateObject("Muzzle", holder);
         muzzle.Transform.LocalPosition = model.Muzzle;
         weapon.Model = holder;

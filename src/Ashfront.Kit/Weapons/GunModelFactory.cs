@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ashfront.Platform.Mathematics;
 using Ashfront.Platform.Rendering;
 using Ashfront.Platform.Rendering.Procedural;
 
@@ -44,7 +45,18 @@ public static class GunModelFactory
             new Material(name + " metal") { Color = look.Metal },
             new Material(name + " furniture") { Color = look.Furniture },
             new Material(name + " accent") { Color = look.Accent },
-            muzzle, HoldFor(look.Shape));
+            muzzle, HoldFor(look.Shape), Hands(name, look.Shape));
+    }
+
+    private static readonly Material GloveMaterial = new("view gloves") { Color = new Color(0.13f, 0.12f, 0.11f) };
+    private static readonly Material SleeveMaterial = new("view sleeves") { Color = new Color(0.3f, 0.33f, 0.24f) };
+
+    private static GunHands Hands(string name, GunShape shape)
+    {
+        var gloves = new MeshBuilder();
+        var sleeves = new MeshBuilder();
+        ViewHands.Build(shape, gloves, sleeves);
+        return new GunHands(gloves.Build(name + " gloves"), sleeves.Build(name + " sleeves"), GloveMaterial, SleeveMaterial);
     }
 
     // A pistol sits out toward the middle, long guns lower and further right so the barrel stays under the
