@@ -15,7 +15,7 @@ public static class PhysicsStressBenchmark
         engine.Scenes.Register(new SceneDefinition("PhysicsStress", scene => PhysicsStressScene.Build(scene, Bodies)));
         engine.Scenes.LoadSceneNow("PhysicsStress");
 
-        var figures = HeadlessMeasure.Run(engine, warmupSeconds: 2, measuredSeconds: seconds);
+        var figures = HeadlessMeasure.Run(engine, warmupSeconds: 15, measuredSeconds: seconds);
         string measure = $"{Bodies} bodies";
         return new[]
         {
