@@ -78,7 +78,7 @@ internal sealed class WeaponFiring
         {
             var direction = KitRandom.Spread(ray.Direction, spread);
             var result = Hitscan.Fire(engine.Physics, ray.Origin, direction, def.Range, def.Damage, attacker, Team.Blue, ignore);
-            if (p < 4 || result.HitTarget) ShotEffects.Tracer(effects, muzzle, result.Point, ShotEffects.PlayerTracer);
+            if (p < 4 || result.HitTarget) ShotEffects.Tracer(effects, TracerStart(muzzle, result.Point), result.Point, ShotEffects.PlayerTracer);
             if (result.Hit) ShotEffects.Impact(effects, result.Point, result.Normal, result.HitTarget);
             hitTarget |= result.HitTarget;
             headshot |= result.Headshot;
@@ -90,6 +90,14 @@ internal sealed class WeaponFiring
         if (hitTarget) hud.ShowHitMarker(headshot);
         hud.ShowAmmo(weapon.InMagazine, weapon.Ammo, false);
         if (weapon.InMagazine == 0 && weapon.Ammo > 0) _inventory.Reload();
+    }
+
+    // The streak starts a little way out: drawn from the muzzle right under the eye it reads as a beam.
+    private static Vector3 TracerStart(Vector3 muzzle, Vector3 hit)
+    {
+        var path = hit - muzzle;
+        float length = path.Length();
+        return length < 1e-3f ? muzzle : muzzle + path * (MathF.Min(1.6f, length * 0.35f) / length);
     }
 
     private void Strike(InventoryWeapon blade)
