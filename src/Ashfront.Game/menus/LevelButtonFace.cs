@@ -24,6 +24,9 @@ public abstract class LevelButtonFace : Component
     /// <summary>The star icon beside <see cref="StarsText"/>.</summary>
     public SceneObject? StarsIcon { get; set; }
 
+    /// <summary>Shown instead of the stars on a level already beaten that has none stored (the zombie missions keep none).</summary>
+    public SceneObject? ClearedMark { get; set; }
+
     protected abstract string ProgressKey { get; }
 
     protected void ParseLevel()
@@ -46,6 +49,7 @@ public abstract class LevelButtonFace : Component
         StarsText.SceneObject.SetActive(any);
         StarsIcon?.SetActive(any);
         if (any) StarsText.Value = stars <= MaxStars ? StarCaptions[stars] : stars.ToString(CultureInfo.InvariantCulture);
+        ClearedMark?.SetActive(!any && level > 0 && level < Engine.Prefs.GetInt(ProgressKey));
     }
 
     private static string[] MakeStarCaptions()

@@ -2,7 +2,7 @@ using Ashfront.Platform.Scenes;
 
 namespace Ashfront.Game.Menus;
 
-/// <summary>On a shop item: shows its gun's 3D model in the menu world while the item is shown.</summary>
+/// <summary>On a shop item or the shop itself: shows its 3D model (a gun, the stage) in the menu world while the item is shown.</summary>
 public sealed class ShopGunModel : Component
 {
     public SceneObject? Model { get; set; }

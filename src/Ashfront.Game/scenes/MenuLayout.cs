@@ -22,29 +22,39 @@ public static class MenuLayout
     public static readonly Vector2 BottomRight = new(1, 1);
 
     public const int OverlaySortOrder = 10;
-    public const float WalletInset = 350;
+    public const float WalletInset = 340;
 
     /// <summary>The screen's top bar: its title on the left, the stored score and cash on the right.</summary>
     public static (UITopBar Bar, Text Title) TopBar(SceneObject screen, string title)
     {
         var bar = UiFactory.TopBar(screen, title);
-        var topBar = bar.SceneObject.AddComponent<UITopBar>();
         // Kept clear of the corner where the first network's banner shows.
-        var wallet = UiFactory.Group(bar.SceneObject, "Wallet", Right, new Vector2(420, UiTheme.TopBarHeight), new Vector2(-WalletInset, 0));
-        topBar.score = Counter(wallet, "Score", SpriteFactory.Star(), UiTheme.Text, new Vector2(-210, 0));
-        topBar.coins = Counter(wallet, "Coins", SpriteFactory.Coin(), UiTheme.Accent, Vector2.Zero);
+        var topBar = Wallet(bar.SceneObject, Right, new Vector2(-WalletInset, 0));
         var titleText = bar.SceneObject.FindChild("Title")!.GetComponent<Text>()!;
         return (topBar, titleText);
     }
 
-    /// <summary>A pill with an icon and a number, anchored at the right of its parent.</summary>
-    private static Text Counter(SceneObject parent, string name, Sprite icon, Color iconColor, Vector2 offset)
+    /// <summary>The score and cash pills side by side, kept fresh by the returned top bar.</summary>
+    public static UITopBar Wallet(SceneObject parent, Vector2 anchor, Vector2 offset)
     {
-        var pill = UiFactory.Panel(parent, name, Right, new Vector2(190, 44), offset, UiTheme.PanelRaised);
+        var wallet = UiFactory.Group(parent, "Wallet", anchor, new Vector2(2 * PillWidth + PillGap, 44), offset);
+        var topBar = wallet.AddComponent<UITopBar>();
+        topBar.score = Counter(wallet, "Score", SpriteFactory.Star(), UiTheme.Text, Left);
+        topBar.coins = Counter(wallet, "Coins", SpriteFactory.Coin(), UiTheme.Accent, Right);
+        return topBar;
+    }
+
+    private const float PillWidth = 180;
+    private const float PillGap = 14;
+
+    /// <summary>A pill with an icon and a number, its value right-aligned so the digits line up.</summary>
+    private static Text Counter(SceneObject parent, string name, Sprite icon, Color iconColor, Vector2 anchor)
+    {
+        var pill = UiFactory.Panel(parent, name, anchor, new Vector2(PillWidth, 44), color: UiTheme.PanelRaised);
         pill.CornerRadius = 22;
-        Icon(pill.SceneObject, "Icon", icon, iconColor, Left, 28, new Vector2(12, 0));
-        return UiFactory.Label(pill.SceneObject, "Value", "0", UiTheme.BodySize, Center, new Vector2(130, 44), new Vector2(18, 0),
-            bold: true);
+        Icon(pill.SceneObject, "Icon", icon, iconColor, Left, 28, new Vector2(10, 0));
+        return UiFactory.Label(pill.SceneObject, "Value", "0", UiTheme.BodySize, Right, new Vector2(PillWidth - 60, 44), new Vector2(-18, 0),
+            TextAlignment.Right, bold: true);
     }
 
     public static Image Icon(SceneObject parent, string name, Sprite sprite, Color color, Vector2 anchor, float size, Vector2 offset = default)

@@ -17,6 +17,7 @@ public static class MenuLevelSelectionScreen
     private const int Columns = 6;
     private static readonly Vector2 ItemSize = new(160, 140);
     private static readonly Vector2 ItemPitch = new(172, 160);
+    private static readonly Platform.Mathematics.Color LockedPlate = Platform.Mathematics.Color.FromHex(0x141A22);
 
     /// <summary>The screen, and the two level grids the mode selection switches.</summary>
     public static (LevelSelection Screen, SceneObject LevelsSniper, SceneObject LevelsAssault) Build(SceneObject canvas)
@@ -87,12 +88,16 @@ public static class MenuLevelSelectionScreen
 
         var lockMark = UiFactory.Fill(o, "Lock");
         var shade = lockMark.AddComponent<Image>();
-        shade.Color = UiTheme.Backdrop.WithAlpha(0.94f);
+        shade.Color = LockedPlate;
         shade.CornerRadius = UiTheme.Corner;
+        shade.OutlineWidth = 1.5f;
+        shade.OutlineColor = UiTheme.PanelOutline;
         shade.RaycastTarget = false;
-        Icon(lockMark, "LockIcon", SpriteFactory.Lock(), UiTheme.Text, Center, 64, new Vector2(0, -20));
-        UiFactory.Label(lockMark, "Hint", "Reach level " + first.ToString(CultureInfo.InvariantCulture), UiTheme.SmallSize, Center,
-            new Vector2(280, 30), new Vector2(0, 40), bold: true, color: UiTheme.TextMuted);
+        Icon(lockMark, "LockIcon", SpriteFactory.Lock(), UiTheme.TextMuted, Top, 64, new Vector2(0, 56));
+        UiFactory.Label(lockMark, "Name", "CHAPTER " + chapter.ToString(CultureInfo.InvariantCulture), UiTheme.BodySize, Top,
+            new Vector2(280, 34), new Vector2(0, 150), bold: true, color: UiTheme.TextMuted);
+        UiFactory.Label(lockMark, "Hint", "Reach level " + first.ToString(CultureInfo.InvariantCulture), UiTheme.SmallSize, Top,
+            new Vector2(280, 28), new Vector2(0, 190), color: UiTheme.TextMuted.WithAlpha(0.75f));
         return lockMark;
     }
 
@@ -132,22 +137,36 @@ public static class MenuLevelSelectionScreen
         else button.OnTap("OnLevelButton", () => screen.OnLevelButton(level), number);
 
         var face = UiFactory.Fill(o, "Face");
-        UiFactory.Label(face, "Number", number, 56, Center, new Vector2(150, 70), new Vector2(0, -14), bold: true);
-        var stars = UiFactory.Group(face, "Stars", Bottom, new Vector2(140, 34), new Vector2(0, -8));
-        var icon = Icon(stars, "StarIcon", SpriteFactory.Star(), UiTheme.Accent, Left, 28, new Vector2(18, 0));
-        var caption = UiFactory.Label(stars, "StarCount", "", 24, Right, new Vector2(84, 34), new Vector2(-12, 0), TextAlignment.Left,
-            bold: true, color: UiTheme.Accent);
+        UiFactory.Label(face, "Caption", "LEVEL", UiTheme.TinySize, Top, new Vector2(140, 22), new Vector2(0, 12), bold: true,
+            color: UiTheme.TextMuted);
+        UiFactory.Label(face, "Number", number, 52, Center, new Vector2(150, 64), new Vector2(0, -4), bold: true);
+        var stars = UiFactory.Group(face, "Stars", Bottom, new Vector2(110, 30), new Vector2(0, -10));
+        var icon = Icon(stars, "StarIcon", SpriteFactory.Star(), UiTheme.Accent, Left, 24, new Vector2(10, 0));
+        var caption = UiFactory.Label(stars, "StarCount", "", UiTheme.SmallSize + 2, Right, new Vector2(70, 30), new Vector2(-8, 0),
+            TextAlignment.Left, bold: true, color: UiTheme.Accent);
+        var cleared = UiFactory.Panel(face, "Cleared", Bottom, new Vector2(104, 26), new Vector2(0, -12), UiTheme.Health.WithAlpha(0.18f));
+        cleared.CornerRadius = 13;
+        cleared.OutlineColor = UiTheme.Health.WithAlpha(0.7f);
+        cleared.RaycastTarget = false;
+        UiFactory.Label(cleared.SceneObject, "Text", "CLEARED", UiTheme.TinySize, Center, new Vector2(104, 26), bold: true, color: UiTheme.Health);
+        cleared.SceneObject.SetActive(false);
 
+        // Opaque, so the number under it does not show through; the level's number sits small under the lock.
         var lockOverlay = UiFactory.Fill(o, "Lock");
         var shade = lockOverlay.AddComponent<Image>();
-        shade.Color = UiTheme.Backdrop.WithAlpha(0.93f);
+        shade.Color = LockedPlate;
         shade.CornerRadius = 16;
+        shade.OutlineWidth = 2;
+        shade.OutlineColor = UiTheme.PanelOutline;
         shade.RaycastTarget = false;
-        Icon(lockOverlay, "LockIcon", SpriteFactory.Lock(), UiTheme.TextMuted, Center, 60);
+        Icon(lockOverlay, "LockIcon", SpriteFactory.Lock(), UiTheme.TextMuted.WithAlpha(0.8f), Center, 48, new Vector2(0, -12));
+        UiFactory.Label(lockOverlay, "Number", number, UiTheme.SmallSize, Bottom, new Vector2(140, 30), new Vector2(0, -12), bold: true,
+            color: UiTheme.TextMuted.WithAlpha(0.6f));
 
         LevelButtonFace item = assault ? o.AddComponent<LevelItemsAssault>() : o.AddComponent<LevelItem>();
         item.StarsText = caption;
         item.StarsIcon = icon.SceneObject;
+        item.ClearedMark = cleared.SceneObject;
         o.SetActive(true);
         return o;
     }

@@ -14,14 +14,17 @@ namespace Ashfront.Game.Scenes;
 /// <summary>The main menu: the game's name over the dusk view and a column of four buttons.</summary>
 public static class MenuMainScreen
 {
-    private static readonly Color Shade = new(0.03f, 0.04f, 0.06f, 0.78f);
+    private static readonly Color Shade = new(0.03f, 0.04f, 0.06f, 0.88f);
+    private static readonly Vector2 ButtonSize = new(380, 54);
+    private const float ButtonStep = 62;
+    private const float Inset = 56;
 
     public static MainMenu Build(SceneObject canvas)
     {
         var screen = Screens.Root<MainMenu>(canvas, SCREEN_NAME.MAIN_MENU);
         var root = screen.SceneObject;
 
-        var side = UiFactory.Group(root, "Side", TopLeft, new Vector2(520, 0));
+        var side = UiFactory.Group(root, "Side", TopLeft, new Vector2(500, 0));
         side.GetComponent<UIRect>()!.AnchorMax = BottomLeft;
         var shade = side.AddComponent<Image>();
         shade.Color = Shade;
@@ -31,23 +34,24 @@ public static class MenuMainScreen
         edge.Color = UiTheme.Accent.WithAlpha(0.7f);
         edge.RaycastTarget = false;
 
-        TopBar(root, "");
-        var title = UiFactory.Label(side, "GameTitle", "ASHFRONT", 76, TopLeft, new Vector2(470, 90), new Vector2(56, 96),
+        // No bar across the top here: the wallet heads the panel and the view on the right stays open.
+        Wallet(side, TopLeft, new Vector2(Inset, 22));
+        var title = UiFactory.Label(side, "GameTitle", "ASHFRONT", 72, TopLeft, new Vector2(440, 84), new Vector2(Inset - 4, 78),
             TextAlignment.Left, bold: true, shadow: true);
-        UiFactory.Label(side, "Tagline", "Hold the line. Take it back.", UiTheme.BodySize, TopLeft, new Vector2(460, 34),
-            new Vector2(60, 182), TextAlignment.Left, color: UiTheme.TextMuted);
+        UiFactory.Label(side, "Tagline", "Hold the line. Take it back.", UiTheme.BodySize, TopLeft, new Vector2(440, 34),
+            new Vector2(Inset, 158), TextAlignment.Left, color: UiTheme.TextMuted);
         SlideIn(title.SceneObject);
 
-        var column = UiFactory.Group(side, "Buttons", TopLeft, new Vector2(340, 250), new Vector2(56, 236));
-        var size = new Vector2(340, 54);
-        UiFactory.Button(column, "PlayButton", "PLAY", TopLeft, new Vector2(0, 0), "OnPlayButton", screen.OnPlayButton,
-            hotkey: Key.Enter, size: size);
-        UiFactory.Button(column, "SettingsButton", "SETTINGS", TopLeft, new Vector2(0, 64), "OnSettingsButton", screen.OnSettingsButton,
-            hotkey: Key.S, primary: false, size: size);
-        UiFactory.Button(column, "RateButton", "RATE US", TopLeft, new Vector2(0, 128), "OnRateUsButton", screen.OnRateUsButton,
-            hotkey: Key.R, primary: false, size: size);
-        UiFactory.Button(column, "MoreGamesButton", "MORE GAMES", TopLeft, new Vector2(0, 192), "OnMoreGamesbutton", screen.OnMoreGamesbutton,
-            hotkey: Key.M, primary: false, size: size);
+        // The column ends well above the main menu's medium banner in the bottom-left corner.
+        var column = UiFactory.Group(side, "Buttons", TopLeft, new Vector2(ButtonSize.X, 4 * ButtonStep), new Vector2(Inset, 210));
+        UiFactory.Button(column, "PlayButton", "PLAY", TopLeft, Vector2.Zero, "OnPlayButton", screen.OnPlayButton,
+            hotkey: Key.Enter, size: ButtonSize);
+        UiFactory.Button(column, "SettingsButton", "SETTINGS", TopLeft, new Vector2(0, ButtonStep), "OnSettingsButton", screen.OnSettingsButton,
+            hotkey: Key.S, primary: false, size: ButtonSize);
+        UiFactory.Button(column, "RateButton", "RATE US", TopLeft, new Vector2(0, 2 * ButtonStep), "OnRateUsButton", screen.OnRateUsButton,
+            hotkey: Key.R, primary: false, size: ButtonSize);
+        UiFactory.Button(column, "MoreGamesButton", "MORE GAMES", TopLeft, new Vector2(0, 3 * ButtonStep), "OnMoreGamesbutton", screen.OnMoreGamesbutton,
+            hotkey: Key.M, primary: false, size: ButtonSize);
 
         UiFactory.Label(root, "Hint", "Arrows to choose  ·  Enter to press  ·  Esc to go back", UiTheme.TinySize, BottomRight,
             new Vector2(520, 30), new Vector2(-UiTheme.Margin, -18), TextAlignment.Right, color: UiTheme.TextMuted, shadow: true);

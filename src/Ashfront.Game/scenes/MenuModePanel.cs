@@ -14,7 +14,7 @@ namespace Ashfront.Game.Scenes;
 public static class MenuModePanel
 {
     private const float CardWidth = 200;
-    private const float CardHeight = 250;
+    private const float CardHeight = 272;
     private const float CardGap = 20;
 
     private sealed record Mode(string Name, string Line, Sprite Icon, string Handler, Key Key);
@@ -27,7 +27,7 @@ public static class MenuModePanel
         var ui = root.AddComponent<ModeSelectionUI>();
         ui.Name = SCREEN_NAME.MODE_SELECTION;
 
-        var card = Card(root, "Card", "CHOOSE A MODE", new Vector2(4 * CardWidth + 3 * CardGap + 80, 470));
+        var card = Card(root, "Card", "CHOOSE A MODE", new Vector2(4 * CardWidth + 3 * CardGap + 80, 500));
         var modes = new[]
         {
             new Mode("ZOMBIE", "Clear every wave of the dead", SpriteFactory.Skull(), "OnZombieMissionsButtons", Key.Digit1),
@@ -65,10 +65,10 @@ public static class MenuModePanel
         disc.OutlineColor = UiTheme.Accent.WithAlpha(0.7f);
         disc.RaycastTarget = false;
         Icon(disc.SceneObject, "Icon", mode.Icon, UiTheme.Accent, Center, 52);
-        UiFactory.Label(o, "Name", mode.Name, UiTheme.SmallSize, Top, new Vector2(CardWidth - 16, 30), new Vector2(0, 134), bold: true);
-        var line = UiFactory.Label(o, "Line", mode.Line, UiTheme.TinySize, Top, new Vector2(CardWidth - 30, 50), new Vector2(0, 166),
+        UiFactory.Label(o, "Name", mode.Name, UiTheme.SmallSize, Top, new Vector2(CardWidth - 16, 30), new Vector2(0, 130), bold: true);
+        var line = UiFactory.Label(o, "Line", mode.Line, UiTheme.TinySize, Top, new Vector2(CardWidth - 30, 44), new Vector2(0, 162),
             color: UiTheme.TextMuted);
         line.Wrap = true;
-        UiFactory.KeyBadge(o, mode.Key, Bottom, new Vector2(0, -12), primary: false);
+        UiFactory.KeyBadge(o, mode.Key, Bottom, new Vector2(0, -16), primary: false);
     }
 }

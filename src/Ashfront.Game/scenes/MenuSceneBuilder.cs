@@ -22,14 +22,14 @@ public static class MenuSceneBuilder
         AdSceneObjects.PlaceAdsManager(scene);
         AdSceneObjects.PlaceAppOpenController(scene);
         yield return 0.2f;
-        var gunModels = MenuBackdrop.Build(scene);
+        var (gunModels, shopStage) = MenuBackdrop.Build(scene);
         yield return 0.5f;
 
         var canvas = UiFactory.Canvas(scene, "Canvas");
         var main = MenuMainScreen.Build(canvas);
         var (levels, levelsSniper, levelsAssault) = MenuLevelSelectionScreen.Build(canvas);
         yield return 0.7f;
-        var shop = MenuShopScreen.Build(canvas, gunModels);
+        var shop = MenuShopScreen.Build(canvas, gunModels, shopStage);
         var loading = MenuLoadingScreen.Build(canvas);
         var modes = MenuModePanel.Build(canvas);
         var settings = MenuSettingsPanel.Build(canvas);

@@ -23,10 +23,12 @@ public static class MenuShopScreen
     private static readonly Color EquippedBar = new(0.62f, 0.67f, 0.75f);
 
     /// <param name="gunModels">The 3D model of each gun, entry n − 1 for gun n, hidden until its item is shown.</param>
-    public static SelectionMenu Build(SceneObject canvas, IReadOnlyList<SceneObject> gunModels)
+    /// <param name="stage">The 3D stage the guns turn on, shown with the shop.</param>
+    public static SelectionMenu Build(SceneObject canvas, IReadOnlyList<SceneObject> gunModels, SceneObject stage)
     {
         var screen = Screens.Root<SelectionMenu>(canvas, SCREEN_NAME.SELECTION_MENU);
         var root = screen.SceneObject;
+        root.AddComponent<ShopGunModel>().Model = stage;
         var (bar, _) = TopBar(root, "ARMORY");
         screen.coinsText = bar.coins;
 
@@ -44,7 +46,8 @@ public static class MenuShopScreen
         screen.Stats = StatsCard(root);
 
         BackButton(root, "OnBackButton", screen.OnBackButton);
-        UiFactory.Button(root, "WatchVideoButton", "+2000  VIDEO", BottomLeft, new Vector2(UiTheme.Margin + 240, -UiTheme.Margin),
+        // Stacked over the back button: beside it, it would run under the bottom banner.
+        UiFactory.Button(root, "WatchVideoButton", "+2000  VIDEO", BottomLeft, new Vector2(UiTheme.Margin, -UiTheme.Margin - UiTheme.ButtonHeight - UiTheme.Gap),
             "OnRewardedVideoButton", screen.OnRewardedVideoButton, hotkey: Key.V, primary: false, size: new Vector2(250, UiTheme.ButtonHeight));
         UiFactory.Button(root, "StartButton", "START", BottomRight, new Vector2(-UiTheme.Margin, -UiTheme.Margin),
             "OnStartMissionButton", screen.OnStartMissionButton, hotkey: Key.Enter, size: new Vector2(240, UiTheme.ButtonHeight));
@@ -113,6 +116,9 @@ public static class MenuShopScreen
     {
         var button = UiFactory.IconButton(parent, name, "", anchor, offset, handler, tap, key, 84, UiTheme.Panel);
         Icon(button.SceneObject, "Arrow", arrow, UiTheme.Accent, Center, 40);
+        // The key's badge centred under the arrow rather than on its corner.
+        var badge = button.SceneObject.FindChild("Key")!.GetComponent<UIRect>()!;
+        badge.Anchor(Bottom, badge.Size, new Vector2(0, 38));
     }
 
     private static GunStatsPanel StatsCard(SceneObject root)
@@ -165,13 +171,17 @@ public static class MenuShopScreen
         var card = Card(box, "Card", "ARMORY", new Vector2(560, 300));
         screen.dialogueText = UiFactory.Label(card, "DialogueText", "", UiTheme.BodySize, Top, new Vector2(480, 70), new Vector2(0, 86));
         screen.dialogueText.Wrap = true;
-        UiFactory.Button(box, "VideoButton", "WATCH VIDEO", Center, new Vector2(-130, 90), "OnRewardedVideoButton",
+        var video = UiFactory.Button(box, "VideoButton", "WATCH VIDEO", Center, new Vector2(-130, 90), "OnRewardedVideoButton",
             screen.OnRewardedVideoButton, hotkey: Key.V, size: new Vector2(240, 58));
         var close = UiFactory.Button(box, "CloseButton", "CLOSE", Center, new Vector2(130, 90), "OnCloseDialogueButton",
             screen.OnCloseDialogueButton, hotkey: Key.Escape, primary: false, size: new Vector2(220, 58));
         close.IsBack = true;
         UiFactory.Label(box, "VideoHint", "+2000 cash for one short video", UiTheme.SmallSize, Center, new Vector2(480, 30),
             new Vector2(0, 30), color: UiTheme.Accent);
+        var layout = box.AddComponent<DialogueButtons>();
+        layout.Offer = video.SceneObject;
+        layout.Close = close.SceneObject.GetComponent<UIRect>();
+        layout.BesideOffer = new Vector2(130, 90);
         screen.dialogue = box;
     }
 
