@@ -1,3 +1,4 @@
+using Ashfront.Platform.Physics.Diagnostics;
 using Ashfront.Platform.Hosting;
 using Ashfront.Platform.Scenes;
 
