@@ -7,7 +7,7 @@ using Ashfront.Platform.UI;
 
 namespace Ashfront.Game.Scenes.Hud;
 
-/// <summary>The level scene's full-screen panels beside the HUD: pause, game over and level complete.</summary>
+/// <summary>The level scene's pause screen; the result screens are built with the menus.</summary>
 public static class LevelScreensBuilder
 {
     private static readonly Vector2 Center = new(0.5f, 0.5f);
@@ -19,24 +19,6 @@ public static class LevelScreensBuilder
         UiFactory.Button(card, "ResumeButton", "Resume", Center, new Vector2(0, -10), "OnResumeButton", screen.OnResumeButton, hotkey: Key.Enter);
         UiFactory.Button(card, "RestartButton", "Restart", Center, new Vector2(0, 66), "OnRestartButton", screen.OnRestartButton, hotkey: Key.R, primary: false);
         UiFactory.Button(card, "MenuButton", "Main menu", Center, new Vector2(0, 142), "OnMenuButton", screen.OnMenuButton, hotkey: Key.M, primary: false);
-        return screen;
-    }
-
-    public static GameOver GameOver(SceneObject canvas)
-    {
-        var screen = Screens.Root<GameOver>(canvas, SCREEN_NAME.GAME_OVER);
-        var card = Card(screen.SceneObject, "MISSION FAILED", "Watch a short video to fight on where you fell.", 420);
-        UiFactory.Button(card, "ReviveButton", "Revive", Center, new Vector2(0, -10), "OnRewardedVideoButton", screen.OnRewardedVideoButton, hotkey: Key.V);
-        UiFactory.Button(card, "RestartButton", "Restart", Center, new Vector2(0, 66), "OnRestartButton", screen.OnRestartButton, hotkey: Key.R, primary: false);
-        UiFactory.Button(card, "MenuButton", "Main menu", Center, new Vector2(0, 142), "OnMenuButton", screen.OnMenuButton, hotkey: Key.M, primary: false);
-        return screen;
-    }
-
-    public static UIScreen LevelComplete(SceneObject canvas)
-    {
-        var screen = Screens.Root<UIScreen>(canvas, SCREEN_NAME.LEVEL_COMPLETE);
-        var card = Card(screen.SceneObject, "MISSION COMPLETE", "Area secured.", 400);
-        UiFactory.Button(card, "ContinueButton", "Continue", Center, new Vector2(0, 40), "OnMenuButton", screen.OnMenuButton, hotkey: Key.Enter);
         return screen;
     }
 
