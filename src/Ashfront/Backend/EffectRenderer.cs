@@ -23,6 +23,8 @@ internal sealed class EffectRenderer
             if (e.Kind == EffectKind.Particle)
                 Raylib.DrawCubeV(e.From, new Vector3(e.Size), ColorConvert.ToRaylib(e.Color, 1f - e.Life01 * e.Life01));
 
+        // The cubes wait in raylib's batch; draw them before depth writes go off, or they would not hide what is behind.
+        Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Raylib.BeginBlendMode(BlendMode.Additive);
         var glow = _gpu.Texture(SpriteFactory.Glow().Texture);

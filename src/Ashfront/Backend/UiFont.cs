@@ -4,8 +4,9 @@ using Raylib_cs;
 namespace Ashfront.Backend;
 
 /// <summary>
-/// The UI's two faces, regular and bold, rasterised once at a large size with mipmaps so any size scales
-/// smoothly. Glyph advances are tabled per character so layout never searches the glyph list.
+/// The UI's two faces, regular and bold, rasterised once at a large size into one mipmapped atlas (see
+/// <see cref="UiAtlas"/>) so any size scales smoothly. Glyph advances are tabled per character so layout
+/// never searches the glyph list.
 /// </summary>
 internal sealed class UiFont : IDisposable
 {
@@ -14,12 +15,24 @@ internal sealed class UiFont : IDisposable
 
     private readonly Face _regular;
     private readonly Face _bold;
+    private readonly UiAtlas? _atlas;
 
     public UiFont(string? regularPath, string? boldPath)
     {
         var codepoints = Codepoints();
-        _regular = Face.Load(regularPath, codepoints);
-        _bold = boldPath == regularPath ? _regular : Face.Load(boldPath, codepoints);
+        var regular = LoadTrueType(regularPath, codepoints);
+        var bold = boldPath == regularPath ? null : LoadTrueType(boldPath, codepoints);
+        if (regular is not null || bold is not null)
+        {
+            var first = regular ?? bold!.Value;
+            var second = bold ?? first;
+            _atlas = UiAtlas.Combine(ref first, ref second);
+            if (regular is null) bold = first;
+            else (regular, bold) = (first, bold is null ? null : second);
+        }
+        _regular = regular is { } regularFont ? new Face(regularFont, owned: true, spacing: 0f) : Face.BuiltIn();
+        _bold = boldPath == regularPath ? _regular
+            : bold is { } boldFont ? new Face(boldFont, owned: true, spacing: 0f) : Face.BuiltIn();
     }
 
     /// <summary>True when a TrueType face loaded; false means raylib's small built-in font stands in.</summary>
@@ -59,6 +72,17 @@ internal sealed class UiFont : IDisposable
     {
         _regular.Dispose();
         if (!ReferenceEquals(_bold, _regular)) _bold.Dispose();
+        _atlas?.Dispose();
+    }
+
+    /// <summary>The face's glyphs at the raster size, or null when the file is missing or unreadable.</summary>
+    private static Font? LoadTrueType(string? path, int[] codepoints)
+    {
+        if (path is null) return null;
+        var font = Raylib.LoadFontEx(path, RasterSize, codepoints, codepoints.Length);
+        if (Raylib.IsFontValid(font) && font.Texture.Id != 0) return font;
+        if (font.Texture.Id != 0) Raylib.UnloadFont(font);
+        return null;
     }
 
     private static int[] Codepoints()
@@ -75,7 +99,7 @@ internal sealed class UiFont : IDisposable
         private readonly float[] _advance = new float[TableSize];
         private readonly float _spacing;
 
-        private Face(Font font, bool owned, float spacing)
+        public Face(Font font, bool owned, float spacing)
         {
             Font = font;
             Owned = owned;
@@ -99,22 +123,7 @@ internal sealed class UiFont : IDisposable
         public bool Owned { get; }
         private float Fallback { get; }
 
-        public static Face Load(string? path, int[] codepoints)
-        {
-            if (path is not null)
-            {
-                var font = Raylib.LoadFontEx(path, RasterSize, codepoints, codepoints.Length);
-                if (Raylib.IsFontValid(font) && font.Texture.Id != 0)
-                {
-                    var texture = font.Texture;
-                    Raylib.GenTextureMipmaps(ref texture);
-                    Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-                    font.Texture = texture;
-                    return new Face(font, owned: true, spacing: 0f);
-                }
-            }
-            return new Face(Raylib.GetFontDefault(), owned: false, spacing: 0.1f);
-        }
+        public static Face BuiltIn() => new(Raylib.GetFontDefault(), owned: false, spacing: 0.1f);
 
         public float Advance(char c, float fontSize)
         {
@@ -123,9 +132,12 @@ internal sealed class UiFont : IDisposable
             return advance * scale + _spacing * fontSize;
         }
 
-        public void Dispose()
+        /// <summary>Frees the glyph data; the texture belongs to the atlas.</summary>
+        public unsafe void Dispose()
         {
-            if (Owned) Raylib.UnloadFont(Font);
+            if (!Owned) return;
+            Raylib.UnloadFontData(Font.Glyphs, Font.GlyphCount);
+            Raylib.MemFree(Font.Recs);
         }
     }
 }

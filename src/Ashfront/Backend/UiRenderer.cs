@@ -8,7 +8,8 @@ using Image = Ashfront.Platform.UI.Image;
 namespace Ashfront.Backend;
 
 /// <summary>
-/// Draws the canvases in sort order, each tree depth first with children in order, in canvas units under
+/// Draws the canvases in sort order, each tree depth first with children in order and laid out on the way
+/// down (each element once, inside its parent's space), in canvas units under
 /// one window transform. Groups multiply alpha down the tree; an element's Z rotation turns it and its
 /// children about its pivot.
 /// </summary>
@@ -37,12 +38,13 @@ internal sealed class UiRenderer
         for (var i = 0; i < canvases.Count; i++)
         {
             var canvas = canvases[i];
-            if (canvas.IsActiveAndEnabled) DrawNode(canvas.SceneObject, 1f, isRoot: true);
+            if (canvas.IsActiveAndEnabled) DrawNode(canvas.SceneObject, 1f, isRoot: true, UiLayout.Root(engine.Ui));
         }
         Rlgl.PopMatrix();
     }
 
-    private void DrawNode(SceneObject obj, float alpha, bool isRoot)
+    /// <summary>Draws an object and its subtree; <paramref name="layout"/> is its parent's space (the canvas at the root).</summary>
+    private void DrawNode(SceneObject obj, float alpha, bool isRoot, UiLayout layout)
     {
         if (!obj.ActiveInHierarchy) return;
         UIRect? rect = null;
@@ -66,6 +68,8 @@ internal sealed class UiRenderer
             }
         }
         if (alpha <= 0.001f) return;
+        rect ??= graphic?.Rect;
+        if (!isRoot) layout = layout.Enter(rect);
 
         var rotated = false;
         if (rect is not null)
@@ -73,8 +77,7 @@ internal sealed class UiRenderer
             var roll = MatrixLayout.RollDegrees(obj.Transform.LocalRotation);
             if (MathF.Abs(roll) > 0.01f)
             {
-                var area = rect.CanvasRect;
-                var pivot = area.Position + rect.Pivot * area.Size;
+                var pivot = layout.CanvasPoint(rect.Pivot);
                 Rlgl.PushMatrix();
                 Rlgl.Translatef(pivot.X, pivot.Y, 0);
                 Rlgl.Rotatef(roll, 0, 0, 1);
@@ -85,12 +88,12 @@ internal sealed class UiRenderer
 
         if (graphic is not null)
         {
-            var area = Normalise(graphic.Rect.CanvasRect);
+            var area = Normalise(layout.CanvasRect);
             if (graphic is Image image) DrawImage(image, area, alpha);
             else if (graphic is Text text) DrawText(text, area, alpha);
         }
 
-        for (var i = 0; i < obj.ChildCount; i++) DrawNode(obj.GetChild(i), alpha, isRoot: false);
+        for (var i = 0; i < obj.ChildCount; i++) DrawNode(obj.GetChild(i), alpha, isRoot: false, layout);
         if (rotated) Rlgl.PopMatrix();
     }
 
