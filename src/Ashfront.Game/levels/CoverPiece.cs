@@ -11,4 +11,12 @@ public enum CoverPiece
     Pillar,
     Car,
     HayStack,
+    AdobeHouse,
+    MarketStall,
+    ContainerStack,
+    Crane,
+    Fence,
+    Barn,
+    Tower,
+    Warehouse,
 }

@@ -9,17 +9,20 @@ public static class EnvironmentThemes
     public static IReadOnlyList<EnvironmentTheme> All { get; } = Validate(new EnvironmentTheme[]
     {
         new("Farmland", SurfaceKind.Grass, SurfaceKind.Brick,
-            new[] { CoverPiece.Ruin, CoverPiece.HayStack, CoverPiece.CrateStack, CoverPiece.Barrier },
-            new[] { PropKind.Tree, PropKind.Tree, PropKind.HayBale }, LevelLooks.Environments[0]),
-        new("Desert Town", SurfaceKind.Sand, SurfaceKind.Sandbag,
-            new[] { CoverPiece.Ruin, CoverPiece.Sandbags, CoverPiece.Container, CoverPiece.CrateStack },
-            new[] { PropKind.DeadTree, PropKind.Barrel, PropKind.ExplosiveBarrel }, LevelLooks.Environments[1]),
-        new("Docks", SurfaceKind.Concrete, SurfaceKind.Metal,
-            new[] { CoverPiece.Container, CoverPiece.Barrier, CoverPiece.CrateStack, CoverPiece.Pillar },
-            new[] { PropKind.Barrel, PropKind.ExplosiveBarrel, PropKind.Barrel }, LevelLooks.Environments[2]),
-        new("Night City", SurfaceKind.Asphalt, SurfaceKind.Concrete,
-            new[] { CoverPiece.Car, CoverPiece.Barrier, CoverPiece.Ruin, CoverPiece.Pillar },
-            new[] { PropKind.StreetLamp, PropKind.ExplosiveBarrel }, LevelLooks.Environments[3]),
+            new[] { CoverPiece.Barn, CoverPiece.HayStack, CoverPiece.Fence, CoverPiece.Fence, CoverPiece.CrateStack, CoverPiece.HayStack },
+            new[] { PropKind.Tree, PropKind.Tree, PropKind.HayBale, PropKind.HayBale, PropKind.CratePile }, LevelLooks.Environments[0]),
+        new("Desert Town", SurfaceKind.Sand, SurfaceKind.Sandstone,
+            new[] { CoverPiece.AdobeHouse, CoverPiece.MarketStall, CoverPiece.MarketStall, CoverPiece.Sandbags, CoverPiece.CrateStack },
+            new[] { PropKind.Palm, PropKind.Palm, PropKind.DeadTree, PropKind.Barrel, PropKind.ExplosiveBarrel, PropKind.CratePile },
+            LevelLooks.Environments[1]) { Building = CoverPiece.AdobeHouse },
+        new("Docks", SurfaceKind.Slabs, SurfaceKind.ContainerBlue,
+            new[] { CoverPiece.ContainerStack, CoverPiece.ContainerStack, CoverPiece.Container, CoverPiece.Crane, CoverPiece.CrateStack, CoverPiece.Barrier },
+            new[] { PropKind.Bollard, PropKind.BarrelGroup, PropKind.BarrelGroup, PropKind.ExplosiveBarrel, PropKind.CratePile, PropKind.Bollard },
+            LevelLooks.Environments[2]) { Building = CoverPiece.Warehouse },
+        new("Night City", SurfaceKind.Asphalt, SurfaceKind.Facade,
+            new[] { CoverPiece.Tower, CoverPiece.Car, CoverPiece.Car, CoverPiece.Barrier, CoverPiece.Tower },
+            new[] { PropKind.StreetLamp, PropKind.StreetLamp, PropKind.NeonSign, PropKind.TrafficCone, PropKind.ExplosiveBarrel },
+            LevelLooks.Environments[3]) { Building = CoverPiece.Tower },
     });
 
     public static EnvironmentTheme ForLevel(int number) => All[(number - 1) % All.Count];

@@ -45,13 +45,47 @@ public static class PropBuilder
                 var light = lamp.AddComponent<Light>();
                 light.Type = LightType.Point;
                 light.Color = Color.FromHex(0xFFD9A0);
-                light.Intensity = 1.6f;
-                light.Range = 15f;
+                light.Intensity = 2.6f;
+                light.Range = 19f;
                 height = 5.2f;
                 break;
             case PropKind.HayBale:
                 Part(scene, root, MeshFactory.Cylinder(), PropMaterials.Hay, new Vector3(0, 0.75f, 0), new Vector3(1.5f, 1.5f, 1.5f), new Vector3(0, 0, 90));
                 height = 1.5f;
+                break;
+            case PropKind.Palm:
+                Part(scene, root, PropMeshes.PalmTrunk, PropMaterials.PalmBark, Vector3.Zero, Vector3.One);
+                Part(scene, root, PropMeshes.PalmCrown, PropMaterials.PalmLeaves, PropMeshes.PalmTop, Vector3.One);
+                height = 3f;
+                break;
+            case PropKind.Bollard:
+                Part(scene, root, MeshFactory.Cylinder(10), PropMaterials.Bollard, new Vector3(0, 0.4f, 0), new Vector3(0.45f, 0.8f, 0.45f));
+                Part(scene, root, MeshFactory.Cylinder(10), PropMaterials.Bollard, new Vector3(0, 0.82f, 0), new Vector3(0.6f, 0.12f, 0.6f));
+                height = 0.9f;
+                break;
+            case PropKind.BarrelGroup:
+                Part(scene, root, MeshFactory.Cylinder(), PropMaterials.Barrel, new Vector3(-0.45f, 0.6f, -0.3f), new Vector3(0.85f, 1.2f, 0.85f));
+                Part(scene, root, MeshFactory.Cylinder(), PropMaterials.Barrel, new Vector3(0.48f, 0.6f, -0.22f), new Vector3(0.85f, 1.2f, 0.85f), new Vector3(0, 40, 0));
+                Part(scene, root, MeshFactory.Cylinder(), PropMaterials.Barrel, new Vector3(0.1f, 0.42f, 0.62f), new Vector3(0.85f, 1.2f, 0.85f), new Vector3(0, 75, 90));
+                height = 1.2f;
+                break;
+            case PropKind.CratePile:
+                Part(scene, root, MeshFactory.Cube(), PropMaterials.Crate, new Vector3(-0.4f, 0.5f, 0), new Vector3(1f));
+                Part(scene, root, MeshFactory.Cube(), PropMaterials.Crate, new Vector3(0.55f, 0.4f, 0.1f), new Vector3(0.8f), new Vector3(0, 18, 0));
+                Part(scene, root, MeshFactory.Cube(), PropMaterials.Crate, new Vector3(-0.3f, 1.35f, 0.05f), new Vector3(0.7f), new Vector3(0, -10, 0));
+                height = 1.7f;
+                break;
+            case PropKind.NeonSign:
+                var neon = ((int)MathF.Abs(prop.Position.X + prop.Position.Z) & 1) == 0 ? PropMaterials.NeonPink : PropMaterials.NeonCyan;
+                Part(scene, root, MeshFactory.Cylinder(8), PropMaterials.Pole, new Vector3(0, 1.7f, 0), new Vector3(0.16f, 3.4f, 0.16f));
+                Part(scene, root, MeshFactory.Cube(), PropMaterials.Pole, new Vector3(0, 3.9f, 0), new Vector3(2.4f, 1.1f, 0.16f));
+                Part(scene, root, MeshFactory.Cube(), neon, new Vector3(0, 3.9f, 0), new Vector3(2.2f, 0.9f, 0.2f));
+                height = 3f;
+                break;
+            case PropKind.TrafficCone:
+                Part(scene, root, MeshFactory.Cone(10), PropMaterials.Cone, new Vector3(0, 0.4f, 0), new Vector3(0.42f, 0.75f, 0.42f));
+                Part(scene, root, MeshFactory.Cube(), PropMaterials.Pole, new Vector3(0, 0.025f, 0), new Vector3(0.55f, 0.05f, 0.55f));
+                height = 0.8f;
                 break;
         }
         var collider = root.AddComponent<BoxCollider>();

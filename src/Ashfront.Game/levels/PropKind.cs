@@ -9,4 +9,10 @@ public enum PropKind
     ExplosiveBarrel,
     StreetLamp,
     HayBale,
+    Palm,
+    Bollard,
+    BarrelGroup,
+    CratePile,
+    NeonSign,
+    TrafficCone,
 }

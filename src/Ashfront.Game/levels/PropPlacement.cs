@@ -12,6 +12,12 @@ public sealed record PropPlacement(PropKind Kind, Vector3 Position, float Yaw = 
         PropKind.DeadTree => 0.35f,
         PropKind.StreetLamp => 0.2f,
         PropKind.HayBale => 0.8f,
+        PropKind.Palm => 0.35f,
+        PropKind.Bollard => 0.3f,
+        PropKind.BarrelGroup => 1f,
+        PropKind.CratePile => 0.9f,
+        PropKind.NeonSign => 0.2f,
+        PropKind.TrafficCone => 0.3f,
         _ => 0.45f,
     };
 }

@@ -9,15 +9,16 @@ public static class LevelLooks
 {
     public static IReadOnlyList<EnvironmentLook> Environments { get; } = new EnvironmentLook[]
     {
-        new("Environment_Day", new Color(0.42f, 0.44f, 0.48f), Color.FromHex(0xA9B8C8), 40f, 160f,
-            new Color(1f, 0.95f, 0.86f), Vector3.Normalize(new Vector3(-0.4f, -1f, -0.3f)), 1.1f),
-        new("Environment_Dusk", new Color(0.36f, 0.3f, 0.3f), Color.FromHex(0xB07A5A), 30f, 130f,
-            new Color(1f, 0.68f, 0.42f), Vector3.Normalize(new Vector3(0.7f, -0.45f, 0.2f)), 0.95f),
-        new("Environment_Overcast", new Color(0.4f, 0.42f, 0.44f), Color.FromHex(0x8C949C), 18f, 95f,
-            new Color(0.82f, 0.85f, 0.9f), Vector3.Normalize(new Vector3(-0.2f, -1f, 0.4f)), 0.75f),
-        new("Environment_Night", new Color(0.2f, 0.23f, 0.32f), Color.FromHex(0x1E2636), 14f, 80f,
-            new Color(0.55f, 0.65f, 0.95f), Vector3.Normalize(new Vector3(0.3f, -1f, -0.5f)), 0.55f),
+        new("Environment_Day", new Color(0.46f, 0.47f, 0.5f), Color.FromHex(0xB4C4D2), 22f, 120f,
+            new Color(1f, 0.9f, 0.74f), Vector3.Normalize(new Vector3(-0.55f, -0.75f, -0.35f)), 1.15f),
+        new("Environment_Dusk", new Color(0.44f, 0.36f, 0.34f), Color.FromHex(0xC08A62), 26f, 115f,
+            new Color(1f, 0.66f, 0.4f), Vector3.Normalize(new Vector3(0.75f, -0.42f, 0.2f)), 1f),
+        new("Environment_Overcast", new Color(0.44f, 0.47f, 0.5f), Color.FromHex(0x8E99A3), 10f, 72f,
+            new Color(0.86f, 0.9f, 0.96f), Vector3.Normalize(new Vector3(-0.3f, -1f, 0.45f)), 0.7f),
+        new("Environment_Night", new Color(0.3f, 0.33f, 0.46f), Color.FromHex(0x1F2A40), 16f, 78f,
+            new Color(0.6f, 0.7f, 1f), Vector3.Normalize(new Vector3(0.35f, -0.8f, -0.5f)), 0.5f),
     };
 
-    public static readonly SkyMaterial Sky = new("level-sky", Color.FromHex(0x3E6FA8), Color.FromHex(0xC9D6E0), Color.FromHex(0x3A3630));
+    /// <summary>The one sky all four share: a deep zenith that reads as day and as night, its horizon taken by each fog.</summary>
+    public static readonly SkyMaterial Sky = new("level-sky", Color.FromHex(0x2F5E96), Color.FromHex(0xB8C8D6), Color.FromHex(0x3A3630));
 }

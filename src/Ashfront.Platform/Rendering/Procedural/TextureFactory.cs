@@ -6,7 +6,7 @@ namespace Ashfront.Platform.Rendering.Procedural;
 /// Seeded, tileable surface textures generated in code. Each takes the colours it is tinted with, so
 /// levels can recolour the same pattern; the same arguments return the same cached texture.
 /// </summary>
-public static class TextureFactory
+public static partial class TextureFactory
 {
     public const int DefaultSize = 256;
 

@@ -24,11 +24,15 @@ public class TextureFactoryTests
         "camo" => TextureFactory.Camo(A, B, C, seed),
         "rust" => TextureFactory.Rust(A, B, seed),
         "tiles" => TextureFactory.Tiles(A, B, 4, seed),
+        "corrugated" => TextureFactory.Corrugated(A, B, seed),
+        "slabs" => TextureFactory.Slabs(A, B, seed),
+        "facade" => TextureFactory.Facade(A, C, Color.White, seed),
+        "windows" => TextureFactory.WindowStrip(C, A, Color.White, seed),
         _ => throw new ArgumentException(kind),
     };
 
     public static TheoryData<string> SurfaceKinds =>
-        new() { "noise", "concrete", "bricks", "asphalt", "grass", "sand", "snow", "metal", "wood", "camo", "rust", "tiles" };
+        new() { "noise", "concrete", "bricks", "asphalt", "grass", "sand", "snow", "metal", "wood", "camo", "rust", "tiles", "corrugated", "slabs", "facade", "windows" };
 
     [Theory]
     [MemberData(nameof(SurfaceKinds))]
