@@ -7,8 +7,9 @@ using Raylib_cs;
 namespace Ashfront.Backend;
 
 /// <summary>
-/// Draws a frame in order: sky, the scene through the view camera, effects, then the UI canvases by sort
-/// order (full-screen ads are modal canvases with the highest orders, so they land on top).
+/// Draws a frame in order: the opaque scene through the view camera, the sky where the scene left the frame
+/// empty, transparent batches, effects, then the UI canvases by sort order (full-screen ads are modal
+/// canvases with the highest orders, so they land on top).
 /// </summary>
 public sealed class RaylibRenderer : IFrameRenderer, IDisposable
 {
@@ -53,8 +54,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         }
         else
         {
-            var env = engine.Scenes.Active.Environment;
-            _sky.Draw(env, camera, width, height);
+            SkyRenderer.Clear(engine.Scenes.Active.Environment);
             DrawWorld(engine, camera, width, height);
         }
         _ui.Draw(engine, Viewport(width, height));
@@ -69,7 +69,9 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         var frustum = Frustum.FromViewProjection(camera.ViewMatrix * camera.ProjectionMatrix(aspect));
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(view);
-        _scene.Draw(engine, camera, frustum);
+        _scene.DrawOpaque(engine, camera, frustum);
+        _sky.DrawBehind(engine.Scenes.Active.Environment, camera, width, height);
+        _scene.DrawTransparent(engine);
         _effects.Draw(engine.Rendering.Effects, view, eye);
         Raylib.EndMode3D();
     }
@@ -88,6 +90,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     public void Dispose()
     {
         _scene.Dispose();
+        _sky.Dispose();
         _font.Dispose();
         _gpu.Dispose();
     }

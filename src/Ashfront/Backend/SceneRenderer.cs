@@ -22,6 +22,7 @@ internal sealed class SceneRenderer : IDisposable
     private Matrix4x4[] _instances = new Matrix4x4[256];
     private DrawItem[] _items = new DrawItem[32];
     private int _itemCount;
+    private int _transparentFrom;
 
     public SceneRenderer(GpuCache gpu)
     {
@@ -36,16 +37,34 @@ internal sealed class SceneRenderer : IDisposable
 
     public FrameLighting Lighting => _lighting;
 
-    public void Draw(Engine engine, Camera camera, in Frustum frustum)
+    /// <summary>Culls, orders and uploads the frame's instances, then draws the opaque batches.</summary>
+    public void DrawOpaque(Engine engine, Camera camera, in Frustum frustum)
     {
         var eye = camera.Transform.Position;
         GatherLighting(engine, eye);
         DrawCalls = 0;
+        _transparentFrom = 0;
         DrawnInstances = Gather(engine.Rendering.Batches, frustum, eye);
         if (DrawnInstances == 0) return;
-        _items.AsSpan(0, _itemCount).Sort(DrawOrder.Comparison);
-        if (_shader.IsValid) DrawLit(engine.Rendering.Batches);
-        else DrawFallback(engine.Rendering.Batches);
+        var items = _items.AsSpan(0, _itemCount);
+        items.Sort(DrawOrder.Comparison);
+        while (_transparentFrom < _itemCount && !_items[_transparentFrom].Transparent) _transparentFrom++;
+        if (_shader.IsValid)
+        {
+            _instanceBuffer.Upload(_instances.AsSpan(0, DrawnInstances));
+            _shader.SetFrame(_lighting);
+        }
+        Draw(engine.Rendering.Batches, 0, _transparentFrom);
+    }
+
+    /// <summary>The transparent batches gathered by <see cref="DrawOpaque"/>, after whatever was drawn in between.</summary>
+    public void DrawTransparent(Engine engine) => Draw(engine.Rendering.Batches, _transparentFrom, _itemCount);
+
+    private void Draw(IReadOnlyList<RenderBatch> batches, int from, int to)
+    {
+        if (from >= to) return;
+        if (_shader.IsValid) DrawLit(batches, from, to);
+        else DrawFallback(batches, from, to);
     }
 
     /// <summary>Culls every batch into the instance array and lists the batches with something to draw.</summary>
@@ -79,12 +98,10 @@ internal sealed class SceneRenderer : IDisposable
         return total;
     }
 
-    private void DrawLit(IReadOnlyList<RenderBatch> batches)
+    private void DrawLit(IReadOnlyList<RenderBatch> batches, int from, int to)
     {
-        _instanceBuffer.Upload(_instances.AsSpan(0, DrawnInstances));
-        _shader.SetFrame(_lighting);
         _shader.BeginInstanced();
-        for (var i = 0; i < _itemCount; i++)
+        for (var i = from; i < to; i++)
         {
             var item = _items[i];
             var material = batches[item.Batch].Material;
@@ -97,9 +114,9 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Without the lit shader raylib's default shader cannot instance: one unlit draw per renderer.</summary>
-    private unsafe void DrawFallback(IReadOnlyList<RenderBatch> batches)
+    private unsafe void DrawFallback(IReadOnlyList<RenderBatch> batches, int from, int to)
     {
-        for (var i = 0; i < _itemCount; i++)
+        for (var i = from; i < to; i++)
         {
             var item = _items[i];
             var batch = batches[item.Batch];
