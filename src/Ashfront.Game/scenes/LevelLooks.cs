@@ -11,7 +11,7 @@ public static class LevelLooks
     {
         new("Environment_Day", new Color(0.46f, 0.47f, 0.5f), Color.FromHex(0xB4C4D2), 22f, 120f,
             new Color(1f, 0.9f, 0.74f), Vector3.Normalize(new Vector3(-0.55f, -0.75f, -0.35f)), 1.15f),
-        new("Environment_Dusk", new Color(0.44f, 0.36f, 0.34f), Color.FromHex(0xC08A62), 26f, 115f,
+        new("Environment_Dusk", new Color(0.5f, 0.42f, 0.38f), Color.FromHex(0xC08A62), 26f, 115f,
             new Color(1f, 0.66f, 0.4f), Vector3.Normalize(new Vector3(0.75f, -0.42f, 0.2f)), 1f),
         new("Environment_Overcast", new Color(0.44f, 0.47f, 0.5f), Color.FromHex(0x8E99A3), 10f, 72f,
             new Color(0.86f, 0.9f, 0.96f), Vector3.Normalize(new Vector3(-0.3f, -1f, 0.45f)), 0.7f),
