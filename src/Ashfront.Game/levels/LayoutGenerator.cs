@@ -14,6 +14,11 @@ public static class LayoutGenerator
     private const float SpawnKeepOut = 7f;
     private const float EnemyMinDistance = 16f;
     private const float EnemySpacing = 2.2f;
+    private const float CrateMinDistance = 10f;
+    private const float CrateSpacing = 14f;
+
+    /// <summary>Ammo crates a mission of each chapter sets out: a few, more as the fights get longer.</summary>
+    public static int CratesFor(int number) => 2 + (number - 1) / MissionLevels.LevelsPerChapter;
 
     private static readonly Vector2[] SpawnAnchors =
     {
@@ -55,9 +60,27 @@ public static class LayoutGenerator
             for (int i = 0; i < mix.Count; i++)
                 enemies.Add(new EnemyPlacement(mix.Kind, PlaceEnemy(plan, grid, reachable, spawn, enemies, random, halfSize)));
 
+        var crates = PlaceCrates(grid, reachable, spawn, CratesFor(number), random, halfSize);
         float yawToCentre = MathF.Atan2(-spawn.X, -spawn.Z) * 180f / MathF.PI;
         return new LevelDefinition(number, plan.Name, theme, plan.LevelTime, spawn, yawToCentre, blocks, props, enemies,
-            Array.Empty<SpawnerPlacement>());
+            Array.Empty<SpawnerPlacement>()) { AmmoCrates = crates };
+    }
+
+    // Crates on the way in, out of the start's reach and apart from each other, so each one is a trip.
+    private static List<Vector3> PlaceCrates(FootprintGrid grid, bool[] reachable, Vector3 spawn, int count, Random random, float halfSize)
+    {
+        var crates = new List<Vector3>(count);
+        for (int tries = 0; crates.Count < count && tries < 3000; tries++)
+        {
+            var p = new Vector3(Range(random, halfSize - 3f), 0, Range(random, halfSize - 3f));
+            if (Vector3.Distance(p, spawn) < CrateMinDistance || !grid.IsFree(p) || !grid.Reached(reachable, p)) continue;
+            float spacing = tries < 1500 ? CrateSpacing : CrateSpacing / 2;
+            bool crowded = false;
+            foreach (var c in crates)
+                if (Vector3.Distance(c, p) < spacing) { crowded = true; break; }
+            if (!crowded) crates.Add(p);
+        }
+        return crates;
     }
 
     /// <summary>The solid square a prop stands on.</summary>

@@ -4,6 +4,7 @@ using Ashfront.Game.Core;
 using Ashfront.Game.Core.Hud;
 using Ashfront.Game.Scenes;
 using Ashfront.Game.Scenes.Levels;
+using Ashfront.Kit.Pickups;
 using Ashfront.Platform.Rendering;
 using Ashfront.Platform.Rendering.Procedural;
 using Ashfront.Platform.Scenes;
@@ -12,12 +13,13 @@ namespace Ashfront.Game.Levels;
 
 /// <summary>
 /// Builds a laid-out level under its inactive root: spawning point, its environment's ground and walls,
-/// cover, props, enemies under "Enemies", and the navigation baked last when the level is switched on.
+/// cover, props, enemies under "Enemies", ammo crates, and the navigation baked last when the level is switched on.
 /// </summary>
 public static class LevelContentBuilder
 {
     public const int LevelsLitByTheScene = 24;
     private const float WallThickness = 1.5f;
+    public const int CrateMagazines = 2;
 
     /// <summary>
     /// The root and its <see cref="Level"/>; <paramref name="full"/> false builds only the spawning point and
@@ -48,6 +50,8 @@ public static class LevelContentBuilder
         foreach (var prop in level.Props) PropBuilder.Build(scene, props, prop);
         LevelDressing.Dress(scene, root, level, props, arena.HalfSize);
         foreach (var enemy in level.Enemies) GameResources.PlaceEnemy(scene, enemy.Kind, enemy.Position, enemies);
+        var crates = scene.CreateObject("Ammo", root);
+        foreach (var crate in level.AmmoCrates) PickupFactory.CreateAmmo(scene, crate, CrateMagazines, crate: true, parent: crates);
         if (level.Number > LevelsLitByTheScene) BuildLighting(scene, root, level.Theme);
         scene.CreateObject("Navigation", root).AddComponent<LevelNavigation>().HalfSize = arena.HalfSize;
         return component;

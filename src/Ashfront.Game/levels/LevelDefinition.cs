@@ -14,4 +14,8 @@ public sealed record LevelDefinition(
     IReadOnlyList<BlockPlacement> Blocks,
     IReadOnlyList<PropPlacement> Props,
     IReadOnlyList<EnemyPlacement> Enemies,
-    IReadOnlyList<SpawnerPlacement> Spawners);
+    IReadOnlyList<SpawnerPlacement> Spawners)
+{
+    /// <summary>Where the level's ammo crates stand on the floor.</summary>
+    public IReadOnlyList<Vector3> AmmoCrates { get; init; } = Array.Empty<Vector3>();
+}

@@ -4,7 +4,7 @@ namespace Ashfront.Game.Levels;
 
 /// <summary>
 /// Checks a laid-out level before it is used: a whole-second time limit where the mode is timed, the player
-/// starting on free floor, and every enemy and spawner on free floor the player can walk to.
+/// starting on free floor, and every enemy, ammo crate and spawner on free floor the player can walk to.
 /// </summary>
 public static class LevelValidator
 {
@@ -24,6 +24,7 @@ public static class LevelValidator
         if (!grid.IsFree(level.Spawn)) throw new InvalidOperationException($"{name}: the player starts inside a wall at {level.Spawn}.");
         var reachable = grid.ReachableFrom(level.Spawn);
         foreach (var enemy in level.Enemies) Check(grid, reachable, enemy.Position, $"{name}: the {enemy.Kind} at {enemy.Position}");
+        foreach (var crate in level.AmmoCrates) Check(grid, reachable, crate, $"{name}: the ammo crate at {crate}");
         foreach (var spawner in level.Spawners) Check(grid, reachable, spawner.Position, $"{name}: the spawner of {spawner.Template} at {spawner.Position}");
         return level;
     }

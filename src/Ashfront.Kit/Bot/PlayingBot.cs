@@ -17,7 +17,8 @@ namespace Ashfront.Kit.Bot;
 /// It walks the map to the nearest foe, shoots what it sees when the shot would land (heads when the
 /// gun allows), backs away from claws toward open floor, and when several soldiers have it in their sights
 /// it steps behind cover and takes them as they come round. It reloads in quiet moments and draws the
-/// gun that suits the distance. It reads the scene the way the screen and the minimap show it.
+/// gun that suits the distance; it fetches ammo boxes when it runs low or one lies close in a quiet
+/// moment, and with no rounds and no box left it closes in with the blade. It reads the scene the way the screen and the minimap show it.
 /// </summary>
 public sealed class PlayingBot : IInputSource
 {
@@ -32,6 +33,7 @@ public sealed class PlayingBot : IInputSource
     private readonly BotRoute _route = new();
     private readonly BotThreats _threats;
     private readonly BotCover _cover;
+    private readonly BotPickups _pickups;
     private bool _enabled;
     private float _sideSign = 1f;
     private float _unstickUntil;
@@ -46,6 +48,7 @@ public sealed class PlayingBot : IInputSource
         _inner = inner;
         _threats = new BotThreats(engine);
         _cover = new BotCover(engine);
+        _pickups = new BotPickups(engine);
     }
 
     public bool Enabled
@@ -97,12 +100,24 @@ public sealed class PlayingBot : IInputSource
             float error = Turn(state, view, aim);
             float tolerance = Math.Clamp(MathF.Atan2(0.25f, distance) * 180f / MathF.PI, 0.4f, 4f);
             bool worthIt = gun.Definition.Pellets > 1 ? cone < 1.3f : cone < 0.4f || distance < 8f;
-            if (error < tolerance && worthIt && gun.InMagazine > 0 && !inventory.IsReloading && distance < gun.Definition.Range)
-                _keys.Fire(state);
+            bool shoot = gun.IsMelee
+                ? distance < gun.Definition.Range + 0.4f && error < 15f
+                : error < tolerance && worthIt && gun.InMagazine > 0 && !inventory.IsReloading && distance < gun.Definition.Range;
+            if (shoot) _keys.Fire(state);
         }
 
-        if (Kite(state, player, body, now)) return;
+        bool armed = BotPickups.RoundsLeft(inventory) > 0;
+        bool boxInView = _pickups.TryChoose(inventory, body, target is not null && armed, out var box);
+        // Out of rounds with no box to run for: the blade, face to face.
+        if ((armed || boxInView) && Kite(state, player, body, now)) return;
         if (TakeCover(state, player, body, eye.Y - body.Y, now)) return;
+        if (boxInView)
+        {
+            var toBox = _route.Next(body, box, now);
+            if (target is null) Turn(state, view, toBox + new Vector3(0, eye.Y - body.Y, 0));
+            WalkOrUnstick(state, player, BotRoute.Flat(toBox - body), target is null && BotRoute.Flat(toBox - body).Length() > 5f, body, now);
+            return;
+        }
         if (target is not null && InReach(inventory, _threats.ShootableDistance))
         {
             Engage(state, player, body, target, now);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ashfront.Kit.Combat;
 using Ashfront.Kit.Hooks;
 using Ashfront.Kit.Hud;
+using Ashfront.Kit.Pickups;
 using Ashfront.Kit.Player;
 using Ashfront.Kit.Spawning;
 using Ashfront.Platform.Scenes;
@@ -11,7 +12,7 @@ namespace Ashfront.Kit.Enemies;
 /// <summary>
 /// An enemy's (or ally's) hit points and death. Toughness is scaled by the difficulty when it first
 /// comes to life. Damage is not gated by the game's status: deaths outside play still count. Death
-/// turns the body into a ragdoll, leaves the registry and the spawner, then tells the game; the
+/// turns the body into a ragdoll, leaves the registry and the spawner, may leave an ammo box, then tells the game; the
 /// player's head-shot kill, or the kill of the last foe, starts bullet time.
 /// </summary>
 public sealed class EnemyDamageHandler : Component, IDamageTarget
@@ -82,6 +83,7 @@ public sealed class EnemyDamageHandler : Component, IDamageTarget
         var registry = EnemyRegistry.For(Engine);
         registry.Unregister(this);
         Spawner?.ReportKill(this);
+        AmmoDropper.OnDied(this);
         KitContext.Hooks(Engine)?.OnEnemyRagdollDeath(this);
         MaybeStartBulletTime(hit, registry);
     }

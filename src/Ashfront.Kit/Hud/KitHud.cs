@@ -17,12 +17,14 @@ public sealed class KitHud
     private const float MarkerSeconds = 0.18f;
     private const float DirectionSeconds = 1.4f;
     private const float DirectionRadius = 120f;
+    private const float NoticeSeconds = 1.5f;
 
     private static readonly Color HeadshotMarker = new(1f, 0.25f, 0.2f);
 
     private float _flash;
     private float _marker;
     private float _direction;
+    private float _notice;
     private int _shownMagazine = int.MinValue;
     private int _shownReserve = int.MinValue;
     private int _shownHealth = int.MinValue;
@@ -37,6 +39,12 @@ public sealed class KitHud
     public Text? AmmoText { get; set; }
     public Text? ReloadHint { get; set; }
     public Text? WeaponName { get; set; }
+
+    /// <summary>A short line such as "+AMMO" that shows for a moment when something is picked up.</summary>
+    public Text? PickupNotice { get; set; }
+
+    /// <summary>The last notice shown.</summary>
+    public string? LastNotice { get; private set; }
 
     /// <summary>Child 0: the kill notice (shown by the game); child 2: the bullet-time notice (shown by the kit).</summary>
     public SceneObject? PopUps { get; set; }
@@ -128,6 +136,15 @@ public sealed class KitHud
         text.Value = name;
     }
 
+    public void ShowNotice(string notice)
+    {
+        LastNotice = notice;
+        _notice = NoticeSeconds;
+        if (PickupNotice is not { } text) return;
+        text.Value = notice;
+        text.SceneObject.SetActive(true);
+    }
+
     /// <summary>Shows a pop-up child of <see cref="PopUps"/> (2: the bullet-time notice).</summary>
     public void ShowPopUp(int child)
     {
@@ -147,6 +164,11 @@ public sealed class KitHud
         {
             _marker -= dt;
             if (_marker <= 0 && HitMarker is { } marker) marker.SceneObject.SetActive(false);
+        }
+        if (_notice > 0)
+        {
+            _notice -= dt;
+            if (_notice <= 0 && PickupNotice is { } notice) notice.SceneObject.SetActive(false);
         }
         if (_direction > 0 && DamageDirection is { } image)
         {

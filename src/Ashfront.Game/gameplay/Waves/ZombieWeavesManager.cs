@@ -1,5 +1,8 @@
 using System.Collections;
 using Ashfront.Game.Core;
+using Ashfront.Kit.Combat;
+using Ashfront.Kit.Pickups;
+using Ashfront.Kit.Player;
 using Ashfront.Kit.Spawning;
 using Ashfront.Platform.Mathematics;
 using Ashfront.Platform.UI;
@@ -8,12 +11,14 @@ namespace Ashfront.Game.Gameplay.Waves;
 
 /// <summary>
 /// Runs waves with the wave and warm-up displays and the warm-up text, which fades once a wave is under way.
-/// In zombie missions it also completes the level when the wave the level asks for has been cleared.
+/// A cleared wave tops up the player's guns by <see cref="ResupplyMagazines"/> magazines each. In zombie
+/// missions it also completes the level when the wave the level asks for has been cleared.
 /// </summary>
 public sealed class ZombieWeavesManager : WaveCycle
 {
     public const int LastLevelWithOwnWave = 18;
     public const int FinalRequiredWave = 20;
+    public const int ResupplyMagazines = 2;
 
     public MultiDimensionalInt1[] waves = Array.Empty<MultiDimensionalInt1>();
     public WaveDisplay? waveDisplay;
@@ -42,6 +47,8 @@ public sealed class ZombieWeavesManager : WaveCycle
 
     protected override void OnNextWaveDue(int clearedWave)
     {
+        if (clearedWave >= 1 && Engine.FindWithTag(KitTags.Player)?.GetComponent<PlayerCharacter>() is { IsDead: false, Inventory: { } inventory })
+            AmmoResupply.Give(Engine, inventory, ResupplyMagazines, fromBox: false);
         var game = GameManager.Instance;
         if (game.GameMode != GAME_MODE.Zombie) return;
         int level = game.currentLevel;

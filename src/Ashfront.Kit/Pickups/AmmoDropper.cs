@@ -1,0 +1,24 @@
+using Ashfront.Kit.Combat;
+using Ashfront.Kit.Enemies;
+
+namespace Ashfront.Kit.Pickups;
+
+/// <summary>Leaves an ammo box where a foe fell, by the chance of its kind in <see cref="AmmoDrops"/>.</summary>
+public static class AmmoDropper
+{
+    /// <summary>The box dropped, or null when the roll or the kind gave none.</summary>
+    public static AmmoPickup? OnDied(EnemyDamageHandler enemy)
+    {
+        if (enemy.Team != Team.Red || AmmoDrops.For(KindOf(enemy)) is not { } drop) return null;
+        if (drop.Chance < 1f && KitRandom.Range(0f, 1f) >= drop.Chance) return null;
+        var box = PickupFactory.CreateAmmo(enemy.SceneObject.Scene, enemy.Transform.Position, drop.Magazines);
+        return box.GetComponent<AmmoPickup>();
+    }
+
+    public static string KindOf(EnemyDamageHandler enemy) => enemy.Brain switch
+    {
+        ZombieBrain zombie => zombie.Kind.Name,
+        SoldierBrain => AmmoDrops.SoldierKind,
+        _ => "",
+    };
+}
