@@ -6,7 +6,7 @@ namespace Ashfront.Game.Levels;
 /// <summary>
 /// Lays a level out from its table row: the player's corner, the cover of its archetype in its environment's
 /// pieces (kept two metres apart so every gap is a way through), props, and its enemies on reachable floor
-/// away from the start. The same row always gives the same level.
+/// away from the start, soldiers in squads at posts spread over the map. The same row always gives the same level.
 /// </summary>
 public static class LayoutGenerator
 {
@@ -14,6 +14,8 @@ public static class LayoutGenerator
     private const float SpawnKeepOut = 7f;
     private const float EnemyMinDistance = 16f;
     private const float EnemySpacing = 2.2f;
+    private const float SquadMinDistance = 24f;
+    private const float SquadSpacing = 15f;
     private const float CrateMinDistance = 10f;
     private const float CrateSpacing = 14f;
 
@@ -57,8 +59,15 @@ public static class LayoutGenerator
         var reachable = grid.ReachableFrom(spawn);
         var enemies = new List<EnemyPlacement>();
         foreach (var mix in plan.Enemies)
+        {
+            if (mix.Kind == EnemyPlacement.Soldier)
+            {
+                PlaceSquads(plan, mix.Count, grid, reachable, spawn, enemies, random, halfSize);
+                continue;
+            }
             for (int i = 0; i < mix.Count; i++)
-                enemies.Add(new EnemyPlacement(mix.Kind, PlaceEnemy(plan, grid, reachable, spawn, enemies, random, halfSize)));
+                enemies.Add(new EnemyPlacement(mix.Kind, PlaceEnemy(plan, grid, reachable, spawn, enemies, random, halfSize, EnemyMinDistance)));
+        }
 
         var crates = PlaceCrates(grid, reachable, spawn, CratesFor(number), random, halfSize);
         float yawToCentre = MathF.Atan2(-spawn.X, -spawn.Z) * 180f / MathF.PI;
@@ -98,13 +107,66 @@ public static class LayoutGenerator
         return true;
     }
 
-    private static Vector3 PlaceEnemy(LevelPlan plan, FootprintGrid grid, bool[] reachable, Vector3 spawn,
+    /// <summary>Soldiers at posts of two or three, the posts spread over the map and the nearest well clear of the start.</summary>
+    public static int SquadSize(int remaining) => remaining <= 3 ? remaining : remaining == 4 ? 2 : 3;
+
+    private static void PlaceSquads(LevelPlan plan, int count, FootprintGrid grid, bool[] reachable, Vector3 spawn,
         List<EnemyPlacement> placed, Random random, float halfSize)
+    {
+        var posts = new List<Vector3>();
+        int left = count;
+        while (left > 0)
+        {
+            int size = SquadSize(left);
+            var post = PlacePost(grid, reachable, spawn, posts, random, halfSize);
+            posts.Add(post);
+            placed.Add(new EnemyPlacement(EnemyPlacement.Soldier, post));
+            for (int i = 1; i < size; i++)
+                placed.Add(new EnemyPlacement(EnemyPlacement.Soldier, PlaceNear(plan, grid, reachable, post, placed, random, halfSize)));
+            left -= size;
+        }
+    }
+
+    private static Vector3 PlacePost(FootprintGrid grid, bool[] reachable, Vector3 spawn, List<Vector3> posts, Random random, float halfSize)
+    {
+        for (int tries = 0; ; tries++)
+        {
+            // Tighter rules after many misses, so a crowded map still gets its squads.
+            float spacing = tries < 1500 ? SquadSpacing : tries < 3000 ? SquadSpacing / 2 : EnemySpacing;
+            float clear = tries < 3000 ? SquadMinDistance : EnemyMinDistance;
+            if (tries >= 6000) throw new InvalidOperationException("No free, reachable floor left for a squad's post.");
+            var p = new Vector3(Range(random, halfSize - 3f), 0, Range(random, halfSize - 3f));
+            if (Vector3.Distance(p, spawn) < clear || !grid.IsFree(p) || !grid.Reached(reachable, p)) continue;
+            bool crowded = false;
+            foreach (var q in posts)
+                if (Vector3.Distance(q, p) < spacing) { crowded = true; break; }
+            if (!crowded) return p;
+        }
+    }
+
+    private static Vector3 PlaceNear(LevelPlan plan, FootprintGrid grid, bool[] reachable, Vector3 post,
+        List<EnemyPlacement> placed, Random random, float halfSize)
+    {
+        for (int tries = 0; tries < 600; tries++)
+        {
+            float angle = (float)random.NextDouble() * MathF.Tau, r = 2.5f + (float)random.NextDouble() * 3f;
+            var p = post + new Vector3(MathF.Cos(angle) * r, 0, MathF.Sin(angle) * r);
+            if (MathF.Abs(p.X) > halfSize - 2f || MathF.Abs(p.Z) > halfSize - 2f || !grid.IsFree(p) || !grid.Reached(reachable, p)) continue;
+            bool crowded = false;
+            foreach (var e in placed)
+                if (Vector3.Distance(e.Position, p) < EnemySpacing) { crowded = true; break; }
+            if (!crowded) return p;
+        }
+        throw new InvalidOperationException($"Level '{plan.Name}': no free floor beside a squad's post at {post}.");
+    }
+
+    private static Vector3 PlaceEnemy(LevelPlan plan, FootprintGrid grid, bool[] reachable, Vector3 spawn,
+        List<EnemyPlacement> placed, Random random, float halfSize, float minDistance)
     {
         for (int tries = 0; tries < 2000; tries++)
         {
             var p = new Vector3(Range(random, halfSize - 2f), 0, Range(random, halfSize - 2f));
-            if (Vector3.Distance(p, spawn) < EnemyMinDistance || !grid.IsFree(p) || !grid.Reached(reachable, p)) continue;
+            if (Vector3.Distance(p, spawn) < minDistance || !grid.IsFree(p) || !grid.Reached(reachable, p)) continue;
             bool crowded = false;
             foreach (var e in placed)
                 if (Vector3.Distance(e.Position, p) < EnemySpacing) { crowded = true; break; }
@@ -123,7 +185,7 @@ public static class LayoutGenerator
             case LayoutArchetype.Streets:
                 for (float z = -half + 14; z < half - 6; z += 16)
                 for (float x = -half + 10; x < half - 6; x += 18)
-                    yield return (CoverPiece.Ruin, x + Range(random, 2), z + Range(random, 2), 0f);
+                    yield return (theme.Building, x + Range(random, 2), z + Range(random, 2), 0f);
                 for (int i = 0; i < 14; i++)
                     yield return (Any(), Range(random, half - 4), Range(random, half - 4), Yaw());
                 break;
@@ -132,7 +194,7 @@ public static class LayoutGenerator
                     yield return (Any(), Range(random, half - 4), Range(random, half - 4), Yaw());
                 break;
             case LayoutArchetype.Compound:
-                yield return (CoverPiece.Ruin, Range(random, 4), Range(random, 4) + 4, 0f);
+                yield return (theme.Building, Range(random, 4), Range(random, 4) + 4, 0f);
                 for (int i = 0; i < 12; i++)
                 {
                     float angle = i / 12f * MathF.Tau + Range(random, 0.2f);
