@@ -173,7 +173,7 @@ public sealed class PlayingBot : IInputSource
     private bool TakeCover(InputState state, PlayerCharacter player, Vector3 body, float eyeHeight, float now)
     {
         int seen = _threats.SoldiersInSight;
-        bool pressed = seen >= 3 || seen >= 2 && player.HitPoints < 50f;
+        bool pressed = seen >= 3 || seen >= 2 && player.HitPoints < 85f;
         if (pressed && (!_hasCover || now >= _nextCoverSearchAt) && _route.Grid is { } grid)
         {
             _nextCoverSearchAt = now + 0.5f;

@@ -13,7 +13,8 @@ namespace Ashfront.Kit.Enemies;
 /// <summary>
 /// A soldier: it holds its post until it sees a foe, hears the player's gun nearby, is hit, or hears a
 /// comrade open fire; then, after a moment to react, it closes in until it sees its foe within range,
-/// keeps its distance, fires bursts with a small inaccuracy, and after a burst (more often when hurt)
+/// keeps its distance, fires bursts with a small inaccuracy (wide at a foe just come into view, settling
+/// over a couple of seconds, so a peek from cover is not a death sentence), and after a burst (more often when hurt)
 /// ducks behind the nearest cover that hides it from the foe before coming out again. Shots are fired
 /// only while combat is allowed.
 /// </summary>
@@ -25,11 +26,14 @@ public sealed class SoldierBrain : Component, IEnemyBrain
     private const float SpotRange = 40f;
     private const float HearingRange = 30f;
     private const float ComradeAlarmRange = 15f;
+    private const float AimSettleSeconds = 2.5f;
+    private const float FirstSightSpread = 3f;
 
     private IDamageTarget? _target;
     private float _nextLookAt;
     private float _nextSightCheckAt;
     private bool _canSee;
+    private float _inSightSince;
     private float _nextShotAt;
     private int _burstLeft;
     private bool _inCover;
@@ -102,7 +106,9 @@ public sealed class SoldierBrain : Component, IEnemyBrain
         if (now >= _nextSightCheckAt)
         {
             _nextSightCheckAt = now + 0.25f;
+            bool saw = _canSee;
             _canSee = Sees(target, position + EyeHeight + Transform.Forward * 0.35f, aim);
+            if (_canSee && !saw) _inSightSince = now;
         }
         var goal = target.SceneObject.Transform.Position;
         float distance = Planar(goal - position);
@@ -149,7 +155,7 @@ public sealed class SoldierBrain : Component, IEnemyBrain
     private void Fire(IDamageTarget target, Vector3 aim, float now)
     {
         var origin = Muzzle?.Position ?? Transform.Position + EyeHeight;
-        var direction = KitRandom.Spread(Vector3.Normalize(aim - origin), Profile.Inaccuracy);
+        var direction = KitRandom.Spread(Vector3.Normalize(aim - origin), Profile.Inaccuracy * SpreadScale(now));
         float damage = Profile.Damage * KitContext.Difficulty(Engine).EnemyDamageScale;
         var result = Hitscan.Fire(Engine.Physics, origin, direction, Profile.Range, damage, SceneObject, Team, OwnBody);
         var effects = Engine.Rendering.Effects;
@@ -169,6 +175,10 @@ public sealed class SoldierBrain : Component, IEnemyBrain
         bool hurt = Handler is { } h && h.HitPoints < h.MaxHitPoints * 0.5f;
         if (KitRandom.Range(0f, 1f) < (hurt ? 0.6f : 0.25f)) TakeCover(target, now);
     }
+
+    /// <summary>A foe just come into view is hard to hit; the aim settles on it over a couple of seconds.</summary>
+    public float SpreadScale(float now) =>
+        1f + (FirstSightSpread - 1f) * Math.Clamp(1f - (now - _inSightSince) / AimSettleSeconds, 0f, 1f);
 
     private void TakeCover(IDamageTarget target, float now)
     {
