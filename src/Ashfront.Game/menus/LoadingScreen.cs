@@ -11,8 +11,13 @@ public sealed class LoadingScreen : UIScreen
     public const string LoadingComplete = "Loading complete";
 
     public Image? loadingBar;
+
+    /// <summary>The bar's fill as a whole percentage beside it.</summary>
+    public Text? PercentText { get; set; }
     public AsyncSceneLoad? async;
     public string sceneName = "";
+
+    private static readonly string[] Percents = MakePercents();
 
     private bool _started;
 
@@ -34,15 +39,25 @@ public sealed class LoadingScreen : UIScreen
         var game = GameManager.Instance;
         Engine.Log.Info(game.GameMode.ToString());
         game.gameStatus = GAME_STATUS.GAME_PLAY;
-        if (loadingBar is not null) loadingBar.FillAmount = FillFor(0);
+        ShowFill(FillFor(0));
         if (_started) return;
         _started = true;
         StartRoutine(LoadLevel());
     }
 
-    protected override void OnUpdate()
+    protected override void OnUpdate() => ShowFill(FillFor(async?.Progress ?? 0f));
+
+    private void ShowFill(float fill)
     {
-        if (loadingBar is not null) loadingBar.FillAmount = FillFor(async?.Progress ?? 0f);
+        if (loadingBar is not null) loadingBar.FillAmount = fill;
+        if (PercentText is not null) PercentText.Value = Percents[(int)MathF.Round(fill * 100f)];
+    }
+
+    private static string[] MakePercents()
+    {
+        var percents = new string[101];
+        for (int i = 0; i <= 100; i++) percents[i] = i.ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
+        return percents;
     }
 
     // The finished load replaces the menu scene, this screen with it, so the second plain load of the same

@@ -41,6 +41,7 @@ public static class ResultScreenBuilder
             hotkey: Key.V, size: new Vector2(270, 60));
         UiFactory.Button(card, "HealthReviveButton", "FULL HEALTH", Top, new Vector2(150, 290), "OnRewardedVideoButtonHealth",
             screen.OnRewardedVideoButtonHealth, hotkey: Key.H, size: new Vector2(270, 60));
+        Divider(card, 384);
         UiFactory.Button(card, "RestartButton", "RESTART", Bottom, new Vector2(-150, -32), "OnRestartButton", screen.OnRestartButton,
             hotkey: Key.R, primary: false, size: new Vector2(270, 60));
         var menu = UiFactory.Button(card, "MenuButton", "MAIN MENU", Bottom, new Vector2(150, -32), "OnMenuButton", screen.OnMenuButton,
@@ -61,7 +62,16 @@ public static class ResultScreenBuilder
         OwnLayer(root);
         Dim(root, UiTheme.Accent);
 
-        var des = UiFactory.Group(root, "Des", Center, new Vector2(900, 200));
+        // A band across the whole screen, edged in the accent, carries the message over the level.
+        var des = UiFactory.Group(root, "Des", Center, new Vector2(0, 220));
+        var desRect = des.GetComponent<UIRect>()!;
+        desRect.AnchorMin = new Vector2(0, 0.5f);
+        desRect.AnchorMax = new Vector2(1, 0.5f);
+        var band = des.AddComponent<Image>();
+        band.Color = new Color(0.03f, 0.04f, 0.06f, 0.78f);
+        band.RaycastTarget = false;
+        Edge(des, 0);
+        Edge(des, 1);
         var message = UiFactory.Label(des, "Message", "MISSION ACCOMPLISHED", 64, Center, new Vector2(900, 90), new Vector2(0, -20),
             bold: true, color: UiTheme.Accent, shadow: true);
         var typing = message.SceneObject.AddComponent<AudioSource>();
@@ -90,6 +100,15 @@ public static class ResultScreenBuilder
             hotkey: Key.Enter, size: new Vector2(300, 62));
         if (screen is LevelCompleteAssault assault) assault.Run = RunClockFor(canvas.Scene);
         return screen;
+    }
+
+    private static void Edge(SceneObject band, float y)
+    {
+        var line = UiFactory.Group(band, y == 0 ? "EdgeTop" : "EdgeBottom", new Vector2(0.5f, y), new Vector2(0, 3)).AddComponent<Image>();
+        line.Rect.AnchorMin = new Vector2(0, y);
+        line.Rect.AnchorMax = new Vector2(1, y);
+        line.Color = UiTheme.Accent.WithAlpha(0.85f);
+        line.RaycastTarget = false;
     }
 
     private static RunClock RunClockFor(Scene scene)
@@ -135,6 +154,18 @@ public static class ResultScreenBuilder
         image.Sprite = icon;
         image.Color = color;
         image.RaycastTarget = false;
+    }
+
+    /// <summary>A thin rule across the card with "or" in its middle, between the revive offers and the way out.</summary>
+    private static void Divider(SceneObject card, float y)
+    {
+        for (int side = -1; side <= 1; side += 2)
+        {
+            var rule = UiFactory.Group(card, side < 0 ? "RuleLeft" : "RuleRight", Top, new Vector2(230, 2), new Vector2(side * 150, y)).AddComponent<Image>();
+            rule.Color = UiTheme.PanelOutline;
+            rule.RaycastTarget = false;
+        }
+        UiFactory.Label(card, "Or", "or", UiTheme.SmallSize, Top, new Vector2(60, 26), new Vector2(0, y - 12), color: UiTheme.TextMuted);
     }
 
     /// <summary>A row with an icon, a name on the left and the value on the right; returns the value's text.</summary>

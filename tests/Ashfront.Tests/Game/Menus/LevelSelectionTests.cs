@@ -61,6 +61,21 @@ public class LevelSelectionTests
     }
 
     [Fact]
+    public void Beaten_zombie_levels_are_marked_cleared_and_the_rest_are_not()
+    {
+        var (rig, screen) = OpenLevels(GAME_MODE.Zombie, 4, 1);
+        using var _ = rig;
+        rig.Tap("OnChapter1Button");
+
+        for (int level = 1; level <= 5; level++)
+        {
+            var face = screen.levelsSniper[level - 1].GetComponent<LevelItem>()!;
+            Assert.Equal(level < 4, face.ClearedMark!.ActiveSelf);
+            Assert.False(face.StarsText!.SceneObject.ActiveSelf);
+        }
+    }
+
+    [Fact]
     public void The_zombie_grid_scales_its_own_items_back_and_forth()
     {
         var (rig, screen) = OpenLevels(GAME_MODE.Zombie, 5, 1);

@@ -42,6 +42,9 @@ public class ShopTests
         Assert.Equal(bought ? SelectionMenu.UpgradeSuccessful : SelectionMenu.NotEnoughMoney, shop.dialogueText!.Value);
         Assert.Equal(!bought, shop.dialogue.GetChild(1).ActiveSelf);
         Assert.Equal(!bought, shop.dialogue.GetChild(3).ActiveSelf);
+        // Alone, the close button stands in the middle of the box; beside the offer it moves aside.
+        var close = shop.dialogue.GetChild(2).GetComponent<Ashfront.Platform.UI.UIRect>()!;
+        Assert.Equal(bought, close.Position.X == 0);
         Assert.Equal(bought, shop.GunsAssault[gun - 1].GetChild(SelectionMenu.OwnedChildIndex).ActiveSelf);
     }
 
