@@ -1,0 +1,53 @@
+using System.Diagnostics;
+using Ashfront.Backend;
+using Ashfront.Game.Scenes;
+using Ashfront.Platform.Hosting;
+
+namespace Ashfront.Bench.Scenarios;
+
+/// <summary>
+/// A real level scene drawn in a window at 1280 × 720, the player standing at the start and the HUD up:
+/// frames per second of the whole frame (game, physics, drawing), one figure per mode.
+/// </summary>
+public static class LevelRenderBenchmark
+{
+    public const string Name = "level-render";
+    private const int WarmupFrames = 60;
+    private static readonly string[] Scenes = { "Zombie", "Assault", "TDM", "Survival" };
+
+    public static IEnumerable<BenchmarkResult> Run(float seconds)
+    {
+        if (!WindowHost.DisplayAvailable())
+        {
+            Console.Error.WriteLine("level-render: skipped, no display (run under xvfb-run -a -s \"-screen 0 1280x720x24\")");
+            yield break;
+        }
+        string data = Path.Combine(Path.GetTempPath(), "ashfront-bench-" + Environment.ProcessId);
+        try
+        {
+            foreach (var scene in Scenes)
+                yield return new BenchmarkResult(Name, scene + " level 1, 1280x720", Measure(scene, data, seconds), "fps");
+        }
+        finally
+        {
+            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static double Measure(string scene, string data, float seconds)
+    {
+        var engine = new Engine(new EngineServices { Headless = false, DataDirectory = data });
+        using var window = new WindowHost(engine, new WindowOptions { Resizable = false });
+        GameScenes.Register(engine);
+        GameStartup.Boot(engine, new GameStartOptions { StartScene = scene, Level = 1, NoAds = true, DataDirectory = data });
+        var clock = new Stopwatch();
+        int frames = 0;
+        window.Run(() =>
+        {
+            frames++;
+            if (frames == WarmupFrames) clock.Start();
+            return frames <= WarmupFrames || clock.Elapsed.TotalSeconds < seconds;
+        });
+        return (frames - WarmupFrames) / clock.Elapsed.TotalSeconds;
+    }
+}
