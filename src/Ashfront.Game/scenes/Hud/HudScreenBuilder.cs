@@ -149,6 +149,9 @@ public static class HudScreenBuilder
         var hint = UiFactory.HudLabel(root, "ReloadHint", "", UiTheme.BodySize, new Vector2(0.5f, 0.62f), new Vector2(420, 36), color: UiTheme.Accent);
         hint.SceneObject.SetActive(false);
         kit.ReloadHint = hint;
+        var pickup = UiFactory.HudLabel(root, "PickupNotice", "", UiTheme.BodySize, new Vector2(0.5f, 0.68f), new Vector2(420, 36), color: UiTheme.Health);
+        pickup.SceneObject.SetActive(false);
+        kit.PickupNotice = pickup;
     }
 
     /// <summary>Child 0 the kill notice, child 1 the respawn notice, child 2 the bullet-time notice.</summary>
