@@ -1,6 +1,6 @@
 namespace Ashfront.Game.Core;
 
-/// <summary>Where the flow stands; the stored numbers are part of the design.</summary>
+/// <summary>Where the flow stands; the numbers are fixed because other code compares and logs them.</summary>
 public enum GAME_STATUS
 {
     BEGIN = 0,
