@@ -14,7 +14,8 @@ namespace Ashfront.Kit.Enemies;
 /// A soldier: it holds its post until it sees a foe, hears the player's gun nearby, is hit, or hears a
 /// comrade open fire; then, after a moment to react, it closes in until it sees its foe within range,
 /// keeps its distance, fires bursts with a small inaccuracy (wide at a foe just come into view, settling
-/// over a couple of seconds, so a peek from cover is not a death sentence), and after a burst (more often when hurt)
+/// over a couple of seconds, so a peek from cover is not a death sentence; no more than two of a side open
+/// a burst on one foe in the same second, and bullets lose force with distance), and after a burst (more often when hurt)
 /// ducks behind the nearest cover that hides it from the foe before coming out again. Shots are fired
 /// only while combat is allowed.
 /// </summary>
@@ -28,6 +29,11 @@ public sealed class SoldierBrain : Component, IEnemyBrain
     private const float ComradeAlarmRange = 15f;
     private const float AimSettleSeconds = 2.5f;
     private const float FirstSightSpread = 3f;
+    // At most this many soldiers open a burst on one foe within a second, so a squad's fire comes staggered.
+    private const int MaxBurstsOnOneFoe = 2;
+    private const float BurstWindowSeconds = 1f;
+    private const float FullDamageRange = 12f;
+    private const float FarDamageShare = 0.45f;
 
     private IDamageTarget? _target;
     private float _nextLookAt;
@@ -35,6 +41,7 @@ public sealed class SoldierBrain : Component, IEnemyBrain
     private bool _canSee;
     private float _inSightSince;
     private float _nextShotAt;
+    private float _burstStartedAt = float.MinValue;
     private int _burstLeft;
     private bool _inCover;
     private float _coverUntil;
@@ -65,7 +72,7 @@ public sealed class SoldierBrain : Component, IEnemyBrain
     {
         if (_alerted) return;
         _alerted = true;
-        _nextShotAt = MathF.Max(_nextShotAt, Clock.Time + KitRandom.Range(0.45f, 0.9f));
+        _nextShotAt = MathF.Max(_nextShotAt, Clock.Time + KitRandom.Range(0.45f, 1.3f));
     }
 
     protected override void OnCreated()
@@ -149,14 +156,37 @@ public sealed class SoldierBrain : Component, IEnemyBrain
         }
         if (Rig is { } rig) rig.Aiming = _canSee;
         if (_canSee && distance <= Profile.Range && now >= _nextShotAt && Facing(goal) && KitContext.Gate(Engine).CombatAllowed)
-            Fire(target, aim, now);
+        {
+            if (_burstLeft == Profile.BurstLength && BurstsOn(target, now) >= MaxBurstsOnOneFoe)
+                _nextShotAt = now + KitRandom.Range(0.2f, 0.5f);
+            else
+                Fire(target, aim, distance, now);
+        }
     }
 
-    private void Fire(IDamageTarget target, Vector3 aim, float now)
+    /// <summary>Whether this soldier opened a burst on <paramref name="target"/> within the last window.</summary>
+    public bool BurstOpenOn(IDamageTarget target, float now) =>
+        _target == target && now - _burstStartedAt < BurstWindowSeconds;
+
+    private int BurstsOn(IDamageTarget target, float now)
     {
+        int count = 0;
+        var live = EnemyRegistry.For(Engine).Live;
+        for (int i = 0; i < live.Count; i++)
+            if (live[i].Brain is SoldierBrain other && other != this && other.BurstOpenOn(target, now)) count++;
+        return count;
+    }
+
+    /// <summary>The share of a bullet's damage left at <paramref name="distance"/>: full up close, falling off to under half at the rifle's reach.</summary>
+    public float DamageFalloff(float distance) =>
+        1f - (1f - FarDamageShare) * Math.Clamp((distance - FullDamageRange) / (Profile.Range - FullDamageRange), 0f, 1f);
+
+    private void Fire(IDamageTarget target, Vector3 aim, float distance, float now)
+    {
+        if (_burstLeft == Profile.BurstLength) _burstStartedAt = now;
         var origin = Muzzle?.Position ?? Transform.Position + EyeHeight;
         var direction = KitRandom.Spread(Vector3.Normalize(aim - origin), Profile.Inaccuracy * SpreadScale(now));
-        float damage = Profile.Damage * KitContext.Difficulty(Engine).EnemyDamageScale;
+        float damage = Profile.Damage * DamageFalloff(distance) * KitContext.Difficulty(Engine).EnemyDamageScale;
         var result = Hitscan.Fire(Engine.Physics, origin, direction, Profile.Range, damage, SceneObject, Team, OwnBody);
         var effects = Engine.Rendering.Effects;
         ShotEffects.Muzzle(effects, origin, 0.18f);
