@@ -30,7 +30,7 @@ public sealed class SoldierBrain : Component, IEnemyBrain
     private const float AimSettleSeconds = 2.5f;
     private const float FirstSightSpread = 3f;
     // At most this many soldiers open a burst on one foe within a second, so a squad's fire comes staggered.
-    private const int MaxBurstsOnOneFoe = 2;
+    private const int MaxBurstsOnOneFoe = 1;
     private const float BurstWindowSeconds = 1f;
     private const float FullDamageRange = 12f;
     private const float FarDamageShare = 0.45f;
