@@ -184,7 +184,13 @@ public sealed class PlayingBot : IInputSource
             }
         }
         if (!_hasCover) return false;
-        if (pressed || BotRoute.Flat(_coverSpot - body).Length() > 0.5f && seen > 0) _coverUntil = now + CoverHoldSeconds;
+        // A spot found under pressure is held a little while, then forgotten, so a lone watcher far off does not pull the bot back to it.
+        if (pressed) _coverUntil = now + CoverHoldSeconds;
+        else if (now >= _coverUntil)
+        {
+            _hasCover = false;
+            return false;
+        }
         var to = BotRoute.Flat(_coverSpot - body);
         if (to.Length() < 0.4f) return seen > 0 && pressed;
         if (!pressed && seen == 0) return false;
