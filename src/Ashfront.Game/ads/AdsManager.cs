@@ -26,16 +26,11 @@ public sealed class AdsManager : Singleton<AdsManager>, IOrbisInitializationList
     public string PelagoMediumBannerID = "";
     public string TargetingKeyword = "";
 
-    private PelagoBannerView? bannerView;
-    private PelagoBannerView? bannerMediumView;
-    private PelagoInterstitial? interstitialAd;
-    private PelagoRewarded? rewardedAd;
-
     private PelagoAds _pelago = null!;
     private OrbisAds _orbis = null!;
     private bool _adsOff;
     private MainLoopQueue _mainLoop = null!;
-    private AdHookRelay _hooks = null!;
+    private PelagoUnitSet _units = null!;
     private Action _rewardPlayer = null!;
 
     public event Action? OnAdLoadedEvent;
@@ -50,10 +45,10 @@ public sealed class AdsManager : Singleton<AdsManager>, IOrbisInitializationList
     /// <summary>Raised on the main loop after each reward handed to the game.</summary>
     public event Action? RewardGranted;
 
-    internal PelagoBannerView? BannerView => bannerView;
-    internal PelagoBannerView? BannerMediumView => bannerMediumView;
-    internal PelagoInterstitial? InterstitialAd => interstitialAd;
-    internal PelagoRewarded? RewardedAd => rewardedAd;
+    internal PelagoBannerView? BannerView => _units?.Banner;
+    internal PelagoBannerView? BannerMediumView => _units?.MediumBanner;
+    internal PelagoInterstitial? InterstitialAd => _units?.Interstitial;
+    internal PelagoRewarded? RewardedAd => _units?.Rewarded;
 
     /// <summary>Takes the ids, flags and keyword from the settings file.</summary>
     public void Configure(AdSettings settings)
@@ -86,7 +81,7 @@ public sealed class AdsManager : Singleton<AdsManager>, IOrbisInitializationList
         if (PelagoInstID.Length == 0) Configure(runtime.Settings);
         _pelago = runtime.Pelago;
         _orbis = runtime.Orbis;
-        _hooks = new AdHookRelay(_pelago, () => OnAdLoadedEvent?.Invoke(), () => OnAdFailedToLoadEvent?.Invoke(),
+        _units = new PelagoUnitSet(_pelago, CreateAdRequest, () => OnAdLoadedEvent?.Invoke(), () => OnAdFailedToLoadEvent?.Invoke(),
             () => OnAdOpeningEvent?.Invoke(), () => OnAdFailedToShowEvent?.Invoke(), () => OnAdClosedEvent?.Invoke());
 
         InitializeAds();
@@ -145,59 +140,37 @@ public sealed class AdsManager : Singleton<AdsManager>, IOrbisInitializationList
     public void RequestBannerAd()
     {
         if (_adsOff) return;
-        bannerView?.Destroy();
-        bannerView = NewBanner(PelagoBannerID, PelagoAdSize.Banner, PelagoAdPosition.TopRight);
+        _units.RequestBanner(PelagoBannerID, PelagoAdSize.Banner);
     }
 
     public void RequestMediumBannerAd()
     {
         if (_adsOff) return;
-        bannerMediumView?.Destroy();
-        bannerMediumView = NewBanner(PelagoMediumBannerID, PelagoAdSize.MediumRectangle, PelagoAdPosition.BottomLeft);
+        _units.RequestMediumBanner(PelagoMediumBannerID);
     }
 
-    public void DestroyBannerAd()
-    {
-        bannerView?.Destroy();
-        bannerView = null;
-    }
+    public void DestroyBannerAd() => _units?.DestroyBanner();
 
-    public void DestroyMediumBannerAd()
-    {
-        bannerMediumView?.Destroy();
-        bannerMediumView = null;
-    }
+    public void DestroyMediumBannerAd() => _units?.DestroyMediumBanner();
 
     public void RequestAndLoadInterstitialAd()
     {
         if (_adsOff) return;
-        interstitialAd?.Destroy();
-        var ad = new PelagoInterstitial(_pelago, PelagoInstID);
-        _hooks.Attach(ad);
-        interstitialAd = ad;
-        ad.Load(CreateAdRequest());
+        _units.RequestAndLoadInterstitial(PelagoInstID);
     }
 
-    public void DestroyInterstitialAd()
-    {
-        interstitialAd?.Destroy();
-        interstitialAd = null;
-    }
+    public void DestroyInterstitialAd() => _units?.DestroyInterstitial();
 
-    /// <summary>The old rewarded unit is dropped, not destroyed: the network offers no way to.</summary>
     public void RequestAndLoadRewardedAd()
     {
         if (_adsOff) return;
-        var ad = new PelagoRewarded(_pelago, PelagoRewID);
-        _hooks.Attach(ad);
-        ad.EarnedReward += RewardPlayer;
-        rewardedAd = ad;
-        ad.Load(CreateAdRequest());
+        _units.RequestAndLoadRewarded(PelagoRewID, RewardPlayer);
     }
 
     public void ShowInterstitialAdPelago()
     {
         if (_adsOff) return;
+        var interstitialAd = _units.Interstitial;
         if (interstitialAd is not null && interstitialAd.IsLoaded())
         {
             interstitialAd.Show();
@@ -215,6 +188,7 @@ public sealed class AdsManager : Singleton<AdsManager>, IOrbisInitializationList
             _orbis.Show(_OrbisInstId, this);
             return;
         }
+        var interstitialAd = _units.Interstitial;
         if (interstitialAd is not null && interstitialAd.IsLoaded()) interstitialAd.Show();
         LoadAdOrbisInst();
     }
@@ -222,6 +196,7 @@ public sealed class AdsManager : Singleton<AdsManager>, IOrbisInitializationList
     public void ShowRewardedAdPelago()
     {
         if (GrantWithoutAds()) return;
+        var rewardedAd = _units.Rewarded;
         if (rewardedAd is not null)
         {
             rewardedAd.Show();
@@ -240,7 +215,7 @@ public sealed class AdsManager : Singleton<AdsManager>, IOrbisInitializationList
             _orbis.Show(_OrbisRewardedId, this);
             return;
         }
-        rewardedAd?.Show();
+        _units.Rewarded?.Show();
         LoadAdOrbisRewarded();
         RequestAndLoadRewardedAd();
     }
@@ -304,14 +279,6 @@ public sealed class AdsManager : Singleton<AdsManager>, IOrbisInitializationList
     private void HandleInitCompleteAction(PelagoInitStatus status) => _pelago.PostToMainLoop(Nothing);
 
     private PelagoRequest CreateAdRequest() => new PelagoRequestBuilder().AddKeyword(TargetingKeyword).Build();
-
-    private PelagoBannerView NewBanner(string unitId, PelagoAdSize size, PelagoAdPosition position)
-    {
-        var banner = new PelagoBannerView(_pelago, unitId, size, position);
-        _hooks.Attach(banner);
-        banner.Load(CreateAdRequest());
-        return banner;
-    }
 
     /// <summary>With ads off a rewarded request is granted at the next frame, so nothing waits behind an ad.</summary>
     private bool GrantWithoutAds()

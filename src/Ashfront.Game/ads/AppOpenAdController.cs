@@ -25,13 +25,9 @@ public sealed class AppOpenAdController : Component
     private volatile PelagoRewardedInterstitial? rewardedInterstitialAd;
     private volatile bool isShowingAppOpenAd;
 
-    private PelagoBannerView? bannerView;
-    private PelagoBannerView? bannerMediumView;
-    private PelagoInterstitial? interstitialAd;
-    private PelagoRewarded? rewardedAd;
     private PelagoAds _pelago = null!;
     private bool _adsOff;
-    private AdHookRelay _hooks = null!;
+    private PelagoUnitSet _units = null!;
 
     public event Action? OnAdLoadedEvent;
     public event Action? OnAdFailedToLoadEvent;
@@ -42,8 +38,8 @@ public sealed class AppOpenAdController : Component
     public bool IsShowingAppOpenAd => isShowingAppOpenAd;
     internal PelagoAppOpen? AppOpenAd => appOpenAd;
     internal PelagoRewardedInterstitial? RewardedInterstitialAd => rewardedInterstitialAd;
-    internal PelagoBannerView? BannerView => bannerView;
-    internal PelagoInterstitial? InterstitialAd => interstitialAd;
+    internal PelagoBannerView? BannerView => _units?.Banner;
+    internal PelagoInterstitial? InterstitialAd => _units?.Interstitial;
 
     public void Configure(AdSettings settings)
     {
@@ -67,7 +63,7 @@ public sealed class AppOpenAdController : Component
         }
         if (AppOpenUnitId.Length == 0) Configure(runtime.Settings);
         _pelago = runtime.Pelago;
-        _hooks = new AdHookRelay(_pelago, () => OnAdLoadedEvent?.Invoke(), () => OnAdFailedToLoadEvent?.Invoke(),
+        _units = new PelagoUnitSet(_pelago, CreateAdRequest, () => OnAdLoadedEvent?.Invoke(), () => OnAdFailedToLoadEvent?.Invoke(),
             () => OnAdOpeningEvent?.Invoke(), () => OnAdFailedToShowEvent?.Invoke(), () => OnAdClosedEvent?.Invoke());
         _pelago.PauseAppDuringFullScreen = true;
         _pelago.SetRequestConfiguration(new PelagoRequestConfiguration
@@ -86,37 +82,23 @@ public sealed class AppOpenAdController : Component
     public void RequestBannerAd()
     {
         if (_adsOff) return;
-        bannerView?.Destroy();
-        bannerView = NewBanner(PelagoBannerID, PelagoAdSize.Smart, PelagoAdPosition.TopRight);
+        _units.RequestBanner(PelagoBannerID, PelagoAdSize.Smart);
     }
 
     public void RequestMediumBannerAd()
     {
         if (_adsOff) return;
-        bannerMediumView?.Destroy();
-        bannerMediumView = NewBanner(PelagoMediumBannerID, PelagoAdSize.MediumRectangle, PelagoAdPosition.BottomLeft);
+        _units.RequestMediumBanner(PelagoMediumBannerID);
     }
 
-    public void DestroyBannerAd()
-    {
-        bannerView?.Destroy();
-        bannerView = null;
-    }
+    public void DestroyBannerAd() => _units?.DestroyBanner();
 
-    public void DestroyMediumBannerAd()
-    {
-        bannerMediumView?.Destroy();
-        bannerMediumView = null;
-    }
+    public void DestroyMediumBannerAd() => _units?.DestroyMediumBanner();
 
     public void RequestAndLoadInterstitialAd()
     {
         if (_adsOff) return;
-        interstitialAd?.Destroy();
-        var ad = new PelagoInterstitial(_pelago, PelagoInstID);
-        _hooks.Attach(ad);
-        interstitialAd = ad;
-        ad.Load(CreateAdRequest());
+        _units.RequestAndLoadInterstitial(PelagoInstID);
     }
 
     /// <summary>Asks for a fresh interstitial and shows it only if that one has loaded already.</summary>
@@ -124,31 +106,24 @@ public sealed class AppOpenAdController : Component
     {
         if (_adsOff) return;
         RequestAndLoadInterstitialAd();
-        if (interstitialAd!.IsLoaded()) interstitialAd.Show();
+        var interstitialAd = _units.Interstitial!;
+        if (interstitialAd.IsLoaded()) interstitialAd.Show();
         else RequestAndLoadInterstitialAd();
     }
 
-    public void DestroyInterstitialAd()
-    {
-        interstitialAd?.Destroy();
-        interstitialAd = null;
-    }
+    public void DestroyInterstitialAd() => _units?.DestroyInterstitial();
 
     public void RequestAndLoadRewardedAd()
     {
         if (_adsOff) return;
-        var ad = new PelagoRewarded(_pelago, PelagoRewID);
-        _hooks.Attach(ad);
-        ad.EarnedReward += RewardPlayer;
-        rewardedAd = ad;
-        ad.Load(CreateAdRequest());
+        _units.RequestAndLoadRewarded(PelagoRewID, RewardPlayer);
     }
 
     public void ShowRewardedAd()
     {
         if (_adsOff) return;
         RequestAndLoadRewardedAd();
-        rewardedAd!.Show();
+        _units.Rewarded!.Show();
     }
 
     // Nothing of this controller pays out; scene configuration may bind these anyway.
@@ -241,12 +216,4 @@ public sealed class AppOpenAdController : Component
     }
 
     private PelagoRequest CreateAdRequest() => new PelagoRequestBuilder().AddKeyword(TargetingKeyword).Build();
-
-    private PelagoBannerView NewBanner(string unitId, PelagoAdSize size, PelagoAdPosition position)
-    {
-        var banner = new PelagoBannerView(_pelago, unitId, size, position);
-        _hooks.Attach(banner);
-        banner.Load(CreateAdRequest());
-        return banner;
-    }
 }
