@@ -68,7 +68,8 @@ internal sealed class BotThreats
                     AwayFromClaws += BotRoute.Flat(body - at) / (distance * distance);
             }
             if (!InSight(eye, e, player.BodyCapsule)) continue;
-            if (!zombie)
+            // Only a soldier on its guard and within its rifle's reach has the bot in its sights; one still at its post far off is no pressure.
+            if (e.Brain is SoldierBrain { Alerted: true } soldier && distance <= soldier.Profile.Range)
             {
                 SoldiersInSight++;
                 _watchers.Add(e);
