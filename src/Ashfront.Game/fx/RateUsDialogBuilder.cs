@@ -56,12 +56,7 @@ public static class RateUsDialogBuilder
         var empty = o.AddComponent<Image>();
         empty.Sprite = SpriteFactory.Star(filled: true);
         empty.Color = StarEmpty;
-        var button = o.AddComponent<Button>();
-        button.Target = empty;
-        button.HoverTint = UiTheme.ButtonHoverTint;
-        button.PressedTint = UiTheme.ButtonPressedTint;
-        button.Hotkey = Key.Digit1 + index;
-        button.OnTap("Rate" + number, tap);
+        UiFactory.TintedButton(o, empty, Key.Digit1 + index).OnTap("Rate" + number, tap);
         var lit = UiFactory.Fill(o, "YellowStar").AddComponent<Image>();
         lit.Sprite = SpriteFactory.Star(filled: true);
         lit.Color = StarYellow;

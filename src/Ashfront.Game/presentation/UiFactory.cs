@@ -75,25 +75,25 @@ public static class UiFactory
 
     /// <summary>A rounded button with a caption, hover and press tints, and the key that presses it shown on a badge.</summary>
     public static Button Button(SceneObject parent, string name, string caption, Vector2 anchor, Vector2 offset,
-        string handler, Action onTap, string? argument = null, Key hotkey = Key.None, bool primary = true, Vector2? size = null)
+        string handler, Action onTap, string? argument = null, Key hotkey = Key.None, bool primary = true, Vector2? size = null) =>
+        PillButton(parent, name, caption, anchor, offset, size ?? new Vector2(UiTheme.ButtonWidth, UiTheme.ButtonHeight), hotkey, primary)
+            .OnTap(handler, onTap, argument);
+
+    /// <summary>The rounded caption button with its key badge, its tap left for the owner to bind.</summary>
+    public static Button PillButton(SceneObject parent, string name, string caption, Vector2 anchor, Vector2 offset, Vector2 size,
+        Key hotkey, bool primary)
     {
-        var box = size ?? new Vector2(UiTheme.ButtonWidth, UiTheme.ButtonHeight);
-        var o = Group(parent, name, anchor, box, offset);
+        var o = Group(parent, name, anchor, size, offset);
         var image = o.AddComponent<Image>();
         image.Color = primary ? UiTheme.Accent : UiTheme.PanelRaised;
-        image.CornerRadius = box.Y * 0.5f;
+        image.CornerRadius = size.Y * 0.5f;
         if (!primary)
         {
             image.OutlineWidth = 1.5f;
             image.OutlineColor = UiTheme.PanelOutline;
         }
-        var button = o.AddComponent<Button>();
-        button.Target = image;
-        button.HoverTint = UiTheme.ButtonHoverTint;
-        button.PressedTint = UiTheme.ButtonPressedTint;
-        button.Hotkey = hotkey;
-        button.OnTap(handler, onTap, argument);
-        var captionBox = new Vector2(box.X - (hotkey == Key.None ? 24 : 72), box.Y);
+        var button = TintedButton(o, image, hotkey);
+        var captionBox = new Vector2(size.X - (hotkey == Key.None ? 24 : 72), size.Y);
         Label(o, "Caption", caption, UiTheme.BodySize, new Vector2(0.5f, 0.5f), captionBox,
             new Vector2(hotkey == Key.None ? 0 : 20, 0), bold: true, color: primary ? UiTheme.TextOnAccent : UiTheme.Text);
         if (hotkey != Key.None) KeyBadge(o, hotkey, new Vector2(0, 0.5f), new Vector2(14, 0), primary);
@@ -104,20 +104,42 @@ public static class UiFactory
     public static Button IconButton(SceneObject parent, string name, string glyph, Vector2 anchor, Vector2 offset,
         string handler, Action onTap, Key hotkey = Key.None, float size = UiTheme.IconButtonSize, Color? color = null)
     {
+        var button = RoundButton(parent, name, anchor, offset, size, color ?? UiTheme.HudPlate, handler, onTap, hotkey);
+        var o = button.SceneObject;
+        HudLabel(o, "Glyph", glyph, size * 0.34f, new Vector2(0.5f, 0.5f), new Vector2(size, size * 0.5f));
+        if (hotkey != Key.None) KeyBadge(o, hotkey, new Vector2(1, 0), new Vector2(6, -6), primary: false);
+        return button;
+    }
+
+    /// <summary>The bare round HUD button: a plate with an accent rim, tints, hotkey and tap; the caller adds what it shows.</summary>
+    public static Button RoundButton(SceneObject parent, string name, Vector2 anchor, Vector2 offset, float size, Color plate,
+        string handler, Action onTap, Key hotkey)
+    {
         var o = Group(parent, name, anchor, new Vector2(size), offset);
         var image = o.AddComponent<Image>();
-        image.Color = color ?? UiTheme.HudPlate;
+        image.Color = plate;
         image.CornerRadius = size * 0.5f;
         image.OutlineWidth = 2f;
         image.OutlineColor = UiTheme.Accent.WithAlpha(0.8f);
+        return TintedButton(o, image, hotkey).OnTap(handler, onTap);
+    }
+
+    /// <summary>A panel that is itself the button: a menu card with hover and press tints.</summary>
+    public static Button CardButton(SceneObject parent, string name, Vector2 anchor, Vector2 size, Vector2 offset, Color plate,
+        string handler, Action onTap, Key hotkey)
+    {
+        var image = Panel(parent, name, anchor, size, offset, plate);
+        return TintedButton(image.SceneObject, image, hotkey).OnTap(handler, onTap);
+    }
+
+    /// <summary>Makes <paramref name="o"/> a button tinting <paramref name="target"/> on hover and press.</summary>
+    public static Button TintedButton(SceneObject o, Image target, Key hotkey = Key.None)
+    {
         var button = o.AddComponent<Button>();
-        button.Target = image;
+        button.Target = target;
         button.HoverTint = UiTheme.ButtonHoverTint;
         button.PressedTint = UiTheme.ButtonPressedTint;
         button.Hotkey = hotkey;
-        button.OnTap(handler, onTap);
-        HudLabel(o, "Glyph", glyph, size * 0.34f, new Vector2(0.5f, 0.5f), new Vector2(size, size * 0.5f));
-        if (hotkey != Key.None) KeyBadge(o, hotkey, new Vector2(1, 0), new Vector2(6, -6), primary: false);
         return button;
     }
 

@@ -63,18 +63,8 @@ public static class MenuLevelSelectionScreen
     /// <summary>A chapter button; returns its lock mark (none for chapter 1).</summary>
     private static SceneObject? ChapterCard(SceneObject parent, int chapter, Action tap)
     {
-        var o = UiFactory.Group(parent, "Chapter" + chapter, Center, new Vector2(310, 300), new Vector2((chapter - 2) * 340, 30));
-        var plate = o.AddComponent<Image>();
-        plate.Color = UiTheme.Panel;
-        plate.CornerRadius = UiTheme.Corner;
-        plate.OutlineWidth = 1.5f;
-        plate.OutlineColor = UiTheme.PanelOutline;
-        var button = o.AddComponent<Button>();
-        button.Target = plate;
-        button.HoverTint = UiTheme.ButtonHoverTint;
-        button.PressedTint = UiTheme.ButtonPressedTint;
-        button.Hotkey = Key.Digit0 + chapter;
-        button.OnTap("OnChapter" + chapter + "Button", tap);
+        var o = UiFactory.CardButton(parent, "Chapter" + chapter, Center, new Vector2(310, 300), new Vector2((chapter - 2) * 340, 30),
+            UiTheme.Panel, "OnChapter" + chapter + "Button", tap, Key.Digit0 + chapter).SceneObject;
         int first = ChapterRules.FirstLevel(chapter);
         int last = first + ChapterRules.LevelsPerChapter - 1;
         UiFactory.Label(o, "Number", chapter.ToString(CultureInfo.InvariantCulture), 96, Top, new Vector2(200, 110), new Vector2(0, 30),
@@ -129,10 +119,7 @@ public static class MenuLevelSelectionScreen
         plate.CornerRadius = 16;
         plate.OutlineWidth = 2;
         plate.OutlineColor = UiTheme.Accent.WithAlpha(0.55f);
-        var button = o.AddComponent<Button>();
-        button.Target = plate;
-        button.HoverTint = UiTheme.ButtonHoverTint;
-        button.PressedTint = UiTheme.ButtonPressedTint;
+        var button = UiFactory.TintedButton(o, plate);
         if (assault) button.OnTap("OnLevelButtonAssault", () => screen.OnLevelButtonAssault(level), number);
         else button.OnTap("OnLevelButton", () => screen.OnLevelButton(level), number);
 

@@ -47,18 +47,8 @@ public static class MenuModePanel
 
     private static void ModeCard(SceneObject card, Mode mode, Action tap, Vector2 offset)
     {
-        var o = UiFactory.Group(card, mode.Handler, Center, new Vector2(CardWidth, CardHeight), offset);
-        var plate = o.AddComponent<Image>();
-        plate.Color = UiTheme.PanelRaised;
-        plate.CornerRadius = UiTheme.Corner;
-        plate.OutlineWidth = 1.5f;
-        plate.OutlineColor = UiTheme.PanelOutline;
-        var button = o.AddComponent<Button>();
-        button.Target = plate;
-        button.HoverTint = UiTheme.ButtonHoverTint;
-        button.PressedTint = UiTheme.ButtonPressedTint;
-        button.Hotkey = mode.Key;
-        button.OnTap(mode.Handler, tap);
+        var o = UiFactory.CardButton(card, mode.Handler, Center, new Vector2(CardWidth, CardHeight), offset, UiTheme.PanelRaised,
+            mode.Handler, tap, mode.Key).SceneObject;
         var disc = UiFactory.Panel(o, "Disc", Top, new Vector2(92), new Vector2(0, 26), UiTheme.Accent.WithAlpha(0.16f));
         disc.CornerRadius = 46;
         disc.OutlineWidth = 2;

@@ -117,11 +117,7 @@ public static class MenuSettingsPanel
         var setting = o.AddComponent<SettingButton>();
         setting.ToggleButtonActor = actor;
         toggle.ValueChanged += setting.OnToggleSet;
-        var button = o.AddComponent<Button>();
-        button.Target = face;
-        button.HoverTint = UiTheme.ButtonHoverTint;
-        button.PressedTint = UiTheme.ButtonPressedTint;
-        button.OnTap(handler, tap);
+        UiFactory.TintedButton(o, face).OnTap(handler, tap);
         return face;
     }
 

@@ -90,12 +90,7 @@ public static class MenuShopScreen
             new Vector2(20, 0), bold: true, color: UiTheme.Accent);
         var hit = UiFactory.Fill(owned.SceneObject, "EquipButton").AddComponent<Image>();
         hit.Color = Color.Clear;
-        var equip = hit.SceneObject.AddComponent<Button>();
-        equip.Target = owned;
-        equip.HoverTint = UiTheme.ButtonHoverTint;
-        equip.PressedTint = UiTheme.ButtonPressedTint;
-        equip.Hotkey = Key.E;
-        equip.OnTap("OnEquipButton", screen.OnEquipButton);
+        UiFactory.TintedButton(hit.SceneObject, owned, Key.E).OnTap("OnEquipButton", screen.OnEquipButton);
         UiFactory.KeyBadge(owned.SceneObject, Key.E, Left, new Vector2(14, 0), primary: false);
 
         bool starts = gun == 1;

@@ -24,14 +24,7 @@ internal static class UiParts
     /// <summary>Where a titled panel's content starts, below its title and rule.</summary>
     public const float ContentTop = 104f;
 
-    public static SceneObject Canvas(Scene scene, string name, int sortOrder)
-    {
-        var o = scene.CreateObject(name, null, active: false);
-        o.AddComponent<Canvas>().SortOrder = sortOrder;
-        o.AddComponent<UIRect>().Stretch();
-        o.SetActive(true);
-        return o;
-    }
+    public static SceneObject Canvas(Scene scene, string name, int sortOrder) => UiFactory.Canvas(scene, name, sortOrder);
 
     public static SceneObject Element(SceneObject parent, string name, Vector2 anchor, Vector2 size, Vector2 offset = default, bool active = true)
     {
@@ -89,32 +82,10 @@ internal static class UiParts
         return text;
     }
 
-    /// <summary>
-    /// A pill button in the game's look, its key on a badge at its left; the owner binds its tap.
-    /// </summary>
+    /// <summary>A pill button in the game's look, its key on a badge at its left; the owner binds its tap.</summary>
     public static Button Button(SceneObject parent, string name, string caption, Vector2 anchor, Vector2 offset, Vector2 size,
-        Key hotkey, bool primary = true)
-    {
-        var o = Element(parent, name, anchor, size, offset);
-        var image = o.AddComponent<Image>();
-        image.Color = primary ? UiTheme.Accent : UiTheme.PanelRaised;
-        image.CornerRadius = size.Y * 0.5f;
-        if (!primary)
-        {
-            image.OutlineWidth = 1.5f;
-            image.OutlineColor = UiTheme.PanelOutline;
-        }
-        var button = o.AddComponent<Button>();
-        button.Target = image;
-        button.HoverTint = UiTheme.ButtonHoverTint;
-        button.PressedTint = UiTheme.ButtonPressedTint;
-        button.Hotkey = hotkey;
-        bool badge = hotkey != Key.None;
-        Label(o, "Caption", caption, UiTheme.BodySize, Center, new Vector2(size.X - (badge ? 72 : 24), size.Y),
-            new Vector2(badge ? 20 : 0, 0), bold: true, color: primary ? UiTheme.TextOnAccent : UiTheme.Text);
-        if (badge) UiFactory.KeyBadge(o, hotkey, new Vector2(0, 0.5f), new Vector2(14, 0), primary);
-        return button;
-    }
+        Key hotkey, bool primary = true) =>
+        UiFactory.PillButton(parent, name, caption, anchor, offset, size, hotkey, primary);
 
     /// <summary>A full-size image under <paramref name="parent"/> showing a top-to-bottom gradient.</summary>
     public static Image Gradient(SceneObject parent, string name, Color top, Color bottom)

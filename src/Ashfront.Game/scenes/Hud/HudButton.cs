@@ -18,18 +18,8 @@ public static class HudButton
     public static Button Build(SceneObject parent, string name, Sprite icon, string caption, Vector2 anchor, Vector2 offset,
         string handler, Action onTap, Key hotkey = Key.None, float size = 60f, Color? plate = null, int iconCount = 1)
     {
-        var o = UiFactory.Group(parent, name, anchor, new Vector2(size), offset);
-        var image = o.AddComponent<Image>();
-        image.Color = plate ?? UiTheme.HudPlate;
-        image.CornerRadius = size * 0.5f;
-        image.OutlineWidth = 2f;
-        image.OutlineColor = UiTheme.Accent.WithAlpha(0.8f);
-        var button = o.AddComponent<Button>();
-        button.Target = image;
-        button.HoverTint = UiTheme.ButtonHoverTint;
-        button.PressedTint = UiTheme.ButtonPressedTint;
-        button.Hotkey = hotkey;
-        button.OnTap(handler, onTap);
+        var button = UiFactory.RoundButton(parent, name, anchor, offset, size, plate ?? UiTheme.HudPlate, handler, onTap, hotkey);
+        var o = button.SceneObject;
         Icons(o, icon, size, iconCount);
         if (caption.Length > 0)
         {
