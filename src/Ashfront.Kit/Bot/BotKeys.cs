@@ -12,10 +12,14 @@ internal sealed class BotKeys
     private readonly List<Key> _held = new();
     private bool _mouseHeld;
 
+    /// <summary>Whether the button was down through the last poll; a gun that fires once a pull needs it up in between.</summary>
+    public bool TriggerWasDown { get; private set; }
+
     public void Release(InputState state)
     {
         foreach (var key in _held) state.SetKey(key, false);
         _held.Clear();
+        TriggerWasDown = _mouseHeld;
         if (!_mouseHeld) return;
         state.SetMouseButton(MouseButton.Left, false);
         _mouseHeld = false;

@@ -103,7 +103,10 @@ public sealed class PlayingBot : IInputSource
             bool shoot = gun.IsMelee
                 ? distance < gun.Definition.Range + 0.4f && error < 15f
                 : error < tolerance && worthIt && gun.InMagazine > 0 && !inventory.IsReloading && distance < gun.Definition.Range;
-            if (shoot) _keys.Fire(state);
+            // A gun that fires once a pull wants the button let go between shots, and a pull only while it is ready.
+            bool singleShot = !gun.Definition.Automatic;
+            bool ready = inventory.ReadyToFire && now - inventory.Firing.LastShotAt >= 1f / gun.Definition.FireRate;
+            if (shoot && (!singleShot || !_keys.TriggerWasDown && ready)) _keys.Fire(state);
         }
 
         bool armed = BotPickups.RoundsLeft(inventory) > 0;
