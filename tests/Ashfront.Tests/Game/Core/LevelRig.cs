@@ -126,18 +126,4 @@ internal sealed class LevelRig : IDisposable
         public Action? Shown;
         protected internal override void OnActivated() => Shown?.Invoke();
     }
-
-    internal sealed class RecordingAds : IGameAds
-    {
-        public readonly List<string> Calls = new();
-        public int Count(string call) => Calls.Count(c => c == call);
-        public void RequestBannerAd() => Calls.Add(nameof(RequestBannerAd));
-        public void RequestMediumBannerAd() => Calls.Add(nameof(RequestMediumBannerAd));
-        public void DestroyMediumBannerAd() => Calls.Add(nameof(DestroyMediumBannerAd));
-        public void ShowBannerOrbisAd() => Calls.Add(nameof(ShowBannerOrbisAd));
-        public void ShowInterstitialAdPelago() => Calls.Add(nameof(ShowInterstitialAdPelago));
-        public void ShowAdOrbisInst() => Calls.Add(nameof(ShowAdOrbisInst));
-        public void ShowRewardedAdPelago() => Calls.Add(nameof(ShowRewardedAdPelago));
-        public void ShowRewardedOrbisAd() => Calls.Add(nameof(ShowRewardedOrbisAd));
-    }
 }

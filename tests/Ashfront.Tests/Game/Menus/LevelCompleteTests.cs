@@ -34,7 +34,7 @@ public class LevelCompleteTests
             Screen.SceneObject.SetActive(true);
         }
 
-        public MenuRig.RecordingAds Ads { get; } = new();
+        public RecordingAds Ads { get; } = new();
         public LevelCompleteScreen Screen { get; private set; } = null!;
         public Engine Engine => _rig.Engine;
         public HeadlessHost Host => _rig.Host;

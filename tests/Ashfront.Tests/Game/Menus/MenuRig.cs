@@ -39,21 +39,4 @@ internal sealed class MenuRig : IDisposable
     public int Pref(string key) => Engine.Prefs.GetInt(key);
 
     public void Dispose() => _rig.Dispose();
-
-    /// <summary>Counts every ad call, and the order they came in.</summary>
-    internal sealed class RecordingAds : IGameAds
-    {
-        public List<string> Calls { get; } = new();
-
-        public int Count(string call) => Calls.FindAll(c => c == call).Count;
-
-        public void RequestBannerAd() => Calls.Add(nameof(RequestBannerAd));
-        public void RequestMediumBannerAd() => Calls.Add(nameof(RequestMediumBannerAd));
-        public void DestroyMediumBannerAd() => Calls.Add(nameof(DestroyMediumBannerAd));
-        public void ShowBannerOrbisAd() => Calls.Add(nameof(ShowBannerOrbisAd));
-        public void ShowInterstitialAdPelago() => Calls.Add(nameof(ShowInterstitialAdPelago));
-        public void ShowAdOrbisInst() => Calls.Add(nameof(ShowAdOrbisInst));
-        public void ShowRewardedAdPelago() => Calls.Add(nameof(ShowRewardedAdPelago));
-        public void ShowRewardedOrbisAd() => Calls.Add(nameof(ShowRewardedOrbisAd));
-    }
 }

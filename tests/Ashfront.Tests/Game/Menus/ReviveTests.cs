@@ -13,7 +13,7 @@ public class ReviveTests
     {
         var rig = new GameRig();
         GameScenes.Register(rig.Engine);
-        rig.Engine.Registry.Set<IGameAds>(new MenuRig.RecordingAds());
+        rig.Engine.Registry.Set<IGameAds>(new RecordingAds());
         GameStartup.Boot(rig.Engine, new GameStartOptions { StartScene = scene, NoAds = true });
         rig.Host.Step(2);
         return rig;
