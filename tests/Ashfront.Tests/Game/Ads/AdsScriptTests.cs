@@ -1,40 +1,30 @@
-using System.Runtime.CompilerServices;
 using Ashfront.AdNetworks.Presentation;
 using Ashfront.Cli;
 using Ashfront.Game.Ads;
-using Ashfront.Game.Core;
 using Ashfront.Hosting;
+using Ashfront.Tests.Program.Automation;
 
 namespace Ashfront.Tests.Game.Ads;
 
 /// <summary>The ads test bench script, run headless with its settings file, its screenshots left out.</summary>
 public sealed class AdsScriptTests : IDisposable
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("ashfront-ads-").FullName;
+    private readonly ScriptRunFolder _run = new("ashfront-ads-");
 
-    public AdsScriptTests() => ClearStatics();
-
-    public void Dispose()
-    {
-        ClearStatics();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Dispose() => _run.Dispose();
 
     [Fact]
     public void The_test_bench_script_shows_every_kind_of_ad_and_only_the_watched_rewarded_ad_pays()
     {
-        var data = Path.Combine(_folder, "data");
+        var data = _run.DataDirectory;
         Directory.CreateDirectory(data);
-        File.Copy(Path.Combine(ScriptFolder(), AdSettingsFile.FileName), Path.Combine(data, AdSettingsFile.FileName));
-        var script = Path.Combine(_folder, "test-bench.txt");
-        File.WriteAllLines(script, File.ReadAllLines(Path.Combine(ScriptFolder(), "test-bench.txt"))
-            .Where(line => !line.TrimStart().StartsWith("screenshot", StringComparison.Ordinal)));
+        File.Copy(Path.Combine(ScriptFolder, AdSettingsFile.FileName), Path.Combine(data, AdSettingsFile.FileName));
+        var script = _run.CopyWithoutScreenshots(Path.Combine(ScriptFolder, "test-bench.txt"));
 
         using var host = GameHostFactory.Create(new LaunchOptions { Headless = true, DataDirectory = data, ScriptPath = script, Scene = AdsTestScene.Name });
-        var error = new StringWriter();
-        int code = host.Run(error);
+        var (code, error) = ScriptRunFolder.Run(host);
 
-        Assert.Equal((ExitCodes.Success, ""), (code, error.ToString()));
+        Assert.Equal((ExitCodes.Success, ""), (code, error));
         var ads = AdsManager.TryGetInstance(host.Engine)!;
         Assert.Equal(1, ads.RewardsGranted);
         Assert.Equal(new[] { "Orbis Ads", "Pelago Ads", "Pelago Ads" }, Banners(host).Order().ToArray());
@@ -48,13 +38,5 @@ public sealed class AdsScriptTests : IDisposable
         return views.Where(v => v.IsAlive && v.SceneObject.ActiveInHierarchy).Select(v => v.Network);
     }
 
-    private static string ScriptFolder([CallerFilePath] string here = "") =>
-        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "..", "..", "..", "scripts", "ads"));
-
-    private static void ClearStatics()
-    {
-        Singleton<GameManager>.ResetForTests();
-        Singleton<AdsManager>.ResetForTests();
-        GameManager.ClearSceneServicesForTests();
-    }
+    private static string ScriptFolder => Path.Combine(ScriptRunFolder.ScriptsFolder, "ads");
 }

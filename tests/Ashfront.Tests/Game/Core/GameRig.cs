@@ -44,7 +44,8 @@ internal sealed class GameRig : IDisposable
         ClearStatics();
     }
 
-    private static void ClearStatics()
+    /// <summary>Forgets the game's singletons and scene services, which outlive an engine.</summary>
+    internal static void ClearStatics()
     {
         Singleton<GameManager>.ResetForTests();
         Singleton<AdsManager>.ResetForTests();

@@ -1,23 +1,15 @@
-using System.Runtime.CompilerServices;
 using Ashfront.Cli;
-using Ashfront.Game.Ads;
-using Ashfront.Game.Core;
 using Ashfront.Hosting;
+using Ashfront.Tests.Program.Automation;
 
 namespace Ashfront.Tests.Game.Menus;
 
 /// <summary>The loop scripts of tests/scripts, run through the program's script runner on a fresh data folder, ads on.</summary>
 public sealed class MenuLoopScriptTests : IDisposable
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("ashfront-loop-").FullName;
+    private readonly ScriptRunFolder _run = new("ashfront-loop-");
 
-    public MenuLoopScriptTests() => ClearStatics();
-
-    public void Dispose()
-    {
-        ClearStatics();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Dispose() => _run.Dispose();
 
     [Theory]
     [InlineData("menu-zombie-loop.txt")]
@@ -26,26 +18,11 @@ public sealed class MenuLoopScriptTests : IDisposable
     [InlineData("menu-tdm-loop.txt")]
     public void The_loop_script_passes(string script)
     {
-        var options = new LaunchOptions { Headless = true, DataDirectory = Path.Combine(_folder, "data"), ScriptPath = ScriptPath(script) };
+        var options = new LaunchOptions { Headless = true, DataDirectory = _run.DataDirectory, ScriptPath = Path.Combine(ScriptRunFolder.ScriptsFolder, script) };
         using var host = GameHostFactory.Create(options);
-        var error = new StringWriter();
 
-        int code = host.Run(error);
+        var (code, error) = ScriptRunFolder.Run(host);
 
-        Assert.Equal((ExitCodes.Success, ""), (code, error.ToString()));
-    }
-
-    /// <summary>tests/scripts, found from this source file, so any artifacts folder works.</summary>
-    private static string ScriptPath(string name, [CallerFilePath] string source = "")
-    {
-        var tests = Path.GetFullPath(Path.Combine(Path.GetDirectoryName(source)!, "..", "..", ".."));
-        return Path.Combine(tests, "scripts", name);
-    }
-
-    private static void ClearStatics()
-    {
-        Singleton<GameManager>.ResetForTests();
-        Singleton<AdsManager>.ResetForTests();
-        GameManager.ClearSceneServicesForTests();
+        Assert.Equal((ExitCodes.Success, ""), (code, error));
     }
 }

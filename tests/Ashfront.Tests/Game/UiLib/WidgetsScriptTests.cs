@@ -1,8 +1,6 @@
-using System.Runtime.CompilerServices;
 using Ashfront.Cli;
-using Ashfront.Game.Ads;
-using Ashfront.Game.Core;
 using Ashfront.Hosting;
+using Ashfront.Tests.Program.Automation;
 using Veskor;
 
 namespace Ashfront.Tests.Game.UiLib;
@@ -10,31 +8,29 @@ namespace Ashfront.Tests.Game.UiLib;
 /// <summary>The widget scene's push-and-pop script, run headless as the command line runs it, its screenshots left out.</summary>
 public sealed class WidgetsScriptTests : IDisposable
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("ashfront-widgets-").FullName;
+    private readonly ScriptRunFolder _run = new("ashfront-widgets-");
 
-    public WidgetsScriptTests() => ClearStatics();
+    public WidgetsScriptTests() => wSingleton<WidgetManager>.ResetForTests();
 
     public void Dispose()
     {
-        ClearStatics();
-        Directory.Delete(_folder, recursive: true);
+        wSingleton<WidgetManager>.ResetForTests();
+        _run.Dispose();
     }
 
     [Fact]
     public void The_push_pop_script_walks_every_page_and_leaves_only_the_main_menu_on_the_stack()
     {
-        var script = Path.Combine(_folder, "push-pop.txt");
-        File.WriteAllLines(script, File.ReadAllLines(ScriptPath()).Where(line => !line.TrimStart().StartsWith("screenshot", StringComparison.Ordinal)));
+        var script = _run.CopyWithoutScreenshots(Path.Combine(ScriptRunFolder.ScriptsFolder, "widgets", "push-pop.txt"));
         var options = new LaunchOptions
         {
-            Headless = true, DataDirectory = Path.Combine(_folder, "data"), ScriptPath = script, Scene = "Widgets", NoAds = true,
+            Headless = true, DataDirectory = _run.DataDirectory, ScriptPath = script, Scene = "Widgets", NoAds = true,
         };
 
         using var host = GameHostFactory.Create(options);
-        var error = new StringWriter();
-        int code = host.Run(error);
+        var (code, error) = ScriptRunFolder.Run(host);
 
-        Assert.Equal((ExitCodes.Success, ""), (code, error.ToString()));
+        Assert.Equal((ExitCodes.Success, ""), (code, error));
         var manager = WidgetManager.TryGetInstance(host.Engine)!;
         var top = Assert.Single(manager.Stack);
         Assert.Equal(WidgetName.MainMenu, top.Id);
@@ -44,16 +40,5 @@ public sealed class WidgetsScriptTests : IDisposable
             manager.PooledWidgets.Select(w => w.Id).Order().ToArray());
         Assert.Equal(2, host.Engine.Log.Recent.Count(l => l.Message.Contains(wMiniGame.UpdateMessage, StringComparison.Ordinal)));
         Assert.DoesNotContain(host.Engine.Log.Recent, l => l.Message.Contains("<color=red>", StringComparison.Ordinal));
-    }
-
-    private static string ScriptPath([CallerFilePath] string here = "") =>
-        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "..", "..", "..", "scripts", "widgets", "push-pop.txt"));
-
-    private static void ClearStatics()
-    {
-        wSingleton<WidgetManager>.ResetForTests();
-        Singleton<GameManager>.ResetForTests();
-        Singleton<AdsManager>.ResetForTests();
-        GameManager.ClearSceneServicesForTests();
     }
 }

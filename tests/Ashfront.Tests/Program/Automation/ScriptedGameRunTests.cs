@@ -1,6 +1,4 @@
 using Ashfront.Cli;
-using Ashfront.Game.Ads;
-using Ashfront.Game.Core;
 using Ashfront.Hosting;
 
 namespace Ashfront.Tests.Program.Automation;
@@ -8,21 +6,15 @@ namespace Ashfront.Tests.Program.Automation;
 /// <summary>The program as the command line builds it, headless, with a script and a data folder of its own.</summary>
 public sealed class ScriptedGameRunTests : IDisposable
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("ashfront-run-").FullName;
+    private readonly ScriptRunFolder _run = new("ashfront-run-");
 
-    public ScriptedGameRunTests() => ClearStatics();
+    public void Dispose() => _run.Dispose();
 
-    public void Dispose()
-    {
-        ClearStatics();
-        Directory.Delete(_folder, recursive: true);
-    }
-
-    private string DataDirectory => Path.Combine(_folder, "data");
+    private string DataDirectory => _run.DataDirectory;
 
     private LaunchOptions Options(string script, string? scene = null, int level = 1)
     {
-        var path = Path.Combine(_folder, "run.script");
+        var path = Path.Combine(_run.Folder, "run.script");
         File.WriteAllText(path, script);
         return new LaunchOptions { Headless = true, DataDirectory = DataDirectory, ScriptPath = path, Scene = scene, Level = level, NoAds = true };
     }
@@ -30,9 +22,7 @@ public sealed class ScriptedGameRunTests : IDisposable
     private static (int Code, string Error) Run(LaunchOptions options)
     {
         using var host = GameHostFactory.Create(options);
-        var error = new StringWriter();
-        int code = host.Run(error);
-        return (code, error.ToString());
+        return ScriptRunFolder.Run(host);
     }
 
     [Fact]
@@ -96,12 +86,5 @@ public sealed class ScriptedGameRunTests : IDisposable
             Environment.SetEnvironmentVariable("DISPLAY", saved.Item1);
             Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", saved.Item2);
         }
-    }
-
-    private static void ClearStatics()
-    {
-        Singleton<GameManager>.ResetForTests();
-        Singleton<AdsManager>.ResetForTests();
-        GameManager.ClearSceneServicesForTests();
     }
 }
