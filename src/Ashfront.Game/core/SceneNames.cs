@@ -10,16 +10,6 @@ public static class SceneNames
     public const string TDM = "TDM";
     public const string Survival = "Survival";
 
-    /// <summary>The level scene of a mode, as the loading screen loads it.</summary>
-    public static string ForMode(GAME_MODE mode) => mode switch
-    {
-        GAME_MODE.Zombie => Zombie,
-        GAME_MODE.Assault => Assault,
-        GAME_MODE.TDM => TDM,
-        GAME_MODE.Survival => Survival,
-        _ => throw new ArgumentOutOfRangeException(nameof(mode), mode, null),
-    };
-
     /// <summary>The mode a level scene plays, or null for a scene that is no level scene.</summary>
     public static GAME_MODE? ModeOf(string scene) => scene switch
     {

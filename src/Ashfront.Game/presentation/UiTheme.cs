@@ -33,7 +33,6 @@ public static class UiTheme
     public const float HudNumberSize = 40f;
 
     public const float Gap = 12f;
-    public const float Padding = 24f;
     public const float Margin = 28f;
     public const float Corner = 12f;
     public const float ButtonHeight = 64f;

@@ -10,9 +10,6 @@ namespace Ashfront.Automation;
 /// </summary>
 public static class ScriptParser
 {
-    public static Script ParseFile(string path, ScriptVocabulary? vocabulary = null) =>
-        Parse(File.ReadAllText(path), vocabulary);
-
     public static Script Parse(string text, ScriptVocabulary? vocabulary = null)
     {
         vocabulary ??= ScriptVocabulary.Any;

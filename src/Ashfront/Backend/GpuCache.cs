@@ -25,9 +25,6 @@ internal sealed class GpuCache : IDisposable
     /// <summary>raylib's built-in 1×1 white texture, for untextured surfaces.</summary>
     public Texture2D White { get; }
 
-    public int MeshCount => _meshes.Count;
-    public int TextureCount => _textures.Count;
-
     public Raylib_cs.Mesh Mesh(PlatformMesh mesh)
     {
         if (_meshes.TryGetValue(mesh.Id, out var uploaded)) return uploaded;

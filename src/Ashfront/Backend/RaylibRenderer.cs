@@ -38,7 +38,6 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     public bool LitShaderValid => _scene.ShaderValid;
     public bool TrueTypeFont => _font.HasTrueType;
     public int LastDrawCalls => _scene.DrawCalls;
-    public int LastInstances => _scene.DrawnInstances;
 
     /// <summary>The lights the last frame was drawn with.</summary>
     internal FrameLighting SceneLighting => _scene.Lighting;

@@ -62,8 +62,6 @@ public sealed class WindowHost : IDisposable
     /// <summary>Real seconds the last frame took, as handed to the engine.</summary>
     public float LastFrameSeconds { get; private set; } = FirstFrameSeconds;
 
-    public bool ScreenshotPending => _pendingScreenshot is not null;
-
     /// <summary>Raised after each screenshot attempt with its path and whether the file was written.</summary>
     public event Action<string, bool>? ScreenshotTaken;
 

@@ -20,8 +20,6 @@ public sealed class CombatDressing : Component
     private int _seenCount = -1;
     private bool _playerDressed;
 
-    public int Dressed => _dressed.Count;
-
     protected override void OnUpdate()
     {
         if (!_playerDressed) DressPlayer();

@@ -23,8 +23,6 @@ public abstract class LoadoutGiver : Component
     /// <summary>The list index given up last time the inventory was full; kept from one give to the next.</summary>
     public int WeaponToDrop => weaponToDrop;
 
-    public Transform? OwnTransform => myTransform;
-
     protected override void OnStart() => RunStartSequence();
 
     /// <summary>Chooses the weapon number before the search; the plain givers keep their configured number.</summary>
