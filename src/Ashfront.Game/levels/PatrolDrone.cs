@@ -44,15 +44,15 @@ public static class PatrolDrone
         var start = waypoints[WaypointCount - 1].LocalPosition;
         drone.Transform.LocalPosition = start;
         drone.Transform.LocalRotation = MathUtil.LookRotation(waypoints[0].LocalPosition - start, Vector3.UnitY);
-        Part(scene, drone, MeshFactory.Cube(), Shell.Value, new Vector3(0, 0, 0), new Vector3(0.7f, 0.22f, 0.9f));
-        Part(scene, drone, MeshFactory.Sphere(), Shell.Value, new Vector3(0, -0.16f, 0.3f), new Vector3(0.26f));
-        Part(scene, drone, MeshFactory.Cube(), Lamp.Value, new Vector3(0, 0.13f, -0.4f), new Vector3(0.12f, 0.05f, 0.08f));
+        MeshPart.Add(scene, drone, MeshFactory.Cube(), Shell.Value, new Vector3(0, 0, 0), new Vector3(0.7f, 0.22f, 0.9f));
+        MeshPart.Add(scene, drone, MeshFactory.Sphere(), Shell.Value, new Vector3(0, -0.16f, 0.3f), new Vector3(0.26f));
+        MeshPart.Add(scene, drone, MeshFactory.Cube(), Lamp.Value, new Vector3(0, 0.13f, -0.4f), new Vector3(0.12f, 0.05f, 0.08f));
         for (int i = 0; i < 4; i++)
         {
             float x = i % 2 == 0 ? -0.62f : 0.62f, z = i < 2 ? -0.55f : 0.55f;
-            Part(scene, drone, MeshFactory.Cube(), Shell.Value, new Vector3(x * 0.5f, 0, z * 0.5f), new Vector3(0.7f, 0.06f, 0.08f),
+            MeshPart.Add(scene, drone, MeshFactory.Cube(), Shell.Value, new Vector3(x * 0.5f, 0, z * 0.5f), new Vector3(0.7f, 0.06f, 0.08f),
                 new Vector3(0, x * z > 0 ? 45f : -45f, 0));
-            var rotor = Part(scene, drone, MeshFactory.Cylinder(), Rotor.Value, new Vector3(x, 0.14f, z), new Vector3(0.6f, 0.02f, 0.1f));
+            var rotor = MeshPart.Add(scene, drone, MeshFactory.Cylinder(), Rotor.Value, new Vector3(x, 0.14f, z), new Vector3(0.6f, 0.02f, 0.1f));
             rotor.AddComponent<RotorSpin>();
         }
         drone.AddComponent<SphereCollider>().Radius = 0.5f;
@@ -62,17 +62,5 @@ public static class PatrolDrone
         mover.rotationDamping = 3f;
         drone.SetActive(true);
         return mover;
-    }
-
-    private static SceneObject Part(Scene scene, SceneObject parent, Mesh mesh, Material material, Vector3 position, Vector3 scale, Vector3 euler = default)
-    {
-        var o = scene.CreateObject("Part", parent);
-        o.Transform.LocalPosition = position;
-        o.Transform.LocalScale = scale;
-        if (euler != default) o.Transform.LocalRotation = MathUtil.FromEuler(euler);
-        var renderer = o.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
-        return o;
     }
 }

@@ -51,9 +51,9 @@ public static class PracticeRange
         var target = scene.CreateObject("PracticeTarget", parent);
         target.Transform.LocalPosition = position;
         target.Transform.LocalRotation = MathUtil.FromEuler(0, yaw, 0);
-        Part(scene, target, MeshFactory.Cylinder(), Post.Value, new Vector3(-0.3f, 0.55f, 0), new Vector3(0.08f, 1.1f, 0.08f));
-        Part(scene, target, MeshFactory.Cylinder(), Post.Value, new Vector3(0.3f, 0.55f, 0), new Vector3(0.08f, 1.1f, 0.08f));
-        Part(scene, target, MeshFactory.Cube(), Board.Value, new Vector3(0, 1.45f, 0), new Vector3(0.95f, 0.95f, 0.06f));
+        MeshPart.Add(scene, target, MeshFactory.Cylinder(), Post.Value, new Vector3(-0.3f, 0.55f, 0), new Vector3(0.08f, 1.1f, 0.08f));
+        MeshPart.Add(scene, target, MeshFactory.Cylinder(), Post.Value, new Vector3(0.3f, 0.55f, 0), new Vector3(0.08f, 1.1f, 0.08f));
+        MeshPart.Add(scene, target, MeshFactory.Cube(), Board.Value, new Vector3(0, 1.45f, 0), new Vector3(0.95f, 0.95f, 0.06f));
         var solid = target.AddComponent<BoxCollider>();
         solid.Size = new Vector3(1f, 1f, 0.12f);
         solid.Center = new Vector3(0, 1.45f, 0);
@@ -68,11 +68,11 @@ public static class PracticeRange
     {
         var sign = scene.CreateObject("RangeSign", parent);
         sign.Transform.LocalPosition = position;
-        Part(scene, sign, MeshFactory.Cylinder(), Post.Value, new Vector3(0, 1.1f, 0), new Vector3(0.12f, 2.2f, 0.12f));
+        MeshPart.Add(scene, sign, MeshFactory.Cylinder(), Post.Value, new Vector3(0, 1.1f, 0), new Vector3(0.12f, 2.2f, 0.12f));
         var face = scene.CreateObject("Face", sign);
         face.Transform.LocalPosition = new Vector3(0, 2.45f, 0);
         face.Transform.LocalRotation = MathUtil.FromEuler(0, yaw, 0);
-        Part(scene, face, MeshFactory.Cube(), Board.Value, Vector3.Zero, new Vector3(0.9f, 0.9f, 0.05f));
+        MeshPart.Add(scene, face, MeshFactory.Cube(), Board.Value, Vector3.Zero, new Vector3(0.9f, 0.9f, 0.05f));
         face.AddComponent<lookat>();
         var collider = sign.AddComponent<BoxCollider>();
         collider.Size = new Vector3(0.3f, 2.2f, 0.3f);
@@ -132,15 +132,5 @@ public static class PracticeRange
             rgba[i + 3] = 255;
         }
         return new TextureAsset("range-bullseye", size, size, rgba);
-    }
-
-    private static void Part(Scene scene, SceneObject parent, Mesh mesh, Material material, Vector3 position, Vector3 scale)
-    {
-        var o = scene.CreateObject("Part", parent);
-        o.Transform.LocalPosition = position;
-        o.Transform.LocalScale = scale;
-        var renderer = o.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
     }
 }
