@@ -70,17 +70,8 @@ internal static class UiParts
     }
 
     public static Text Label(SceneObject parent, string name, string value, float size, Vector2 anchor, Vector2 box,
-        Vector2 offset = default, bool bold = false, Color? color = null, TextAlignment alignment = TextAlignment.Center)
-    {
-        var text = Element(parent, name, anchor, box, offset).AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = size;
-        text.Bold = bold;
-        text.Color = color ?? UiTheme.Text;
-        text.Alignment = alignment;
-        text.RaycastTarget = false;
-        return text;
-    }
+        Vector2 offset = default, bool bold = false, Color? color = null, TextAlignment alignment = TextAlignment.Center) =>
+        UiFactory.Label(parent, name, value, size, anchor, box, offset, alignment, bold, color);
 
     /// <summary>A pill button in the game's look, its key on a badge at its left; the owner binds its tap.</summary>
     public static Button Button(SceneObject parent, string name, string caption, Vector2 anchor, Vector2 offset, Vector2 size,
