@@ -46,7 +46,7 @@ public class LevelTablesTests
         foreach (var level in LevelScenes.Assault)
         {
             Assert.Equal(MathF.Floor(level.LevelTime), level.LevelTime);
-            // About fourteen seconds a soldier over a minute: clearing at a soldier every five seconds keeps over 70 per cent.
+            // At least fourteen seconds a soldier: clearing at a soldier every five seconds still keeps about two thirds.
             Assert.InRange(level.LevelTime / level.Enemies.Count, 14f, 40f);
         }
     }
