@@ -9,15 +9,13 @@ using Ashfront.Platform.Mathematics;
 using Ashfront.Platform.Rendering.Procedural;
 using Ashfront.Platform.Scenes;
 using Ashfront.Platform.UI;
+using static Ashfront.Game.Presentation.UiAnchor;
 
 namespace Ashfront.Game.Menus;
 
 /// <summary>The level scenes' result screens: game over with both revive buttons, and the level-complete variant of each mode.</summary>
 public static class ResultScreenBuilder
 {
-    private static readonly Vector2 Center = new(0.5f, 0.5f);
-    private static readonly Vector2 Top = new(0.5f, 0);
-    private static readonly Vector2 Bottom = new(0.5f, 1);
     private static readonly Vector2 CardSize = new(640, 500);
 
     /// <summary>Above the HUD's canvases, so no counter of the run shows through the result.</summary>

@@ -5,22 +5,13 @@ using Ashfront.Platform.Mathematics;
 using Ashfront.Platform.Rendering.Procedural;
 using Ashfront.Platform.Scenes;
 using Ashfront.Platform.UI;
+using static Ashfront.Game.Presentation.UiAnchor;
 
 namespace Ashfront.Game.Scenes;
 
 /// <summary>Pieces the menu screens share: the top bar with the wallet, overlays on a canvas of their own, cards and icons.</summary>
 public static class MenuLayout
 {
-    public static readonly Vector2 Center = new(0.5f, 0.5f);
-    public static readonly Vector2 Top = new(0.5f, 0);
-    public static readonly Vector2 Bottom = new(0.5f, 1);
-    public static readonly Vector2 Left = new(0, 0.5f);
-    public static readonly Vector2 Right = new(1, 0.5f);
-    public static readonly Vector2 TopLeft = new(0, 0);
-    public static readonly Vector2 TopRight = new(1, 0);
-    public static readonly Vector2 BottomLeft = new(0, 1);
-    public static readonly Vector2 BottomRight = new(1, 1);
-
     public const int OverlaySortOrder = 10;
     public const float WalletInset = 340;
 

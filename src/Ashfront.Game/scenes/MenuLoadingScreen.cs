@@ -6,6 +6,7 @@ using Ashfront.Platform.Mathematics;
 using Ashfront.Platform.Scenes;
 using Ashfront.Platform.UI;
 using static Ashfront.Game.Scenes.MenuLayout;
+using static Ashfront.Game.Presentation.UiAnchor;
 
 namespace Ashfront.Game.Scenes;
 

@@ -8,6 +8,7 @@ using Ashfront.Platform.Scenes;
 using Ashfront.Platform.UI;
 using Ashfront.Tween;
 using static Ashfront.Game.Scenes.MenuLayout;
+using static Ashfront.Game.Presentation.UiAnchor;
 
 namespace Ashfront.Game.Scenes;
 

@@ -7,6 +7,7 @@ using Ashfront.Platform.Rendering.Procedural;
 using Ashfront.Platform.Scenes;
 using Ashfront.Platform.UI;
 using static Ashfront.Game.Scenes.MenuLayout;
+using static Ashfront.Game.Presentation.UiAnchor;
 
 namespace Ashfront.Game.Scenes;
 

@@ -9,6 +9,7 @@ using Ashfront.Platform.UI;
 using Ashfront.Tween;
 using Veskor;
 using static Ashfront.Game.Scenes.MenuLayout;
+using static Ashfront.Game.Presentation.UiAnchor;
 
 namespace Ashfront.Game.Scenes;
 

@@ -5,6 +5,7 @@ using Ashfront.Platform.Mathematics;
 using Ashfront.Platform.Rendering;
 using Ashfront.Platform.Scenes;
 using Ashfront.Platform.UI;
+using static Ashfront.Game.Presentation.UiAnchor;
 
 namespace Veskor;
 
@@ -14,12 +15,6 @@ internal static class UiParts
     // Opaque, so a widget stacked over another reads as a card on top rather than a blend of both.
     public static readonly Color Panel = UiTheme.Panel.WithAlpha(1f);
     public static readonly Color Inset = Color.FromHex(0x141A23);
-
-    public static readonly Vector2 Center = new(0.5f, 0.5f);
-    public static readonly Vector2 Top = new(0.5f, 0f);
-    public static readonly Vector2 Bottom = new(0.5f, 1f);
-    public static readonly Vector2 TopLeft = Vector2.Zero;
-    public static readonly Vector2 TopRight = new(1f, 0f);
 
     /// <summary>Where a titled panel's content starts, below its title and rule.</summary>
     public const float ContentTop = 104f;

@@ -10,6 +10,7 @@ using Ashfront.Platform.Mathematics;
 using Ashfront.Platform.Rendering.Procedural;
 using Ashfront.Platform.Scenes;
 using Ashfront.Platform.UI;
+using static Ashfront.Game.Presentation.UiAnchor;
 
 namespace Ashfront.Game.Scenes.Hud;
 
@@ -23,8 +24,6 @@ public static class HudScreenBuilder
     private static readonly Vector2 TopRight = new(1, 0);
     private static readonly Vector2 BottomLeft = new(0, 1);
     private static readonly Vector2 BottomRight = new(1, 1);
-    private static readonly Vector2 Center = new(0.5f, 0.5f);
-    private static readonly Vector2 Top = new(0.5f, 0);
 
     public static ScreenBuilder For(GAME_MODE mode, MinimapArea? area) => canvas => Build(canvas, mode, area);
 

@@ -4,13 +4,13 @@ using Ashfront.Game.Presentation;
 using Ashfront.Platform.Input;
 using Ashfront.Platform.Scenes;
 using Ashfront.Platform.UI;
+using static Ashfront.Game.Presentation.UiAnchor;
 
 namespace Ashfront.Game.Scenes.Hud;
 
 /// <summary>The level scene's pause screen; the result screens are built with the menus.</summary>
 public static class LevelScreensBuilder
 {
-    private static readonly Vector2 Center = new(0.5f, 0.5f);
 
     public static GamePause Pause(SceneObject canvas)
     {

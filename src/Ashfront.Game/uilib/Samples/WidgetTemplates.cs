@@ -52,9 +52,9 @@ public static class WidgetTemplates
         var root = Root(scene, "MainMenuWidget", size, Slide(new Vector3(0.5f, -0.5f, 0), new Vector3(0.5f, 1.6f, 0), 0.7f, Ease.OutBounce));
         var widget = root.AddComponent<wMainMenu>();
         var panel = UiParts.TitledPanel(root, "Main Menu", size, "A stack of pop-up widgets").SceneObject;
-        widget.SettingButton = UiParts.Button(panel, "SettingButton", "Settings", UiParts.Top, new Vector2(0, 150), ButtonSize, Key.S);
-        widget.MiniGameButton = UiParts.Button(panel, "MiniGameButton", "Mini Game", UiParts.Top, new Vector2(0, 150 + ButtonStep), ButtonSize, Key.M, primary: false);
-        UiParts.Label(panel, "Footer", "Panels slide, scale and bounce in and out", UiTheme.TinySize + 1, UiParts.Bottom,
+        widget.SettingButton = UiParts.Button(panel, "SettingButton", "Settings", UiAnchor.Top, new Vector2(0, 150), ButtonSize, Key.S);
+        widget.MiniGameButton = UiParts.Button(panel, "MiniGameButton", "Mini Game", UiAnchor.Top, new Vector2(0, 150 + ButtonStep), ButtonSize, Key.M, primary: false);
+        UiParts.Label(panel, "Footer", "Panels slide, scale and bounce in and out", UiTheme.TinySize + 1, UiAnchor.Bottom,
             new Vector2(size.X - 48, 24), new Vector2(0, -28), color: UiTheme.TextMuted);
         return root;
     }
@@ -65,10 +65,10 @@ public static class WidgetTemplates
         var root = Root(scene, "SettingWidget", size, Pop(0.35f));
         var widget = root.AddComponent<wSetting>();
         var panel = UiParts.TitledPanel(root, "Settings", size, "Pages open on top of this one").SceneObject;
-        widget.AudioButton = UiParts.Button(panel, "AudioButton", "Audio", UiParts.Top, new Vector2(0, 140), ButtonSize, Key.A);
-        widget.GameButton = UiParts.Button(panel, "GameButton", "Game", UiParts.Top, new Vector2(0, 140 + ButtonStep), ButtonSize, Key.G);
-        widget.SaveButton = UiParts.Button(panel, "SaveButton", "Save", UiParts.Top, new Vector2(0, 140 + 2 * ButtonStep), ButtonSize, Key.V);
-        widget.CloseButton = UiParts.Button(panel, "CloseButton", "Close", UiParts.Bottom, new Vector2(0, FooterInset), SmallButtonSize, Key.Escape, primary: false);
+        widget.AudioButton = UiParts.Button(panel, "AudioButton", "Audio", UiAnchor.Top, new Vector2(0, 140), ButtonSize, Key.A);
+        widget.GameButton = UiParts.Button(panel, "GameButton", "Game", UiAnchor.Top, new Vector2(0, 140 + ButtonStep), ButtonSize, Key.G);
+        widget.SaveButton = UiParts.Button(panel, "SaveButton", "Save", UiAnchor.Top, new Vector2(0, 140 + 2 * ButtonStep), ButtonSize, Key.V);
+        widget.CloseButton = UiParts.Button(panel, "CloseButton", "Close", UiAnchor.Bottom, new Vector2(0, FooterInset), SmallButtonSize, Key.Escape, primary: false);
         return root;
     }
 
@@ -81,7 +81,7 @@ public static class WidgetTemplates
         Row(panel, "Music", 0.7f, 0);
         Row(panel, "Effects", 0.9f, 1);
         Row(panel, "Voices", 0.8f, 2);
-        widget.CloseButton = UiParts.Button(panel, "CloseButton", "Back", UiParts.Bottom, new Vector2(0, FooterInset), SmallButtonSize, Key.B, primary: false);
+        widget.CloseButton = UiParts.Button(panel, "CloseButton", "Back", UiAnchor.Bottom, new Vector2(0, FooterInset), SmallButtonSize, Key.B, primary: false);
         return root;
     }
 
@@ -94,7 +94,7 @@ public static class WidgetTemplates
         Row(panel, "Look speed", 0.5f, 0);
         Row(panel, "Field of view", 0.65f, 1);
         Row(panel, "Aim assist", 0.3f, 2);
-        widget.CloseButton = UiParts.Button(panel, "CloseButton", "Back", UiParts.Bottom, new Vector2(0, FooterInset), SmallButtonSize, Key.B, primary: false);
+        widget.CloseButton = UiParts.Button(panel, "CloseButton", "Back", UiAnchor.Bottom, new Vector2(0, FooterInset), SmallButtonSize, Key.B, primary: false);
         return root;
     }
 
@@ -104,10 +104,10 @@ public static class WidgetTemplates
         var root = Root(scene, "SaveSettingWidget", size, Pop(0.3f));
         var widget = root.AddComponent<wSaveChanges>();
         var panel = UiParts.TitledPanel(root, "Save changes?", size).SceneObject;
-        UiParts.Label(panel, "Question", "Keep the settings you changed?", UiTheme.BodySize - 2, UiParts.Top,
+        UiParts.Label(panel, "Question", "Keep the settings you changed?", UiTheme.BodySize - 2, UiAnchor.Top,
             new Vector2(size.X - 48, 36), new Vector2(0, UiParts.ContentTop + 8), color: UiTheme.TextMuted);
-        widget.YesButton = UiParts.Button(panel, "YesButton", "Yes", UiParts.Bottom, new Vector2(-106, FooterInset), SmallButtonSize, Key.Y);
-        widget.NoButton = UiParts.Button(panel, "NoButton", "No", UiParts.Bottom, new Vector2(106, FooterInset), SmallButtonSize, Key.N, primary: false);
+        widget.YesButton = UiParts.Button(panel, "YesButton", "Yes", UiAnchor.Bottom, new Vector2(-106, FooterInset), SmallButtonSize, Key.Y);
+        widget.NoButton = UiParts.Button(panel, "NoButton", "No", UiAnchor.Bottom, new Vector2(106, FooterInset), SmallButtonSize, Key.N, primary: false);
         return root;
     }
 
@@ -117,18 +117,18 @@ public static class WidgetTemplates
         var root = Root(scene, "MiniGameWidget", size, Slide(new Vector3(0.5f, 1.5f, 0), new Vector3(0.5f, -0.5f, 0), 0.7f, Ease.OutBounce));
         var widget = root.AddComponent<wMiniGame>();
         var panel = UiParts.TitledPanel(root, "Mini Game", size, "Press Space to draw your lucky number").SceneObject;
-        var plate = UiParts.Box(panel, "NumberPlate", UiParts.Top, new Vector2(460, 120), new Vector2(0, 138), UiParts.Inset, 16f);
+        var plate = UiParts.Box(panel, "NumberPlate", UiAnchor.Top, new Vector2(460, 120), new Vector2(0, 138), UiParts.Inset, 16f);
         plate.OutlineWidth = 1.5f;
         plate.OutlineColor = UiTheme.AccentDim;
-        widget.m_text = UiParts.Label(plate.SceneObject, "LuckyText", "Press Space", 44f, UiParts.Center, new Vector2(440, 90), bold: true, color: UiTheme.Accent);
-        widget.CloseButton = UiParts.Button(panel, "CloseButton", "Close", UiParts.Bottom, new Vector2(0, FooterInset), SmallButtonSize, Key.Escape, primary: false);
+        widget.m_text = UiParts.Label(plate.SceneObject, "LuckyText", "Press Space", 44f, UiAnchor.Center, new Vector2(440, 90), bold: true, color: UiTheme.Accent);
+        widget.CloseButton = UiParts.Button(panel, "CloseButton", "Close", UiAnchor.Bottom, new Vector2(0, FooterInset), SmallButtonSize, Key.Escape, primary: false);
         return root;
     }
 
     private static SceneObject Root(Scene scene, string name, Vector2 size, Tweens tweens)
     {
         var root = scene.CreateObject(name, null, active: false);
-        root.AddComponent<UIRect>().Anchor(UiParts.Center, size);
+        root.AddComponent<UIRect>().Anchor(UiAnchor.Center, size);
         root.AddComponent<CanvasGroup>();
         root.AddComponent<WidgetTween>().TweenData = tweens;
         return root;
@@ -138,13 +138,13 @@ public static class WidgetTemplates
     private static void Row(SceneObject panel, string caption, float level, int index)
     {
         float y = UiParts.ContentTop + 24 + index * 62;
-        UiParts.Label(panel, caption + "Label", caption, UiTheme.BodySize - 2, UiParts.TopLeft, new Vector2(170, 36), new Vector2(40, y),
+        UiParts.Label(panel, caption + "Label", caption, UiTheme.BodySize - 2, UiAnchor.TopLeft, new Vector2(170, 36), new Vector2(40, y),
             alignment: TextAlignment.Left);
-        var track = UiParts.Box(panel, caption + "Track", UiParts.TopLeft, new Vector2(150, 12), new Vector2(196, y + 12), UiTheme.BarTrack, 6f);
-        var fill = UiParts.Box(track.SceneObject, "Fill", UiParts.Center, new Vector2(150, 12), Vector2.Zero, UiTheme.Accent, 6f);
+        var track = UiParts.Box(panel, caption + "Track", UiAnchor.TopLeft, new Vector2(150, 12), new Vector2(196, y + 12), UiTheme.BarTrack, 6f);
+        var fill = UiParts.Box(track.SceneObject, "Fill", UiAnchor.Center, new Vector2(150, 12), Vector2.Zero, UiTheme.Accent, 6f);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = level;
-        UiParts.Label(panel, caption + "Value", MathF.Round(level * 100) + "%", UiTheme.SmallSize, UiParts.TopRight, new Vector2(60, 36),
+        UiParts.Label(panel, caption + "Value", MathF.Round(level * 100) + "%", UiTheme.SmallSize, UiAnchor.TopRight, new Vector2(60, 36),
             new Vector2(-32, y), bold: true, color: UiTheme.TextMuted, alignment: TextAlignment.Right);
     }
 
