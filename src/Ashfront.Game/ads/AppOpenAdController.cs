@@ -37,7 +37,6 @@ public sealed class AppOpenAdController : Component
 
     public bool IsShowingAppOpenAd => isShowingAppOpenAd;
     internal PelagoAppOpen? AppOpenAd => appOpenAd;
-    internal PelagoRewardedInterstitial? RewardedInterstitialAd => rewardedInterstitialAd;
     internal PelagoBannerView? BannerView => _units?.Banner;
     internal PelagoInterstitial? InterstitialAd => _units?.Interstitial;
 

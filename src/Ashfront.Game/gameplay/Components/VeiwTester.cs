@@ -28,9 +28,6 @@ public sealed class VeiwTester : Component
     public SmoothFollowCamera? FollowBehavoiur { get; set; }
 
     public string ObjectTagToSee { get => objectTagToSee; set => objectTagToSee = value; }
-    public float MinimumDistance { get => minimumDistance; set => minimumDistance = value; }
-    public float MaximumDistance { get => maximumDistance; set => maximumDistance = value; }
-    public float SmoothTime { get => smoothTime; set => smoothTime = value; }
     public Vector3 InterruptedPoint => interruptedPoint;
 
     protected override void OnCreated() => FollowBehavoiur = SceneObject.GetComponent<SmoothFollowCamera>();
