@@ -33,8 +33,9 @@ public sealed class NavPathfinder
         _stamp = new int[n];
         _closed = new bool[n];
         _cells = new int[n];
-        _heapNodes = new int[Math.Min(n * 2, 1 << 16) + 16];
-        _heapKeys = new float[_heapNodes.Length];
+        _heapNodes = Array.Empty<int>();
+        _heapKeys = Array.Empty<float>();
+        ReserveHeap();
     }
 
     /// <summary>Most cells one search opens before it settles for the nearest point it reached.</summary>
@@ -87,6 +88,7 @@ public sealed class NavPathfinder
         int gx = goal % width, gz = goal / width;
         _search++;
         _heapCount = 0;
+        ReserveHeap();
         Open(start, 0, -1, Estimate(start % width, start / width, gx, gz));
         int best = start;
         float bestEstimate = float.MaxValue;
@@ -133,6 +135,18 @@ public sealed class NavPathfinder
     {
         int dx = Math.Abs(x - gx), dz = Math.Abs(z - gz);
         return dx > dz ? dx + (Diagonal - 1) * dz : dz + (Diagonal - 1) * dx;
+    }
+
+    /// <summary>
+    /// Sizes the open heap for the worst search up front: each expansion pushes at most eight neighbours, so a
+    /// crowd's searches never grow it (and allocate) in the middle of play.
+    /// </summary>
+    private void ReserveHeap()
+    {
+        int needed = Math.Min(_cost.Length, MaxExpansions) * 8 + 16;
+        if (_heapNodes.Length >= needed) return;
+        _heapNodes = new int[needed];
+        _heapKeys = new float[needed];
     }
 
     private void Push(int node, float key)
