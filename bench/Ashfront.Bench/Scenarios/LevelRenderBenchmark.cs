@@ -23,22 +23,25 @@ public static class LevelRenderBenchmark
             yield break;
         }
         string data = Path.Combine(Path.GetTempPath(), "ashfront-bench-" + Environment.ProcessId);
+        var figures = new List<BenchmarkResult>();
         try
         {
+            // One window for every scene: the window library does not reliably open a second one in a process.
+            var engine = new Engine(new EngineServices { Headless = false, DataDirectory = data });
+            using var window = new WindowHost(engine, new WindowOptions { Resizable = false });
+            GameScenes.Register(engine);
             foreach (var scene in Scenes)
-                yield return new BenchmarkResult(Name, scene + " level 1, 1280x720", Measure(scene, data, seconds), "fps");
+                figures.Add(new BenchmarkResult(Name, scene + " level 1, 1280x720", Measure(engine, window, scene, data, seconds), "fps"));
         }
         finally
         {
             if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
         }
+        foreach (var figure in figures) yield return figure;
     }
 
-    private static double Measure(string scene, string data, float seconds)
+    private static double Measure(Engine engine, WindowHost window, string scene, string data, float seconds)
     {
-        var engine = new Engine(new EngineServices { Headless = false, DataDirectory = data });
-        using var window = new WindowHost(engine, new WindowOptions { Resizable = false });
-        GameScenes.Register(engine);
         GameStartup.Boot(engine, new GameStartOptions { StartScene = scene, Level = 1, NoAds = true, DataDirectory = data });
         var clock = new Stopwatch();
         int frames = 0;
