@@ -1,6 +1,4 @@
 using Ashfront.Platform.Physics.Diagnostics;
-using Ashfront.Platform.Hosting;
-using Ashfront.Platform.Scenes;
 
 namespace Ashfront.Bench.Scenarios;
 
@@ -10,19 +8,7 @@ public static class PhysicsStressBenchmark
     public const string Name = "physics-stress";
     public const int Bodies = 500;
 
-    public static IEnumerable<BenchmarkResult> Run(float seconds)
-    {
-        var engine = new Engine(new EngineServices());
-        engine.Scenes.Register(new SceneDefinition("PhysicsStress", scene => PhysicsStressScene.Build(scene, Bodies)));
-        engine.Scenes.LoadSceneNow("PhysicsStress");
-
-        var figures = HeadlessMeasure.Run(engine, warmupSeconds: 15, measuredSeconds: seconds);
-        string measure = $"{Bodies} bodies";
-        return new[]
-        {
-            new BenchmarkResult(Name, measure + ", frames per second", figures.FramesPerSecond, "fps"),
-            new BenchmarkResult(Name, measure + ", time per frame", figures.MillisecondsPerFrame, "ms"),
-            new BenchmarkResult(Name, measure + ", allocated per frame", figures.BytesPerFrame, "bytes"),
-        };
-    }
+    // Measured once the bodies have settled into steady play, after the first seconds' pile-ups.
+    public static IEnumerable<BenchmarkResult> Run(float seconds) =>
+        HeadlessSceneBenchmark.Run(Name, $"{Bodies} bodies", scene => PhysicsStressScene.Build(scene, Bodies), warmupSeconds: 15, seconds);
 }
