@@ -18,6 +18,7 @@ public sealed class MenuLoopScriptTests : IDisposable
     [InlineData("menu-tdm-loop.txt")]
     public void The_loop_script_passes(string script)
     {
+        _run.UseAlwaysFillingAds();
         var options = new LaunchOptions { Headless = true, DataDirectory = _run.DataDirectory, ScriptPath = Path.Combine(ScriptRunFolder.ScriptsFolder, script) };
         using var host = GameHostFactory.Create(options);
 

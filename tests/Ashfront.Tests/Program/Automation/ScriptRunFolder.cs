@@ -23,6 +23,16 @@ internal sealed class ScriptRunFolder : IDisposable
     /// <summary>tests/scripts, found from this source file, so any artifacts folder works.</summary>
     public static string ScriptsFolder { get; } = FindScriptsFolder();
 
+    /// <summary>
+    /// Puts the scripts' ad settings (every unit always fills) in the data folder, so a run does not hang on
+    /// the simulated networks' random no-fill.
+    /// </summary>
+    public void UseAlwaysFillingAds()
+    {
+        Directory.CreateDirectory(DataDirectory);
+        File.Copy(Path.Combine(ScriptsFolder, "ads", "ads.json"), Path.Combine(DataDirectory, "ads.json"), overwrite: true);
+    }
+
     /// <summary>Copies a script into the folder without its screenshot steps, which want a window; returns the copy's path.</summary>
     public string CopyWithoutScreenshots(string source)
     {
