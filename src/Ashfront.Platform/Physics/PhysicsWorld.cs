@@ -263,13 +263,11 @@ public sealed class PhysicsWorld
         var components = transform.SceneObject.Components;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is not Collider { Watching: true, PendingSync: false } c) continue;
-            c.PendingSync = true;
-            _moved.Add(c);
+            if (components[i] is Collider { Watching: true } c) OnShapeChanged(c);
         }
     }
 
-    /// <summary>A static collider changed its size or offset: it is re-filed at the next query or step.</summary>
+    /// <summary>A static collider moved or changed its size or offset: it is re-filed at the next query or step.</summary>
     internal void OnShapeChanged(Collider c)
     {
         if (c.PendingSync) return;
