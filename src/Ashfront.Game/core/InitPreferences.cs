@@ -4,7 +4,11 @@ using Ashfront.Platform.Storage;
 
 namespace Ashfront.Game.Core;
 
-/// <summary>Writes the first-run values once, and on every later start rewrites the stored keys with their own values.</summary>
+/// <summary>
+/// Writes the first-run values once, in one transaction, so a start cut short leaves either all of them or none.
+/// Every later start keeps the stored keys as they are, turns a plain gun flag other than 1 into 0, and gives
+/// a key that is missing its first-run value: a missing "LEVEL_Sniper" stored as 0 would lock every zombie level.
+/// </summary>
 public sealed class InitPreferences : Component
 {
     protected override void OnStart() => Run(Engine.Prefs, Engine.Log);
@@ -13,53 +17,27 @@ public sealed class InitPreferences : Component
     {
         if (!PrefsBool.GetBool(prefs, AppConstants.IS_FIRST_TIME))
         {
-            WriteFirstRun(prefs);
+            prefs.TrySetInts(FirstRunValues.All);
             log.Info("Init Prefs");
         }
         else
         {
-            Rewrite(prefs);
+            var repairs = Repairs(prefs);
+            if (repairs.Count > 0) prefs.TrySetInts(repairs);
             log.Info("Updated");
         }
     }
 
-    private static void WriteFirstRun(IPreferenceStore prefs)
+    private static List<KeyValuePair<string, int>> Repairs(IPreferenceStore prefs)
     {
-        PrefsBool.SetBool(prefs, AppConstants.IS_FIRST_TIME, true);
-        for (int gun = 1; gun <= AppConstants.GunCount; gun++)
-            PrefsBool.SetBool(prefs, AppConstants.LockedGunKey(gun), gun == 1);
-        for (int gun = 1; gun <= AppConstants.GunCount; gun++)
-            PrefsBool.SetBool(prefs, AppConstants.AssaultLockedGunKey(gun), gun == 1);
-        prefs.SetInt(AppConstants.INTERSTITIAL_AD, 0);
-        prefs.SetInt(AppConstants.LEVEL_Assault, 1);
-        prefs.SetInt(AppConstants.LEVEL_Sniper, 1);
-        prefs.SetInt(AppConstants.SCORES, 0);
-        prefs.SetInt(AppConstants.TOTAL_STARS, 0);
-        for (int level = 1; level <= AppConstants.PresetLevelCount; level++)
+        var repairs = new List<KeyValuePair<string, int>>();
+        foreach (var (key, firstRun) in FirstRunValues.All)
         {
-            prefs.SetInt(AppConstants.LevelStarsKey(level), 0);
-            prefs.SetInt(AppConstants.LevelRemainingTimeKey(level), 0);
+            if (!prefs.HasKey(key)) repairs.Add(new(key, firstRun));
+            else if (IsPlainGunFlag(key) && prefs.GetInt(key) is not (0 or 1)) repairs.Add(new(key, 0));
         }
+        return repairs;
     }
 
-    private static void Rewrite(IPreferenceStore prefs)
-    {
-        for (int gun = 1; gun <= AppConstants.GunCount; gun++)
-        {
-            var key = AppConstants.LockedGunKey(gun);
-            PrefsBool.SetBool(prefs, key, PrefsBool.GetBool(prefs, key));
-        }
-        Keep(prefs, AppConstants.INTERSTITIAL_AD);
-        Keep(prefs, AppConstants.LEVEL_Sniper);
-        Keep(prefs, AppConstants.LEVEL_Assault);
-        Keep(prefs, AppConstants.SCORES);
-        Keep(prefs, AppConstants.TOTAL_STARS);
-        for (int level = 1; level <= AppConstants.PresetLevelCount; level++)
-        {
-            Keep(prefs, AppConstants.LevelStarsKey(level));
-            Keep(prefs, AppConstants.LevelRemainingTimeKey(level));
-        }
-    }
-
-    private static void Keep(IPreferenceStore prefs, string key) => prefs.SetInt(key, prefs.GetInt(key));
+    private static bool IsPlainGunFlag(string key) => key.StartsWith(AppConstants.IS_LOCKED_GUN, StringComparison.Ordinal);
 }

@@ -11,6 +11,12 @@ public interface IPreferenceStore
     /// <summary>Stores the value and reports whether it reached storage.</summary>
     bool TrySetInt(string key, int value);
 
+    /// <summary>
+    /// Stores every value or none of them: a process that dies part way leaves the store as it was. Reports
+    /// whether they reached storage; later values win over earlier ones for the same key.
+    /// </summary>
+    bool TrySetInts(IReadOnlyList<KeyValuePair<string, int>> values);
+
     bool HasKey(string key);
     void DeleteKey(string key);
 }

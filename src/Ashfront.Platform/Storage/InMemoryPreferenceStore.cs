@@ -14,6 +14,12 @@ public sealed class InMemoryPreferenceStore : IPreferenceStore
         return true;
     }
 
+    public bool TrySetInts(IReadOnlyList<KeyValuePair<string, int>> values)
+    {
+        foreach (var (key, value) in values) SetInt(key, value);
+        return true;
+    }
+
     public bool HasKey(string key) => _values.ContainsKey(key);
     public void DeleteKey(string key) => _values.Remove(key);
 }

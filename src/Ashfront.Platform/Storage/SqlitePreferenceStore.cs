@@ -5,7 +5,8 @@ namespace Ashfront.Platform.Storage;
 
 /// <summary>
 /// Integer preferences in <c>prefs.db</c> in the data folder, one row per key, each write committed at once.
-/// Values are also kept in memory, so reads never touch the disk. A file that is not a readable preferences
+/// Values are also kept in memory, so reads never touch the disk; a stored value beyond 32 bits reads as the
+/// nearest 32-bit one. A file that is not a readable preferences
 /// database is moved aside (<c>prefs.db.corrupt-&lt;time&gt;</c>) with a warning and the store starts empty;
 /// a folder that cannot hold the file leaves the store working for this session only. Write failures are
 /// logged and reported by <see cref="TrySetInt"/>, never thrown.
@@ -63,6 +64,40 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         {
             _log.Error($"Could not store preference '{key}' in {FilePath}: {e.Message}");
             return false;
+        }
+    }
+
+    /// <summary>All values in one transaction; as with <see cref="TrySetInt"/> they are kept for this session either way.</summary>
+    public bool TrySetInts(IReadOnlyList<KeyValuePair<string, int>> values)
+    {
+        ArgumentNullException.ThrowIfNull(values);
+        foreach (var (key, value) in values)
+        {
+            ArgumentNullException.ThrowIfNull(key);
+            _values[key] = value;
+        }
+        if (_upsert is null) return false;
+        try
+        {
+            using var transaction = _connection!.BeginTransaction();
+            _upsert.Transaction = transaction;
+            foreach (var (key, value) in values)
+            {
+                _upsert.Parameters["$key"].Value = key;
+                _upsert.Parameters["$value"].Value = value;
+                _upsert.ExecuteNonQuery();
+            }
+            transaction.Commit();
+            return true;
+        }
+        catch (SqliteException e)
+        {
+            _log.Error($"Could not store {values.Count} preferences in {FilePath}: {e.Message}");
+            return false;
+        }
+        finally
+        {
+            _upsert.Transaction = null;
         }
     }
 
@@ -134,10 +169,16 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         while (reader.Read())
         {
             var key = reader.GetString(0);
-            if (reader.GetValue(1) is long stored && stored >= int.MinValue && stored <= int.MaxValue)
-                _values[key] = (int)stored;
-            else
+            if (reader.GetValue(1) is not long stored)
+            {
                 _log.Warning($"Preference '{key}' in {FilePath} is not an integer; it reads as its default.");
+                continue;
+            }
+            // A value beyond 32 bits reads as the nearest one that fits; the row keeps it until the key is written.
+            int fitted = (int)Math.Clamp(stored, int.MinValue, int.MaxValue);
+            if (fitted != stored)
+                _log.Warning($"Preference '{key}' in {FilePath} holds {stored}, beyond the 32-bit range; it reads as {fitted}.");
+            _values[key] = fitted;
         }
     }
 

@@ -1,6 +1,7 @@
 using Ashfront.Game.Core;
 using Ashfront.Platform.Diagnostics;
 using Ashfront.Platform.Storage;
+using Microsoft.Data.Sqlite;
 
 namespace Ashfront.Tests.Game.Core;
 
@@ -53,6 +54,76 @@ public class PreferenceTests
         Assert.True(log.Contains("Updated"));
         Assert.False(log.Contains("Init Prefs"));
         Assert.Equal(before, Snapshot(store));
+    }
+
+    [Fact]
+    public void A_start_cut_short_after_the_first_key_gets_every_missing_key_at_its_first_run_value_next_time()
+    {
+        var store = new InMemoryPreferenceStore();
+        store.SetInt("IS_FIRST_TIME", 1);
+        store.SetInt("IS_LOCKED_GUN1", 1);
+        store.SetInt("TOTAL_STARS", 3000);
+
+        InitPreferences.Run(store, new Log());
+
+        var fresh = new InMemoryPreferenceStore();
+        InitPreferences.Run(fresh, new Log());
+        fresh.SetInt("TOTAL_STARS", 3000);
+        Assert.Equal(Snapshot(fresh), Snapshot(store));
+        Assert.Equal(1, store.GetInt("LEVEL_Sniper"));
+        Assert.True(PrefsBool.GetBool(store, "Assault_IS_LOCKED_GUN1"));
+    }
+
+    [Fact]
+    public void Cash_beyond_32_bits_reads_as_the_largest_balance_and_a_start_keeps_the_stored_row()
+    {
+        var dir = Directory.CreateTempSubdirectory("ashfront-wide-").FullName;
+        try
+        {
+            var log = new Log();
+            using (var first = new SqlitePreferenceStore(dir, log)) InitPreferences.Run(first, log);
+            SetRaw(dir, "TOTAL_STARS", 1L << 40);
+
+            using (var store = new SqlitePreferenceStore(dir, log))
+            {
+                Assert.Equal(int.MaxValue, store.GetInt("TOTAL_STARS"));
+                InitPreferences.Run(store, log);
+            }
+
+            Assert.Equal(1L << 40, GetRaw(dir, "TOTAL_STARS"));
+            Assert.Contains(log.Recent, e => e.Level == LogLevel.Warning && e.Message.Contains("'TOTAL_STARS'", StringComparison.Ordinal)
+                && e.Message.Contains("1099511627776", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    private static void SetRaw(string dir, string key, long value)
+    {
+        using var connection = Open(dir);
+        using var command = connection.CreateCommand();
+        command.CommandText = "UPDATE prefs SET value = $value WHERE key = $key";
+        command.Parameters.AddWithValue("$key", key);
+        command.Parameters.AddWithValue("$value", value);
+        command.ExecuteNonQuery();
+    }
+
+    private static long GetRaw(string dir, string key)
+    {
+        using var connection = Open(dir);
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT value FROM prefs WHERE key = $key";
+        command.Parameters.AddWithValue("$key", key);
+        return (long)command.ExecuteScalar()!;
+    }
+
+    private static SqliteConnection Open(string dir)
+    {
+        var connection = new SqliteConnection($"Data Source={Path.Combine(dir, SqlitePreferenceStore.FileName)};Pooling=False");
+        connection.Open();
+        return connection;
     }
 
     [Fact]
@@ -109,6 +180,7 @@ public class PreferenceTests
         public int GetInt(string key, int defaultValue = 0) => defaultValue;
         public void SetInt(string key, int value) { }
         public bool TrySetInt(string key, int value) => false;
+        public bool TrySetInts(IReadOnlyList<KeyValuePair<string, int>> values) => false;
         public bool HasKey(string key) => false;
         public void DeleteKey(string key) { }
     }
