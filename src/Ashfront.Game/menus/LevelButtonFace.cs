@@ -7,12 +7,11 @@ namespace Ashfront.Game.Menus;
 
 /// <summary>
 /// What a level item of either grid shares: its level parsed from its object's name, its lock overlay (child 1),
-/// and its best stars shown on the button.
+/// and its record on the button: the best stars where the mode keeps them, else a cleared mark once beaten.
 /// </summary>
 public abstract class LevelButtonFace : Component
 {
     public const int LockChildIndex = 1;
-    public const int MaxStars = 8;
 
     private static readonly string[] StarCaptions = MakeStarCaptions();
 
@@ -24,10 +23,18 @@ public abstract class LevelButtonFace : Component
     /// <summary>The star icon beside <see cref="StarsText"/>.</summary>
     public SceneObject? StarsIcon { get; set; }
 
-    /// <summary>Shown instead of the stars on a level already beaten that has none stored (the zombie missions keep none).</summary>
+    /// <summary>Shown instead of the stars on a level already beaten that has none to show.</summary>
     public SceneObject? ClearedMark { get; set; }
 
     protected abstract string ProgressKey { get; }
+
+    /// <summary>
+    /// Whether the level's "LEVEL_STARS" key is this mode's rating. The key carries no mode and only the timed
+    /// modes write it, so on the zombie grid it would show another mode's stars.
+    /// </summary>
+    protected abstract bool ShowsStars { get; }
+
+    private StoredProgress Progress => StoredProgress.For(Engine);
 
     protected void ParseLevel()
     {
@@ -38,24 +45,24 @@ public abstract class LevelButtonFace : Component
     protected void ShowLock()
     {
         if (SceneObject.ChildCount <= LockChildIndex) return;
-        SceneObject.GetChild(LockChildIndex).SetActive(level > Engine.Prefs.GetInt(ProgressKey));
+        SceneObject.GetChild(LockChildIndex).SetActive(level > Progress.Progress(ProgressKey));
     }
 
-    protected void ShowStars()
+    protected void ShowRecord()
     {
-        if (StarsText is null) return;
-        int stars = level > 0 ? Engine.Prefs.GetInt(AppConstants.LevelStarsKey(level)) : 0;
+        int stars = ShowsStars && level > 0 ? Progress.Stars(level) : 0;
         bool any = stars > 0;
-        StarsText.SceneObject.SetActive(any);
+        StarsText?.SceneObject.SetActive(any);
         StarsIcon?.SetActive(any);
-        if (any) StarsText.Value = stars <= MaxStars ? StarCaptions[stars] : stars.ToString(CultureInfo.InvariantCulture);
-        ClearedMark?.SetActive(!any && level > 0 && level < Engine.Prefs.GetInt(ProgressKey));
+        if (any && StarsText is not null) StarsText.Value = StarCaptions[stars];
+        ClearedMark?.SetActive(!any && level > 0 && level < Progress.Progress(ProgressKey));
     }
 
     private static string[] MakeStarCaptions()
     {
-        var captions = new string[MaxStars + 1];
-        for (int i = 0; i <= MaxStars; i++) captions[i] = i.ToString(CultureInfo.InvariantCulture) + "/" + MaxStars.ToString(CultureInfo.InvariantCulture);
+        var captions = new string[StoredProgress.MaxStars + 1];
+        var most = StoredProgress.MaxStars.ToString(CultureInfo.InvariantCulture);
+        for (int i = 0; i <= StoredProgress.MaxStars; i++) captions[i] = i.ToString(CultureInfo.InvariantCulture) + "/" + most;
         return captions;
     }
 }

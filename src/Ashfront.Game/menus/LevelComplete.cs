@@ -12,7 +12,8 @@ public sealed class LevelComplete : LevelCompleteScreen
     {
         StopTimerInTimedModes();
         Unlock(AppConstants.LEVEL_Sniper);
-        KeepBest(AppConstants.LevelStarsKey(Game.currentLevel), Game.levelStars);
+        int level = Game.currentLevel;
+        KeepBest(AppConstants.LevelStarsKey(level), Progress.Stars(level), Game.levelStars);
         if (scoreUI is not null) scoreUI.Value = RewardText;
         if (coinsUI is not null) coinsUI.Value = RewardText;
         PayReward();

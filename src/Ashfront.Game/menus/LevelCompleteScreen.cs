@@ -71,20 +71,22 @@ public abstract class LevelCompleteScreen : UIScreen
         Engine.Scenes.LoadScene(SceneNames.Menu);
     }
 
+    protected StoredProgress Progress => StoredProgress.For(Engine);
+
     /// <summary>Stores the stored value plus one under <paramref name="key"/> when the level played is the highest unlocked or beyond.</summary>
     protected void Unlock(string key)
     {
-        int stored = Engine.Prefs.GetInt(key);
+        int stored = Progress.Progress(key);
         if (Game.currentLevel >= stored) Engine.Prefs.SetInt(key, stored + 1);
     }
 
     /// <summary>Keeps the higher of the stored and the new value.</summary>
-    protected void KeepBest(string key, int value)
+    protected void KeepBest(string key, int stored, int value)
     {
-        if (Engine.Prefs.GetInt(key) < value) Engine.Prefs.SetInt(key, value);
+        if (stored < value) Engine.Prefs.SetInt(key, value);
     }
 
-    protected void PayReward() => Cash.Add(Engine.Prefs, CashReward);
+    protected void PayReward() => Progress.AddCash(CashReward);
 
     protected void StopTimerInTimedModes()
     {

@@ -5,6 +5,8 @@ namespace Ashfront.Game.Menus;
 /// <summary>A level button of the assault grid: its lock follows "LEVEL_Assault" when it is first shown in a menu scene load.</summary>
 public sealed class LevelItemsAssault : LevelButtonFace
 {
+    protected override bool ShowsStars => true;
+
     protected override string ProgressKey => AppConstants.LEVEL_Assault;
 
     protected override void OnCreated()
@@ -13,5 +15,5 @@ public sealed class LevelItemsAssault : LevelButtonFace
         ShowLock();
     }
 
-    protected override void OnActivated() => ShowStars();
+    protected override void OnActivated() => ShowRecord();
 }

@@ -19,8 +19,8 @@ public sealed class LevelSelection : UIScreen
     public SceneObject? playButton;
     public int previousLevel;
 
-    private int SniperProgress => Engine.Prefs.GetInt(AppConstants.LEVEL_Sniper);
-    private int AssaultProgress => Engine.Prefs.GetInt(AppConstants.LEVEL_Assault);
+    private int SniperProgress => StoredProgress.For(Engine).Progress(AppConstants.LEVEL_Sniper);
+    private int AssaultProgress => StoredProgress.For(Engine).Progress(AppConstants.LEVEL_Assault);
 
     protected override void OnActivated()
     {

@@ -34,7 +34,7 @@ public sealed class SelectionMenu : UIScreen, IShopRewardScreen
     private bool _shownBefore;
 
     private GameManager Game => GameManager.Instance;
-    private int Balance => Engine.Prefs.GetInt(AppConstants.TOTAL_STARS);
+    private int Balance => StoredProgress.For(Engine).Cash;
 
     protected override void OnActivated()
     {
@@ -149,7 +149,7 @@ public sealed class SelectionMenu : UIScreen, IShopRewardScreen
 
     public void OnRewardedVideoCompletedShop()
     {
-        int balance = Cash.Add(Engine.Prefs, VideoReward);
+        int balance = StoredProgress.For(Engine).AddCash(VideoReward);
         if (coinsText is not null) coinsText.Value = balance.ToString(CultureInfo.InvariantCulture);
         dialogue?.SetActive(false);
     }

@@ -17,7 +17,8 @@ public sealed class UITopBar : Component
 
     private void Refresh()
     {
-        if (score is not null) score.Value = Engine.Prefs.GetInt(AppConstants.SCORES).ToString(CultureInfo.InvariantCulture);
-        if (coins is not null) coins.Value = Engine.Prefs.GetInt(AppConstants.TOTAL_STARS).ToString(CultureInfo.InvariantCulture);
+        var progress = StoredProgress.For(Engine);
+        if (score is not null) score.Value = progress.Score.ToString(CultureInfo.InvariantCulture);
+        if (coins is not null) coins.Value = progress.Cash.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -132,11 +132,13 @@ public static class MenuLevelSelectionScreen
         var icon = Icon(stars, "StarIcon", SpriteFactory.Star(), UiTheme.Accent, Left, 24, new Vector2(10, 0));
         var caption = UiFactory.Label(stars, "StarCount", "", UiTheme.SmallSize + 2, Right, new Vector2(70, 30), new Vector2(-8, 0),
             TextAlignment.Left, bold: true, color: UiTheme.Accent);
-        var cleared = UiFactory.Panel(face, "Cleared", Bottom, new Vector2(104, 26), new Vector2(0, -12), UiTheme.Health.WithAlpha(0.18f));
+        var cleared = UiFactory.Panel(face, "Cleared", Bottom, new Vector2(118, 26), new Vector2(0, -12), UiTheme.Health.WithAlpha(0.18f));
         cleared.CornerRadius = 13;
         cleared.OutlineColor = UiTheme.Health.WithAlpha(0.7f);
         cleared.RaycastTarget = false;
-        UiFactory.Label(cleared.SceneObject, "Text", "CLEARED", UiTheme.TinySize, Center, new Vector2(104, 26), bold: true, color: UiTheme.Health);
+        Icon(cleared.SceneObject, "Tick", SpriteFactory.Tick(), UiTheme.Health, Left, 16, new Vector2(14, 0));
+        UiFactory.Label(cleared.SceneObject, "Text", "CLEARED", UiTheme.TinySize, Center, new Vector2(90, 26), new Vector2(9, 0), bold: true,
+            color: UiTheme.Health);
         cleared.SceneObject.SetActive(false);
 
         // Opaque, so the number under it does not show through; the level's number sits small under the lock.

@@ -20,7 +20,7 @@ public sealed class GunHanddle : Component
     {
         Engine.Display.VSyncCount = 0;
         Engine.Log.Info("here i am");
-        if (Engine.Prefs.GetInt(AppConstants.TOTAL_STARS) == 0)
+        if (StoredProgress.For(Engine).Cash == 0)
         {
             for (int i = 0; i < AppConstants.GunCount; i++) Guns[i].SetActive(i == 1);
             return;

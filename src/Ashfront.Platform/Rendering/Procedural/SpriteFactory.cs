@@ -116,6 +116,11 @@ public static class SpriteFactory
         return Sdf.Union(face, hands);
     });
 
+    /// <summary>A check mark: done.</summary>
+    public static Sprite Tick() => Get("tick", IconSize, p => Sdf.Union(
+        Sdf.Segment(p, new Vector2(-0.62f, 0.02f), new Vector2(-0.2f, -0.42f), 0.26f),
+        Sdf.Segment(p, new Vector2(-0.2f, -0.42f), new Vector2(0.66f, 0.5f), 0.26f)));
+
     /// <summary>An upright cartridge: rounded tip over a case with a rim.</summary>
     public static Sprite Bullet() => Get("bullet", IconSize, p =>
     {

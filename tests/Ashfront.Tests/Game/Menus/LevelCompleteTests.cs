@@ -83,6 +83,31 @@ public class LevelCompleteTests
         Assert.Equal("3000", run.Screen.coinsUI!.Value);
     }
 
+    [Theory]
+    [InlineData(int.MaxValue, 40, int.MaxValue, 8 * 50 + 5 * 40)]
+    [InlineData(2, int.MaxValue, 2, int.MaxValue)]
+    [InlineData(-3, 40, 2, 8 * 50 + 5 * 40)]
+    public void The_assault_total_runs_over_the_levels_that_exist_and_stops_at_the_integer_top(
+        int storedProgress, int level2Time, int progressAfter, int score)
+    {
+        using var run = new Run(GAME_MODE.Assault, 1, 8, 50,
+            (AppConstants.LEVEL_Assault, storedProgress), (AppConstants.LevelStarsKey(2), 5), (AppConstants.LevelRemainingTimeKey(2), level2Time));
+        Assert.Equal(score, run.Pref(AppConstants.SCORES));
+        Assert.Equal(progressAfter, run.Pref(AppConstants.LEVEL_Assault));
+    }
+
+    [Fact]
+    public void A_team_deathmatch_win_pays_and_shows_its_result_but_moves_no_assault_level()
+    {
+        using var run = new Run(GAME_MODE.TDM, 1, 8, 250, (AppConstants.LEVEL_Assault, 1), (AppConstants.SCORES, 260));
+        Assert.Equal(1, run.Pref(AppConstants.LEVEL_Assault));
+        Assert.False(run.Engine.Prefs.HasKey(AppConstants.LevelStarsKey(1)));
+        Assert.False(run.Engine.Prefs.HasKey(AppConstants.LevelRemainingTimeKey(1)));
+        Assert.Equal(260, run.Pref(AppConstants.SCORES));
+        Assert.Equal(3000, run.Pref(AppConstants.TOTAL_STARS));
+        Assert.Equal("3000", run.Screen.coinsUI!.Value);
+    }
+
     [Fact]
     public void The_message_shows_alone_for_3_seconds_then_the_result_and_continue_leads_to_the_menu()
     {
@@ -108,10 +133,12 @@ public class LevelCompleteTests
     public void Completion_times_show_minutes_and_seconds(double seconds, string shown) =>
         Assert.Equal(shown, CompletionTime.Format(seconds));
 
-    [Fact]
-    public void Cash_stops_at_the_top_of_the_integer_range_instead_of_turning_negative()
+    [Theory]
+    [InlineData(int.MaxValue - 10, int.MaxValue)]
+    [InlineData(-5, 3000)]
+    public void Cash_stops_at_the_top_of_the_integer_range_and_a_debt_reads_as_nothing(int stored, int after)
     {
-        using var run = new Run(GAME_MODE.Zombie, 1, 0, 0, (AppConstants.LEVEL_Sniper, 1), (AppConstants.TOTAL_STARS, int.MaxValue - 10));
-        Assert.Equal(int.MaxValue, run.Pref(AppConstants.TOTAL_STARS));
+        using var run = new Run(GAME_MODE.Zombie, 1, 0, 0, (AppConstants.LEVEL_Sniper, 1), (AppConstants.TOTAL_STARS, stored));
+        Assert.Equal(after, run.Pref(AppConstants.TOTAL_STARS));
     }
 }

@@ -1,5 +1,6 @@
 using Ashfront.Game.Core;
 using Ashfront.Game.Menus;
+using Ashfront.Platform.Diagnostics;
 
 namespace Ashfront.Tests.Game.Menus;
 
@@ -61,10 +62,12 @@ public class LevelSelectionTests
     }
 
     [Fact]
-    public void Beaten_zombie_levels_are_marked_cleared_and_the_rest_are_not()
+    public void Beaten_zombie_levels_are_marked_cleared_and_never_show_the_stars_another_mode_stored()
     {
         var (rig, screen) = OpenLevels(GAME_MODE.Zombie, 4, 1);
         using var _ = rig;
+        rig.Engine.Prefs.SetInt(AppConstants.LevelStarsKey(2), 6);
+        rig.Engine.Prefs.SetInt(AppConstants.LevelStarsKey(5), 3);
         rig.Tap("OnChapter1Button");
 
         for (int level = 1; level <= 5; level++)
@@ -128,5 +131,32 @@ public class LevelSelectionTests
         Assert.True(screen.ScreenObjects[0].ActiveSelf);
         rig.Tap("OnBackButton");
         Assert.Equal(SCREEN_NAME.MAIN_MENU, rig.UI.CurrentScreen);
+    }
+
+    [Fact]
+    public void Impossible_stored_values_are_shown_and_acted_on_as_their_meaning_logged_once_and_left_stored()
+    {
+        using var rig = new MenuRig(engine =>
+        {
+            engine.Prefs.SetInt(AppConstants.IS_FIRST_TIME, 1);
+            engine.Prefs.SetInt(AppConstants.TOTAL_STARS, -5);
+            engine.Prefs.SetInt(AppConstants.LEVEL_Assault, -3);
+            engine.Prefs.SetInt(AppConstants.LevelStarsKey(1), 99);
+        });
+        Assert.Equal("0", rig.Engine.FindObjectOfType<UITopBar>()!.coins!.Value);
+        rig.Tap("OnPlayButton");
+        rig.Tap("OnAssaultMissionsButtons");
+        rig.Tap("OnChapter1Button");
+        var screen = rig.Screen<LevelSelection>(SCREEN_NAME.LEVEL_SELECTION);
+
+        var first = screen.levelsAssault[0];
+        Assert.False(first.GetChild(LevelButtonFace.LockChildIndex).ActiveSelf);
+        Assert.Equal("8/8", first.GetComponent<LevelItemsAssault>()!.StarsText!.Value);
+        rig.Tap("OnLevelButtonAssault", "1");
+        Assert.True(screen.playButton!.ActiveSelf);
+
+        Assert.Equal((-5, -3, 99), (rig.Pref(AppConstants.TOTAL_STARS), rig.Pref(AppConstants.LEVEL_Assault), rig.Pref(AppConstants.LevelStarsKey(1))));
+        foreach (var (key, held) in new[] { ("TOTAL_STARS", "-5"), ("LEVEL_Assault", "-3"), ("LEVEL_STARS1", "99") })
+            Assert.Single(rig.Engine.Log.Recent, e => e.Level == LogLevel.Warning && e.Message.Contains($"'{key}' holds {held},", StringComparison.Ordinal));
     }
 }

@@ -27,7 +27,7 @@ public class ReviveTests
     }
 
     [Fact]
-    public void An_assault_revive_gives_the_full_time_plus_30_s_and_the_win_shows_the_time_really_played()
+    public void An_assault_revive_gives_the_full_time_plus_30_s_and_the_win_shows_and_stores_the_time_really_played()
     {
         using var rig = StartIn(SceneNames.Assault);
         var level = GameManager.CONTROLLER!.CurrentLevel;
@@ -50,6 +50,12 @@ public class ReviveTests
         var parts = shown.Split(':');
         int seconds = int.Parse(parts[0]) * 60 + int.Parse(parts[1]);
         Assert.InRange(seconds, 17, 25);
+
+        // What a clean run of 17 to 25 s earns on this level, not the extended clock's 8 stars and time past the limit.
+        int time = (int)level.LevelTime;
+        Assert.InRange(rig.Engine.Prefs.GetInt(AppConstants.LevelRemainingTimeKey(1)), time - 25, time - 17);
+        Assert.InRange(rig.Engine.Prefs.GetInt(AppConstants.LevelStarsKey(1)),
+            GameController.StarsFor((time - 25f) / time * 100), GameController.StarsFor((time - 17f) / time * 100));
     }
 
     [Fact]
