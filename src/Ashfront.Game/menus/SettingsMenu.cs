@@ -83,9 +83,12 @@ public sealed class SettingsMenu : UIScreen
         if (controllerText is not null) controllerText.Value = ControllerLabels[controllerNumber - 1];
     }
 
+    /// <summary>Shows the face and sets the switch's toggle to match, whose pop then leaves the switch in the matching pose.</summary>
     private void ShowSwitch(Image? face, bool on)
     {
-        if (face is not null) face.Sprite = on ? onSprite : offSprite;
+        if (face is null) return;
+        face.Sprite = on ? onSprite : offSprite;
+        if (face.SceneObject.GetComponent<Toggle>() is { } toggle) toggle.IsOn = on;
     }
 
     private static int Next(int value) => value % 3 + 1;

@@ -2,6 +2,7 @@ using Ashfront.Game.Core;
 using Ashfront.Game.Menus;
 using Ashfront.Game.Presentation;
 using Ashfront.Platform.Audio;
+using Ashfront.Platform.UI;
 using Ashfront.Tests.Platform.Audio;
 
 namespace Ashfront.Tests.Game.Menus;
@@ -59,10 +60,15 @@ public class SettingsMenuTests
         rig.Tap(handler);
         var menu = ReopenAfterALevel(rig);
         var face = handler == "OnSoundIndicatorButton" ? menu.soundImage! : menu.musicImage!;
-        Assert.Equal((false, menu.offSprite), (IsOn(), face.Sprite));
+        var toggle = face.SceneObject.GetComponent<Toggle>()!;
+        rig.Host.Run(0.5f);
+        Assert.Equal((false, menu.offSprite, false), (IsOn(), face.Sprite, toggle.IsOn));
+        var offPose = face.Transform.LocalScale;
 
         rig.Tap(handler);
-        Assert.Equal((true, menu.onSprite), (IsOn(), face.Sprite));
+        rig.Host.Run(0.5f);
+        Assert.Equal((true, menu.onSprite, true), (IsOn(), face.Sprite, toggle.IsOn));
+        Assert.True(face.Transform.LocalScale.X > offPose.X, "the switch pops back to its on pose");
 
         bool IsOn() => handler == "OnSoundIndicatorButton" ? rig.Game.isSound : !rig.Engine.Audio.GlobalPause;
     }
