@@ -15,7 +15,6 @@ public sealed class GameManager : Singleton<GameManager>
     public int currentLevel = 1;
     public int levelRemainingTime;
     public GAME_STATUS gameStatus = GAME_STATUS.BEGIN;
-    public bool isSound = true;
     public int levelStars;
     public GAME_MODE GameMode = GAME_MODE.Zombie;
     public int selectedGun = 1;
@@ -30,6 +29,13 @@ public sealed class GameManager : Singleton<GameManager>
 
     public Text? RedTeam { get; set; }
     public Text? BlueTeam { get; set; }
+
+    /// <summary>The settings' sound switch: sound effects on or off. It lives in the engine's audio, which plays by it.</summary>
+    public bool isSound
+    {
+        get => Engine.Audio.EffectsOn;
+        set => Engine.Audio.EffectsOn = value;
+    }
 
     public bool IsTimedMode => GameMode is GAME_MODE.TDM or GAME_MODE.Assault;
 

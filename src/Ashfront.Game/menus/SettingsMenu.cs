@@ -1,4 +1,5 @@
 using Ashfront.Game.Core;
+using Ashfront.Game.Core.Kit;
 using Ashfront.Platform.UI;
 
 namespace Ashfront.Game.Menus;
@@ -18,34 +19,32 @@ public sealed class SettingsMenu : UIScreen
     public int modeNumber = 1;
     public int controllerNumber = 1;
 
-    protected override void OnCreated()
+    // The game keeps the difficulty and the sound switch across scene loads and the platform keeps its audio
+    // pause, so each opening shows what is in force rather than the panel's own start values.
+    protected override void OnActivated()
     {
-        if (controllerText is not null) controllerText.Value = ControllerLabels[0];
-        if (modeText is not null) modeText.Value = ModeLabels[0];
-        if (musicImage is not null) musicImage.Sprite = onSprite;
-        if (soundImage is not null) soundImage.Sprite = onSprite;
+        var game = GameManager.TryGetInstance(Engine);
+        modeNumber = GameDifficulty.For(game?.mode ?? modeNumber).Mode;
+        ShowMode();
+        ShowControls();
+        ShowSwitch(soundImage, game?.isSound ?? Engine.Audio.EffectsOn);
+        ShowSwitch(musicImage, !Engine.Audio.GlobalPause);
     }
 
     public void OnSoundIndicatorButton()
     {
         var game = GameManager.Instance;
         game.PlayButtonSound();
-        if (soundImage is not null) soundImage.Sprite = game.isSound ? offSprite : onSprite;
         game.isSound = !game.isSound;
+        ShowSwitch(soundImage, game.isSound);
     }
 
     public void OnMusicIndicatorButton()
     {
         GameManager.Instance.PlayButtonSound();
         var audio = Engine.Audio;
-        if (audio.GlobalPause)
-        {
-            audio.GlobalPause = false;
-            if (musicImage is not null) musicImage.Sprite = onSprite;
-            return;
-        }
-        if (musicImage is not null) musicImage.Sprite = offSprite;
-        audio.GlobalPause = true;
+        audio.GlobalPause = !audio.GlobalPause;
+        ShowSwitch(musicImage, !audio.GlobalPause);
     }
 
     public void OnModeIndicatorButton()
@@ -53,7 +52,7 @@ public sealed class SettingsMenu : UIScreen
         var game = GameManager.Instance;
         game.PlayButtonSound();
         modeNumber = Next(modeNumber);
-        if (modeText is not null) modeText.Value = ModeLabels[modeNumber - 1];
+        ShowMode();
         game.mode = modeNumber;
     }
 
@@ -61,7 +60,7 @@ public sealed class SettingsMenu : UIScreen
     {
         GameManager.Instance.PlayButtonSound();
         controllerNumber = Next(controllerNumber);
-        if (controllerText is not null) controllerText.Value = ControllerLabels[controllerNumber - 1];
+        ShowControls();
     }
 
     public override void OnMenuButton() => ShowMainMenu();
@@ -72,6 +71,24 @@ public sealed class SettingsMenu : UIScreen
     {
         GameManager.Instance.PlayButtonSound();
         GameManager.UI?.Show(SCREEN_NAME.MAIN_MENU);
+    }
+
+    private void ShowMode()
+    {
+        if (modeText is not null) modeText.Value = ModeLabels[modeNumber - 1];
+    }
+
+    private void ShowControls()
+    {
+        if (controllerText is not null) controllerText.Value = ControllerLabels[controllerNumber - 1];
+    }
+
+    /// <summary>Shows the face and sets the switch's toggle to match, whose pop then leaves the switch in the matching pose.</summary>
+    private void ShowSwitch(Image? face, bool on)
+    {
+        if (face is null) return;
+        face.Sprite = on ? onSprite : offSprite;
+        if (face.SceneObject.GetComponent<Toggle>() is { } toggle) toggle.IsOn = on;
     }
 
     private static int Next(int value) => value % 3 + 1;

@@ -5,7 +5,10 @@ namespace Ashfront.Kit.Combat;
 /// <summary>The kit's one source of chance (spread, inaccuracy, spawn jitter); seedable so tests repeat.</summary>
 public static class KitRandom
 {
-    private static Random _random = new(20261);
+    /// <summary>The seed a fresh process starts from.</summary>
+    public const int StartSeed = 20261;
+
+    private static Random _random = new(StartSeed);
 
     public static void Seed(int seed) => _random = new Random(seed);
 

@@ -31,6 +31,9 @@ public sealed class AudioSystem
         }
     }
 
+    /// <summary>Sound effects play only while this is on; music goes on regardless and follows only the global pause.</summary>
+    public bool EffectsOn { get; set; } = true;
+
     /// <summary>How many plays were asked for since start; counts silent plays too.</summary>
     public int PlayRequests { get; private set; }
 
@@ -40,7 +43,7 @@ public sealed class AudioSystem
     internal int Play(AudioClip clip, float volume, float pitch, float pan, bool loop, AudioChannel channel)
     {
         PlayRequests++;
-        if (_globalPause) return -1;
+        if (_globalPause || (channel == AudioChannel.Effects && !EffectsOn)) return -1;
         return Backend.Play(clip, volume * VolumeFor(channel), pitch, pan, loop);
     }
 }

@@ -75,6 +75,9 @@ public sealed class RoutineScheduler
 
     private void Advance(Routine r)
     {
+        // A wait that just finished is still recorded here; the next wait of the same clock starts from its end.
+        double gameWaitEnd = r.ResumeTime;
+        double realWaitEnd = r.ResumeRealTime;
         r.Inner = null;
         r.Awaited = null;
         r.Until = null;
@@ -101,10 +104,10 @@ public sealed class RoutineScheduler
         switch (r.Body.Current)
         {
             case WaitSeconds w:
-                r.ResumeTime = _clock.TimeAsDouble + w.Seconds;
+                r.ResumeTime = WaitStart(gameWaitEnd, _clock.TimeAsDouble, _clock.FrameDeltaTime) + w.Seconds;
                 break;
             case WaitRealSeconds w:
-                r.ResumeRealTime = _clock.RealTimeAsDouble + w.Seconds;
+                r.ResumeRealTime = WaitStart(realWaitEnd, _clock.RealTimeAsDouble, _clock.UnscaledDeltaTime) + w.Seconds;
                 break;
             case WaitUntil u:
                 r.Until = u.Condition;
@@ -120,4 +123,12 @@ public sealed class RoutineScheduler
                 break;
         }
     }
+
+    /// <summary>
+    /// Where a wait starts counting: now, or, right after a wait on the same clock finished, at that wait's end,
+    /// so the part of the last frame that ran past it is not lost and waits in a row add up to their time.
+    /// The credit is at most that one frame, so waits shorter than a frame cannot bank time.
+    /// </summary>
+    private static double WaitStart(double finishedWaitEnd, double now, float frameSeconds) =>
+        double.IsNegativeInfinity(finishedWaitEnd) ? now : Math.Clamp(finishedWaitEnd, now - frameSeconds, now);
 }

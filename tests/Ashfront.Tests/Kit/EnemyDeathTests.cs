@@ -86,14 +86,15 @@ public class EnemyDeathTests
         Assert.Equal(KitTags.Enemy, red.Tag);
         Assert.Equal(KitTags.Ally, blue.Tag);
 
+        var hurt = red.GetComponent<EnemyDamageHandler>()!;
         arena.Host.Run(4f);
+        // Aim spread decides when the first round lands; over many seeds one always did within 7 s.
+        Assert.True(arena.Host.RunUntil(() => hurt.HitPoints < hurt.MaxHitPoints || hurt.IsDead, 6f), "a blue round hit the red soldier");
 
         var redBrain = red.GetComponent<SoldierBrain>()!;
         var blueBrain = blue.GetComponent<SoldierBrain>()!;
         Assert.Same(blue.GetComponent<EnemyDamageHandler>(), redBrain.Target);
         Assert.Same(red.GetComponent<EnemyDamageHandler>(), blueBrain.Target);
         Assert.True(redBrain.ShotsFired > 0 && blueBrain.ShotsFired > 0);
-        var hurt = red.GetComponent<EnemyDamageHandler>()!;
-        Assert.True(hurt.HitPoints < hurt.MaxHitPoints || hurt.IsDead);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ashfront.Kit.Combat;
 using Ashfront.Kit.Enemies;
 using Ashfront.Kit.Hooks;
 using Ashfront.Kit.Player;
@@ -14,6 +15,8 @@ internal sealed class KitArena
 {
     public KitArena(bool autoFire = false)
     {
+        // Chance is process-wide; without this an arena's aim spread would depend on the tests that ran before it.
+        KitRandom.Seed(KitRandom.StartSeed);
         Engine = new Engine();
         Host = new HeadlessHost(Engine);
         Settings.AutoFire = autoFire;

@@ -123,6 +123,19 @@ public class TypewriterTests
         Assert.Equal(10, sound.PlayCount);
     }
 
+    [Theory]
+    [InlineData(60)]
+    [InlineData(120)]
+    public void Fifty_letters_at_two_hundredths_of_a_second_take_about_a_second_at_any_frame_rate(int framesPerSecond)
+    {
+        _host.FrameSeconds = 1f / framesPerSecond;
+        var story = new string('x', 50);
+        float start = _engine.Clock.Time;
+        var (_, text, _) = MakeWriter(story);
+        Assert.True(_host.RunUntil(() => text.Value == story, 3f));
+        Assert.InRange(_engine.Clock.Time - start, 49 * TextWritingScript.LetterSeconds, 49 * TextWritingScript.LetterSeconds + _host.FrameSeconds + 1e-4f);
+    }
+
     [Fact]
     public void A_writer_cut_off_halfway_types_only_the_part_it_had_shown()
     {

@@ -1,16 +1,30 @@
 using Ashfront.Game.Core;
 using Ashfront.Game.Menus;
+using Ashfront.Game.Presentation;
+using Ashfront.Platform.Audio;
+using Ashfront.Platform.UI;
+using Ashfront.Tests.Platform.Audio;
 
 namespace Ashfront.Tests.Game.Menus;
 
 public class SettingsMenuTests
 {
+    /// <summary>Leaves the menu and comes back, as after playing a level: the menu scene and its panel are built anew.</summary>
+    private static SettingsMenu ReopenAfterALevel(MenuRig rig)
+    {
+        rig.Engine.Scenes.LoadScene(SceneNames.Menu);
+        rig.Host.Step(2);
+        rig.Tap("OnSettingsButton");
+        return rig.Screen<SettingsMenu>(SCREEN_NAME.SETTINGS);
+    }
+
     [Fact]
-    public void Difficulty_and_controls_cycle_and_a_rebuilt_panel_starts_at_easy_while_the_game_keeps_its_mode()
+    public void Difficulty_and_controls_cycle_and_a_rebuilt_panel_shows_the_difficulty_in_force()
     {
         using var rig = new MenuRig();
         rig.Tap("OnSettingsButton");
         var menu = rig.Screen<SettingsMenu>(SCREEN_NAME.SETTINGS);
+        Assert.Equal(("EASY", "ARCADE"), (menu.modeText!.Value, menu.controllerText!.Value));
         var shown = new List<(string, int)>();
         for (int i = 0; i < 3; i++)
         {
@@ -29,31 +43,61 @@ public class SettingsMenuTests
 
         rig.Tap("OnModeIndicatorButton");
         rig.Tap("OnModeIndicatorButton");
-        rig.Engine.Scenes.LoadScene(SceneNames.Menu);
-        rig.Host.Step(2);
-        rig.Tap("OnSettingsButton");
-        menu = rig.Screen<SettingsMenu>(SCREEN_NAME.SETTINGS);
-        Assert.Equal(("EASY", 3), (menu.modeText!.Value, rig.Game.mode));
+        menu = ReopenAfterALevel(rig);
+        Assert.Equal(("HARD", 3), (menu.modeText!.Value, rig.Game.mode));
         rig.Tap("OnModeIndicatorButton");
-        Assert.Equal(("NORMAL", 2), (menu.modeText.Value, rig.Game.mode));
+        Assert.Equal(("EASY", 1), (menu.modeText.Value, rig.Game.mode));
     }
 
-    [Fact]
-    public void Music_pauses_all_sound_and_a_rebuilt_panel_shows_the_on_face_until_pressed_once()
+    public static TheoryData<string> Switches => new() { "OnSoundIndicatorButton", "OnMusicIndicatorButton" };
+
+    [Theory]
+    [MemberData(nameof(Switches))]
+    public void A_switch_turned_off_shows_off_when_the_rebuilt_panel_opens_and_one_press_turns_it_back_on(string handler)
     {
         using var rig = new MenuRig();
         rig.Tap("OnSettingsButton");
-        rig.Tap("OnMusicIndicatorButton");
-        Assert.True(rig.Engine.Audio.GlobalPause);
+        rig.Tap(handler);
+        var menu = ReopenAfterALevel(rig);
+        var face = handler == "OnSoundIndicatorButton" ? menu.soundImage! : menu.musicImage!;
+        var toggle = face.SceneObject.GetComponent<Toggle>()!;
+        rig.Host.Run(0.5f);
+        Assert.Equal((false, menu.offSprite, false), (IsOn(), face.Sprite, toggle.IsOn));
+        var offPose = face.Transform.LocalScale;
 
-        rig.Engine.Scenes.LoadScene(SceneNames.Menu);
-        rig.Host.Step(2);
+        rig.Tap(handler);
+        rig.Host.Run(0.5f);
+        Assert.Equal((true, menu.onSprite, true), (IsOn(), face.Sprite, toggle.IsOn));
+        Assert.True(face.Transform.LocalScale.X > offPose.X, "the switch pops back to its on pose");
+
+        bool IsOn() => handler == "OnSoundIndicatorButton" ? rig.Game.isSound : !rig.Engine.Audio.GlobalPause;
+    }
+
+    [Fact]
+    public void Sound_off_silences_the_effects_but_not_music_and_leaves_the_global_pause_to_the_music_switch()
+    {
+        using var rig = new MenuRig();
+        var backend = new RecordingAudioBackend();
+        rig.Engine.Audio.Backend = backend;
+        var music = rig.Engine.CreateObject("music").AddComponent<AudioSource>();
+        music.Clip = UiSounds.Click;
+        music.Channel = AudioChannel.Music;
         rig.Tap("OnSettingsButton");
-        var menu = rig.Screen<SettingsMenu>(SCREEN_NAME.SETTINGS);
-        Assert.Same(menu.onSprite, menu.musicImage!.Sprite);
-        rig.Tap("OnMusicIndicatorButton");
+        int heard = backend.Plays.Count;
+
+        rig.Tap("OnSoundIndicatorButton");
+        Assert.Equal(heard + 1, backend.Plays.Count);
+        rig.Tap("OnControlsIndicatorButton");
+        rig.Tap("OnModeIndicatorButton");
+        music.Play();
+        Assert.Equal(heard + 2, backend.Plays.Count);
         Assert.False(rig.Engine.Audio.GlobalPause);
-        Assert.Same(menu.onSprite, menu.musicImage.Sprite);
+
+        // The click comes before the switch, so turning sound back on is itself silent; the next click is heard.
+        rig.Tap("OnSoundIndicatorButton");
+        Assert.Equal(heard + 2, backend.Plays.Count);
+        rig.Tap("OnControlsIndicatorButton");
+        Assert.Equal(heard + 3, backend.Plays.Count);
     }
 
     [Fact]

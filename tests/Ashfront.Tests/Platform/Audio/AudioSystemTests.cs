@@ -7,30 +7,11 @@ namespace Ashfront.Tests.Platform.Audio;
 
 public class AudioSystemTests
 {
-    private sealed class RecordingBackend : IAudioBackend
-    {
-        public readonly List<(AudioClip Clip, float Volume, float Pitch, float Pan, bool Loop)> Plays = new();
-        public readonly HashSet<int> Playing = new();
-        public readonly List<bool> Pauses = new();
-
-        public int Play(AudioClip clip, float volume, float pitch, float pan, bool loop)
-        {
-            Plays.Add((clip, volume, pitch, pan, loop));
-            Playing.Add(Plays.Count);
-            return Plays.Count;
-        }
-
-        public void Stop(int voice) => Playing.Remove(voice);
-        public bool IsPlaying(int voice) => Playing.Contains(voice);
-        public void SetVoice(int voice, float volume, float pitch, float pan) { }
-        public void SetPaused(bool paused) => Pauses.Add(paused);
-    }
-
     private static readonly AudioClip Beep = new("beep", new float[441]);
 
-    private static (Engine Engine, RecordingBackend Backend, AudioSource Source) Rig()
+    private static (Engine Engine, RecordingAudioBackend Backend, AudioSource Source) Rig()
     {
-        var backend = new RecordingBackend();
+        var backend = new RecordingAudioBackend();
         var engine = new Engine(new EngineServices { AudioBackend = backend });
         var source = engine.CreateObject("speaker").AddComponent<AudioSource>();
         source.Clip = Beep;
@@ -56,6 +37,27 @@ public class AudioSystemTests
         source.Play();
         Assert.Single(backend.Plays);
         Assert.Equal(new[] { true, false }, backend.Pauses);
+    }
+
+    [Fact]
+    public void With_effects_off_only_music_reaches_the_backend()
+    {
+        var (engine, backend, source) = Rig();
+        var music = engine.CreateObject("music").AddComponent<AudioSource>();
+        music.Clip = Beep;
+        music.Channel = AudioChannel.Music;
+
+        engine.Audio.EffectsOn = false;
+        source.Play();
+        source.PlayOneShot(Beep);
+        music.Play();
+        Assert.Single(backend.Plays);
+        Assert.True(music.IsPlaying);
+        Assert.Equal(3, engine.Audio.PlayRequests);
+
+        engine.Audio.EffectsOn = true;
+        source.Play();
+        Assert.Equal(2, backend.Plays.Count);
     }
 
     [Theory]
