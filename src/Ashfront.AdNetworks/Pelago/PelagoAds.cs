@@ -20,12 +20,22 @@ public sealed class PelagoAds : IDisposable
     private double _readyAt = double.NaN;
     private int _version;
 
+    private readonly bool _ownsWorker;
+
     private PelagoAds(Engine engine, AdSimulation simulation)
     {
         simulation.Validate();
         Engine = engine;
         Simulation = simulation;
         Worker = new AdWorker("Pelago Ads", simulation.Clock, e => engine.Log.Error("Pelago Ads: a callback threw: " + e));
+        _ownsWorker = true;
+    }
+
+    private PelagoAds(PelagoAds network)
+    {
+        Engine = network.Engine;
+        Simulation = network.Simulation;
+        Worker = network.Worker;
     }
 
     internal Engine Engine { get; }
@@ -55,6 +65,12 @@ public sealed class PelagoAds : IDisposable
         return ads;
     }
 
+    /// <summary>
+    /// Another client of this network, with its own request configuration, full-screen setting and units,
+    /// on the same thread. It is not this engine's registered network.
+    /// </summary>
+    public PelagoAds NewClient() => new(this);
+
     public void SetRequestConfiguration(PelagoRequestConfiguration configuration) =>
         RequestConfiguration = configuration ?? throw new ArgumentNullException(nameof(configuration));
 
@@ -81,8 +97,11 @@ public sealed class PelagoAds : IDisposable
     /// <summary>Changes whenever a unit is added, removed or changes state.</summary>
     public int Version => Volatile.Read(ref _version);
 
-    /// <summary>Stops the network's thread; the clock belongs to whoever made it.</summary>
-    public void Dispose() => Worker.Dispose();
+    /// <summary>Stops the network's thread, unless this is a client sharing it; the clock belongs to whoever made it.</summary>
+    public void Dispose()
+    {
+        if (_ownsWorker) Worker.Dispose();
+    }
 
     /// <summary>Seconds from now until the network is ready; starts initialising if nobody has.</summary>
     internal double BeginInitialize()

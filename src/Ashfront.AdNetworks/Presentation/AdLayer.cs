@@ -5,7 +5,8 @@ namespace Ashfront.AdNetworks.Presentation;
 
 /// <summary>
 /// The surviving object under which ads are drawn, so banners and shown ads outlive scene loads, and the
-/// count of full-screen ads up, which keeps the game's sound ducked. Main loop only.
+/// count of full-screen ads up, which keeps the game's sound ducked and its clock held, as a phone pauses
+/// an app under a full-screen ad. Main loop only.
 /// </summary>
 internal sealed class AdLayer
 {
@@ -55,6 +56,7 @@ internal sealed class AdLayer
     {
         if (_fullScreenCount++ == 0)
         {
+            _engine.Clock.Hold();
             _volumeBeforeDuck = _engine.Audio.Duck;
             _pauseBeforeAd = _engine.Audio.GlobalPause;
             _engine.Audio.Duck = DuckedVolume;
@@ -66,10 +68,11 @@ internal sealed class AdLayer
         }
     }
 
-    /// <summary>The last ad off the screen gives the game back its sound as it was, muted or not.</summary>
+    /// <summary>The last ad off the screen gives the game back its clock, and its sound as it was, muted or not.</summary>
     public void FullScreenClosed()
     {
         if (_fullScreenCount == 0 || --_fullScreenCount > 0) return;
+        _engine.Clock.Release();
         _engine.Audio.Duck = _volumeBeforeDuck;
         if (_pausedSound) _engine.Audio.GlobalPause = _pauseBeforeAd;
         _pausedSound = false;

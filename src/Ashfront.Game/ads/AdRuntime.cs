@@ -16,6 +16,7 @@ public sealed class AdRuntime : IDisposable
     private readonly IFillPolicy? _pelagoFill;
     private readonly IFillPolicy? _orbisFill;
     private PelagoAds? _pelago;
+    private PelagoAds? _appOpenPelago;
     private OrbisAds? _orbis;
 
     private AdRuntime(Engine engine, AdSettings settings, IAdClock clock, IFillPolicy? pelagoFill, IFillPolicy? orbisFill)
@@ -57,6 +58,12 @@ public sealed class AdRuntime : IDisposable
 
     public PelagoAds Pelago => _pelago ??= PelagoAds.Install(_engine, Simulation(Settings.Pelago, _pelagoFill));
 
+    /// <summary>
+    /// The first network as the app-open controller uses it: a client of its own on the same network thread,
+    /// so the controller's request configuration and full-screen setting never reach the ads manager's units.
+    /// </summary>
+    public PelagoAds AppOpenPelago => _appOpenPelago ??= Pelago.NewClient();
+
     public OrbisAds Orbis
     {
         get
@@ -71,6 +78,7 @@ public sealed class AdRuntime : IDisposable
     /// <summary>Stops the networks' threads.</summary>
     public void Dispose()
     {
+        _appOpenPelago?.Dispose();
         _pelago?.Dispose();
         _orbis?.Dispose();
         if (_clock is IDisposable clock) clock.Dispose();

@@ -1,5 +1,7 @@
 using Ashfront.AdNetworks.Orbis;
 using Ashfront.AdNetworks.Pelago;
+using Ashfront.AdNetworks.Presentation;
+using Ashfront.AdNetworks.Simulation;
 using Ashfront.Game.Core;
 using Ashfront.Platform.Threading;
 
@@ -32,6 +34,7 @@ public sealed class AdsManager : Singleton<AdsManager>, IOrbisInitializationList
     private MainLoopQueue _mainLoop = null!;
     private PelagoUnitSet _units = null!;
     private Action _rewardPlayer = null!;
+    private int _pendingRewards;
 
     public event Action? OnAdLoadedEvent;
     public event Action? OnAdFailedToLoadEvent;
@@ -97,6 +100,11 @@ public sealed class AdsManager : Singleton<AdsManager>, IOrbisInitializationList
         RequestAndLoadInterstitialAd();
         RequestAndLoadRewardedAd();
         LoadBannerOrbis();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_pendingRewards > 0) GrantPendingRewards();
     }
 
     public void InitializeAds()
@@ -193,39 +201,34 @@ public sealed class AdsManager : Singleton<AdsManager>, IOrbisInitializationList
         LoadAdOrbisInst();
     }
 
-    public void ShowRewardedAdPelago()
+    /// <summary>A rewarded video, first network preferred; false when neither network has one to show now.</summary>
+    public bool ShowRewardedAdPelago()
     {
-        if (GrantWithoutAds()) return;
-        var rewardedAd = _units.Rewarded;
-        if (rewardedAd is not null)
-        {
-            rewardedAd.Show();
-            return;
-        }
-        if (_orbis.IsReady(_OrbisRewardedId)) _orbis.Show(_OrbisRewardedId, this);
-        LoadAdOrbisRewarded();
-        RequestAndLoadRewardedAd();
+        if (GrantWithoutAds()) return true;
+        if (ShowLoadedRewarded()) return true;
+        bool shown = ShowOrbisRewardedIfReady();
+        RenewRewardedAds();
+        return shown;
     }
 
-    public void ShowRewardedOrbisAd()
+    /// <summary>A rewarded video, second network preferred; false when neither network has one to show now.</summary>
+    public bool ShowRewardedOrbisAd()
     {
-        if (GrantWithoutAds()) return;
-        if (_orbis.IsReady(_OrbisRewardedId))
-        {
-            _orbis.Show(_OrbisRewardedId, this);
-            return;
-        }
-        _units.Rewarded?.Show();
-        LoadAdOrbisRewarded();
-        RequestAndLoadRewardedAd();
+        if (GrantWithoutAds()) return true;
+        if (ShowOrbisRewardedIfReady()) return true;
+        bool shown = ShowLoadedRewarded();
+        RenewRewardedAds();
+        return shown;
     }
 
-    /// <summary>Main loop: hands one earned reward to the game.</summary>
+    /// <summary>
+    /// Main loop: hands one earned reward to the game once no full-screen ad is up, so a revive never lets
+    /// the game run behind the ad that paid for it. Rewards are handed over in the order they were earned.
+    /// </summary>
     public void RewardPlayer()
     {
-        RewardsGranted++;
-        GameManager.TryGetInstance(Engine)?.OnRewardedVideoAdCompleted();
-        RewardGranted?.Invoke();
+        _pendingRewards++;
+        GrantPendingRewards();
     }
 
     /// <summary>The first network's earned-reward handler, on its thread; type and amount do not matter.</summary>
@@ -255,13 +258,22 @@ public sealed class AdsManager : Singleton<AdsManager>, IOrbisInitializationList
 
     public void OnOrbisAdsShowClick(string placementId) { }
 
+    /// <summary>A shown placement is spent however its show ended, so each loads its next ad.</summary>
     public void OnOrbisAdsShowComplete(string placementId, OrbisShowCompletionState state)
     {
-        if (placementId != _OrbisRewardedId || state != OrbisShowCompletionState.Completed) return;
+        if (placementId == _OrbisInstId)
+        {
+            Post(LoadAdOrbisInst);
+            return;
+        }
+        if (placementId != _OrbisRewardedId) return;
         Post(() =>
         {
-            Engine.Log.Info("Orbis Ads Rewarded Ad Completed");
-            RewardPlayer();
+            if (state == OrbisShowCompletionState.Completed)
+            {
+                Engine.Log.Info("Orbis Ads Rewarded Ad Completed");
+                RewardPlayer();
+            }
             LoadAdOrbisRewarded();
         });
     }
@@ -286,6 +298,40 @@ public sealed class AdsManager : Singleton<AdsManager>, IOrbisInitializationList
         if (!_adsOff) return false;
         _mainLoop.Post(_rewardPlayer);
         return true;
+    }
+
+    private bool ShowLoadedRewarded()
+    {
+        var rewardedAd = _units.Rewarded;
+        if (rewardedAd is null || !rewardedAd.IsLoaded()) return false;
+        rewardedAd.Show();
+        return true;
+    }
+
+    private bool ShowOrbisRewardedIfReady()
+    {
+        if (!_orbis.IsReady(_OrbisRewardedId)) return false;
+        _orbis.Show(_OrbisRewardedId, this);
+        return true;
+    }
+
+    /// <summary>Asks both networks for their next rewarded ad; a first-network load under way is left to finish.</summary>
+    private void RenewRewardedAds()
+    {
+        LoadAdOrbisRewarded();
+        if (_units.Rewarded is not { State: UnitState.Loading }) RequestAndLoadRewardedAd();
+    }
+
+    private void GrantPendingRewards()
+    {
+        if (FullScreenAds.IsShown(Engine)) return;
+        while (_pendingRewards > 0)
+        {
+            _pendingRewards--;
+            RewardsGranted++;
+            GameManager.TryGetInstance(Engine)?.OnRewardedVideoAdCompleted();
+            RewardGranted?.Invoke();
+        }
     }
 
     private void Post(Action action) => _mainLoop.Post(action);

@@ -20,10 +20,10 @@ public sealed class AppOpenAdController : Component
     public string TestDeviceId = "";
     public string TargetingKeyword = "";
 
-    // The network's thread writes these; the main loop reads them.
-    private volatile PelagoAppOpen? appOpenAd;
-    private volatile PelagoRewardedInterstitial? rewardedInterstitialAd;
-    private volatile bool isShowingAppOpenAd;
+    // Main loop only: every network callback that changes them is queued there first.
+    private PelagoAppOpen? appOpenAd;
+    private PelagoRewardedInterstitial? rewardedInterstitialAd;
+    private bool isShowingAppOpenAd;
 
     private PelagoAds _pelago = null!;
     private bool _adsOff;
@@ -61,7 +61,7 @@ public sealed class AppOpenAdController : Component
             return;
         }
         if (AppOpenUnitId.Length == 0) Configure(runtime.Settings);
-        _pelago = runtime.Pelago;
+        _pelago = runtime.AppOpenPelago;
         _units = new PelagoUnitSet(_pelago, CreateAdRequest, () => OnAdLoadedEvent?.Invoke(), () => OnAdFailedToLoadEvent?.Invoke(),
             () => OnAdOpeningEvent?.Invoke(), () => OnAdFailedToShowEvent?.Invoke(), () => OnAdClosedEvent?.Invoke());
         _pelago.PauseAppDuringFullScreen = true;
@@ -140,19 +140,10 @@ public sealed class AppOpenAdController : Component
                 _pelago.PostToMainLoop(Nothing);
                 return;
             }
-            rewardedInterstitialAd = ad;
-            _pelago.PostToMainLoop(Nothing);
             ad.Presented += (_, _) => _pelago.PostToMainLoop(Nothing);
-            ad.Dismissed += (_, _) =>
-            {
-                _pelago.PostToMainLoop(Nothing);
-                rewardedInterstitialAd = null;
-            };
-            ad.FailedToPresent += (_, _) =>
-            {
-                _pelago.PostToMainLoop(Nothing);
-                rewardedInterstitialAd = null;
-            };
+            ad.Dismissed += (_, _) => _pelago.PostToMainLoop(() => ForgetRewardedInterstitial(ad));
+            ad.FailedToPresent += (_, _) => _pelago.PostToMainLoop(() => ForgetRewardedInterstitial(ad));
+            _pelago.PostToMainLoop(() => rewardedInterstitialAd = ad);
         });
     }
 
@@ -167,8 +158,8 @@ public sealed class AppOpenAdController : Component
         if (_adsOff) return;
         PelagoAppOpen.Load(_pelago, AppOpenUnitId, PelagoScreenOrientation.Portrait, CreateAdRequest(), (ad, error) =>
         {
-            _pelago.PostToMainLoop(Nothing);
-            if (ad is not null && error is null) appOpenAd = ad;
+            if (ad is null || error is not null) _pelago.PostToMainLoop(Nothing);
+            else _pelago.PostToMainLoop(() => appOpenAd = ad);
         });
     }
 
@@ -180,30 +171,17 @@ public sealed class AppOpenAdController : Component
     {
         var ad = appOpenAd;
         if (_adsOff || isShowingAppOpenAd || ad is null || !ad.IsLoaded()) return;
-        ad.Dismissed += (_, _) =>
+        ad.Dismissed += (_, _) => _pelago.PostToMainLoop(() =>
         {
-            isShowingAppOpenAd = false;
-            _pelago.PostToMainLoop(() =>
-            {
-                Engine.Log.Info("AppOpenAd dismissed.");
-                ad.Destroy();
-                if (appOpenAd == ad) appOpenAd = null;
-            });
-        };
-        ad.FailedToPresent += (_, _) =>
-        {
-            isShowingAppOpenAd = false;
-            _pelago.PostToMainLoop(() =>
-            {
-                ad.Destroy();
-                if (appOpenAd == ad) appOpenAd = null;
-            });
-        };
-        ad.Presented += (_, _) =>
+            Engine.Log.Info("AppOpenAd dismissed.");
+            ForgetAppOpenAd(ad);
+        });
+        ad.FailedToPresent += (_, _) => _pelago.PostToMainLoop(() => ForgetAppOpenAd(ad));
+        ad.Presented += (_, _) => _pelago.PostToMainLoop(() =>
         {
             isShowingAppOpenAd = true;
-            _pelago.PostToMainLoop(() => Engine.Log.Info("AppOpenAd presented."));
-        };
+            Engine.Log.Info("AppOpenAd presented.");
+        });
         ad.Impression += (_, _) => _pelago.PostToMainLoop(() => Engine.Log.Info("AppOpenAd recorded an impression."));
         ad.Show();
     }
@@ -212,6 +190,19 @@ public sealed class AppOpenAdController : Component
     {
         if (_adsOff) return;
         PelagoAdInspector.Open(_pelago, _ => _pelago.PostToMainLoop(Nothing));
+    }
+
+    /// <summary>Main loop: the shown unit is gone; a newer unit stored meanwhile stays.</summary>
+    private void ForgetAppOpenAd(PelagoAppOpen ad)
+    {
+        isShowingAppOpenAd = false;
+        ad.Destroy();
+        if (appOpenAd == ad) appOpenAd = null;
+    }
+
+    private void ForgetRewardedInterstitial(PelagoRewardedInterstitial ad)
+    {
+        if (rewardedInterstitialAd == ad) rewardedInterstitialAd = null;
     }
 
     private PelagoRequest CreateAdRequest() => new PelagoRequestBuilder().AddKeyword(TargetingKeyword).Build();

@@ -4,8 +4,8 @@ namespace Ashfront.Game.Ads;
 
 /// <summary>
 /// The first network's four everyday units (banner, medium banner, interstitial, rewarded) as both ad
-/// drivers keep them: each request replaces the unit it renews, and every unit's events reach the owner's
-/// listener hooks on the main loop.
+/// drivers keep them: each request replaces the unit it renews, a shown interstitial or rewarded unit loads
+/// its successor as it closes, and every unit's events reach the owner's listener hooks on the main loop.
 /// </summary>
 internal sealed class PelagoUnitSet
 {
@@ -54,6 +54,10 @@ internal sealed class PelagoUnitSet
         Interstitial?.Destroy();
         var ad = new PelagoInterstitial(_pelago, unitId);
         _hooks.Attach(ad);
+        ad.Closed += (_, _) => _pelago.PostToMainLoop(() =>
+        {
+            if (Interstitial == ad) RequestAndLoadInterstitial(unitId);
+        });
         Interstitial = ad;
         ad.Load(_newRequest());
     }
@@ -70,6 +74,10 @@ internal sealed class PelagoUnitSet
         var ad = new PelagoRewarded(_pelago, unitId);
         _hooks.Attach(ad);
         ad.EarnedReward += earned;
+        ad.Closed += (_, _) => _pelago.PostToMainLoop(() =>
+        {
+            if (Rewarded == ad) RequestAndLoadRewarded(unitId, earned);
+        });
         Rewarded = ad;
         ad.Load(_newRequest());
     }

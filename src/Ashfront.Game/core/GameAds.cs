@@ -26,7 +26,7 @@ public static class GameAds
         public void ShowBannerOrbisAd() => Manager?.ShowBannerOrbisAd();
         public void ShowInterstitialAdPelago() => Manager?.ShowInterstitialAdPelago();
         public void ShowAdOrbisInst() => Manager?.ShowAdOrbisInst();
-        public void ShowRewardedAdPelago() => Manager?.ShowRewardedAdPelago();
-        public void ShowRewardedOrbisAd() => Manager?.ShowRewardedOrbisAd();
+        public bool ShowRewardedAdPelago() => Manager?.ShowRewardedAdPelago() ?? false;
+        public bool ShowRewardedOrbisAd() => Manager?.ShowRewardedOrbisAd() ?? false;
     }
 }

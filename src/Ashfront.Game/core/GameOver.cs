@@ -1,6 +1,7 @@
 using System.Collections;
 using Ashfront.Kit.Player;
 using Ashfront.Platform.Routines;
+using Ashfront.Platform.UI;
 
 namespace Ashfront.Game.Core;
 
@@ -8,11 +9,16 @@ namespace Ashfront.Game.Core;
 public class GameOver : UIScreen
 {
     public const float ReviveBonusSeconds = 30f;
+    public const string NoVideoMessage = "No video available right now";
     private bool _setUp;
+
+    /// <summary>Says so when a revive button finds no video to show; hidden otherwise.</summary>
+    public Text? NoVideoText { get; set; }
 
     protected override void OnActivated()
     {
         base.OnActivated();
+        NoVideoText?.SceneObject.SetActive(false);
         if (_setUp) return;
         _setUp = true;
         GameManager.Instance.gameStatus = GAME_STATUS.GAME_OVER;
@@ -26,12 +32,12 @@ public class GameOver : UIScreen
         GameAds.For(Engine).DestroyMediumBannerAd();
     }
 
-    public void OnRewardedVideoButton() => GameAds.For(Engine).ShowRewardedAdPelago();
+    public void OnRewardedVideoButton() => SayIfNoVideo(GameAds.For(Engine).ShowRewardedAdPelago());
 
     public void OnRewardedVideoButtonHealth()
     {
         GameManager.Instance.PlayButtonSound();
-        GameAds.For(Engine).ShowRewardedOrbisAd();
+        SayIfNoVideo(GameAds.For(Engine).ShowRewardedOrbisAd());
     }
 
     /// <summary>The revive: the same run goes on, with the full time plus 30 seconds in the timed modes.</summary>
@@ -48,6 +54,13 @@ public class GameOver : UIScreen
         if (GameManager.player?.SceneObject.GetComponent<PlayerCharacter>() is { IsDead: true } body) body.Revive();
         GameManager.UI?.Show(SCREEN_NAME.GAME_PLAY);
         SceneObject.SetActive(false);
+    }
+
+    private void SayIfNoVideo(bool videoComing)
+    {
+        if (NoVideoText is not { } text) return;
+        text.Value = NoVideoMessage;
+        text.SceneObject.SetActive(!videoComing);
     }
 
     private IEnumerator DelayedInterstitial()

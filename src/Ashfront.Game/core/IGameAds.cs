@@ -9,6 +9,10 @@ public interface IGameAds
     void ShowBannerOrbisAd();
     void ShowInterstitialAdPelago();
     void ShowAdOrbisInst();
-    void ShowRewardedAdPelago();
-    void ShowRewardedOrbisAd();
+
+    /// <summary>A rewarded video, first network preferred; false when none can be shown now.</summary>
+    bool ShowRewardedAdPelago();
+
+    /// <summary>A rewarded video, second network preferred; false when none can be shown now.</summary>
+    bool ShowRewardedOrbisAd();
 }

@@ -104,7 +104,7 @@ public sealed class PlayerCharacter : Component, IDamageTarget
             yield return null;
             if (token != _bulletTimeToken) yield break;
             float scale = Clock.TimeScale;
-            if (scale == BulletTimeScale) remaining -= Clock.UnscaledDeltaTime;
+            if (scale == BulletTimeScale && !Clock.IsHeld) remaining -= Clock.UnscaledDeltaTime;
             else if (scale != 0)
             {
                 _bulletTimeActive = false;

@@ -2,7 +2,9 @@ namespace Ashfront.Platform.Timing;
 
 /// <summary>
 /// Game time for one engine. <see cref="DeltaTime"/> is the real frame time, clamped to a third of a second,
-/// times <see cref="TimeScale"/>; inside a fixed step it is the fixed step length.
+/// times <see cref="TimeScale"/>; inside a fixed step it is the fixed step length. While the clock is held
+/// (<see cref="Hold"/>) frames pass with no game time at all, whatever the time scale, and the time scale
+/// is left as it was, so the game resumes exactly as it stood.
 /// </summary>
 public sealed class GameClock
 {
@@ -12,11 +14,23 @@ public sealed class GameClock
     private double _time;
     private double _realTime;
     private float _timeScale = 1f;
+    private int _holds;
 
     public float TimeScale
     {
         get => _timeScale;
         set => _timeScale = value < 0 ? 0 : value;
+    }
+
+    /// <summary>True while anything holds game time; real time goes on.</summary>
+    public bool IsHeld => _holds > 0;
+
+    /// <summary>Stops game time from the next frame on until every hold is released.</summary>
+    public void Hold() => _holds++;
+
+    public void Release()
+    {
+        if (_holds > 0) _holds--;
     }
 
     public float FixedDeltaTime { get; set; } = DefaultFixedDeltaTime;
@@ -26,7 +40,7 @@ public sealed class GameClock
     public bool InFixedStep { get; internal set; }
     public int FrameCount { get; private set; }
 
-    public float DeltaTime => InFixedStep ? FixedDeltaTime * (_timeScale > 0 ? 1 : 0) : FrameDeltaTime;
+    public float DeltaTime => InFixedStep ? FixedDeltaTime * (_timeScale > 0 && !IsHeld ? 1 : 0) : FrameDeltaTime;
     public float Time => (float)_time;
     public double TimeAsDouble => _time;
     public float RealTime => (float)_realTime;
@@ -38,7 +52,7 @@ public sealed class GameClock
         FrameCount++;
         float clamped = Math.Clamp(realSeconds, 0f, MaximumDeltaTime);
         UnscaledDeltaTime = clamped;
-        FrameDeltaTime = clamped * _timeScale;
+        FrameDeltaTime = IsHeld ? 0f : clamped * _timeScale;
         SmoothDeltaTime = SmoothDeltaTime <= 0 ? FrameDeltaTime : SmoothDeltaTime + (FrameDeltaTime - SmoothDeltaTime) * 0.2f;
         _time += FrameDeltaTime;
         _realTime += clamped;

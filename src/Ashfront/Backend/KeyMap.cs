@@ -10,6 +10,11 @@ internal static class KeyMap
 {
     public static readonly KeyboardKey[] Keys = BuildKeys();
 
+    private static readonly Dictionary<KeyboardKey, Key> ByRaylibKey = BuildReverse();
+
+    /// <summary>The platform's key for a raylib key code; None for a key the game does not read.</summary>
+    public static Key KeyOf(KeyboardKey code) => ByRaylibKey.GetValueOrDefault(code, Key.None);
+
     public static readonly (GamepadButton Button, Raylib_cs.GamepadButton Raylib)[] PadButtons =
     [
         (GamepadButton.South, Raylib_cs.GamepadButton.RightFaceDown),
@@ -37,6 +42,14 @@ internal static class KeyMap
         (GamepadAxis.LeftTrigger, Raylib_cs.GamepadAxis.LeftTrigger),
         (GamepadAxis.RightTrigger, Raylib_cs.GamepadAxis.RightTrigger),
     ];
+
+    private static Dictionary<KeyboardKey, Key> BuildReverse()
+    {
+        var reverse = new Dictionary<KeyboardKey, Key>();
+        for (int k = 1; k < Keys.Length; k++)
+            if (Keys[k] != KeyboardKey.Null) reverse[Keys[k]] = (Key)k;
+        return reverse;
+    }
 
     private static KeyboardKey[] BuildKeys()
     {

@@ -15,19 +15,17 @@ public sealed class RaylibInputSource : IInputSource
 {
     public const float MaxDeltaPerFrame = 300f;
 
+    private static readonly Func<KeyboardKey, bool> IsKeyDown = key => Raylib.IsKeyDown(key);
+    private static readonly Func<int> NextPressedKey = () => (int)Raylib.GetKeyPressed();
+
+    private readonly bool[] _pressed = new bool[(int)Key.Count];
     private bool _captured;
     private int _framesToDrop;
 
     public void Poll(InputState state)
     {
         UpdateCapture(state.CursorLocked);
-        var keys = KeyMap.Keys;
-        for (var k = 1; k < keys.Length; k++)
-        {
-            var code = keys[k];
-            if (code == KeyboardKey.Null) continue;
-            state.SetKey((Key)k, Raylib.IsKeyDown(code) || Raylib.IsKeyPressed(code));
-        }
+        ReadKeys(state, IsKeyDown, NextPressedKey, _pressed);
         state.SetMouseButton(MouseButton.Left, Down(Raylib_cs.MouseButton.Left));
         state.SetMouseButton(MouseButton.Right, Down(Raylib_cs.MouseButton.Right));
         state.SetMouseButton(MouseButton.Middle, Down(Raylib_cs.MouseButton.Middle));
@@ -41,6 +39,24 @@ public sealed class RaylibInputSource : IInputSource
         state.AddMouseDelta(ClampDelta(delta));
         state.AddMouseWheel(Raylib.GetMouseWheelMove());
         PollGamepad(state);
+    }
+
+    /// <summary>
+    /// A key pressed and let go between two frames is down for one frame: the window's press queue keeps
+    /// it, where the key state alone would have lost a quick tap.
+    /// </summary>
+    internal static void ReadKeys(InputState state, Func<KeyboardKey, bool> isDown, Func<int> nextPressed, bool[] pressed)
+    {
+        Array.Clear(pressed);
+        for (int code = nextPressed(); code != 0; code = nextPressed())
+            if (KeyMap.KeyOf((KeyboardKey)code) is var key && key != Key.None) pressed[(int)key] = true;
+        var keys = KeyMap.Keys;
+        for (var k = 1; k < keys.Length; k++)
+        {
+            var raylibKey = keys[k];
+            if (raylibKey == KeyboardKey.Null) continue;
+            state.SetKey((Key)k, isDown(raylibKey) || pressed[k]);
+        }
     }
 
     internal static Vector2 ClampDelta(Vector2 delta) =>

@@ -92,7 +92,7 @@ public class AdsManagerTests
     }
 
     [Fact]
-    public void ShowInterstitialAdPelago_alternates_between_the_networks()
+    public void ShowInterstitialAdPelago_turns_to_the_second_network_while_the_first_loads_its_next_ad()
     {
         using var f = new AdsFixture();
         var ads = f.StartAdsManager();
@@ -104,11 +104,12 @@ public class AdsManagerTests
         Assert.False(ads.InterstitialAd!.IsLoaded());
         CloseShownAd(f);
 
-        var spent = ads.InterstitialAd;
+        var next = ads.InterstitialAd;
+        Assert.Equal(UnitState.Loading, next.State);
         ads.ShowInterstitialAdPelago();
         f.Settle();
         Assert.Equal(OrbisAds.NetworkName, FullScreenAds.Current(f.Engine)!.Network);
-        Assert.Equal(UnitState.Destroyed, spent.State);
+        Assert.Equal(UnitState.Destroyed, next.State);
         Assert.Equal(UnitState.Loading, ads.InterstitialAd!.State);
         CloseShownAd(f);
 
@@ -149,46 +150,54 @@ public class AdsManagerTests
     }
 
     [Theory]
-    [InlineData("ShowRewardedAdPelago", true, "Pelago Ads", 0)]
-    [InlineData("ShowRewardedAdPelago", false, "Pelago Ads", 0)]
-    [InlineData("ShowRewardedOrbisAd", true, "Orbis Ads", 0)]
-    [InlineData("ShowRewardedOrbisAd", false, "Pelago Ads", 1)]
-    public void Rewarded_shows_prefer_their_network_and_fall_back(string operation, bool orbisReady, string shownBy, int reloads)
+    [InlineData("ShowRewardedAdPelago", true, true, "Pelago Ads", 0)]
+    [InlineData("ShowRewardedAdPelago", true, false, "Pelago Ads", 0)]
+    [InlineData("ShowRewardedAdPelago", false, true, "Orbis Ads", 1)]
+    [InlineData("ShowRewardedOrbisAd", true, true, "Orbis Ads", 0)]
+    [InlineData("ShowRewardedOrbisAd", true, false, "Pelago Ads", 1)]
+    public void Rewarded_shows_prefer_their_network_and_fall_back(string operation, bool pelagoFilled, bool orbisReady, string shownBy, int reloads)
     {
         using var f = new AdsFixture();
+        if (!pelagoFilled) f.PelagoFill.Empty(S.PelagoRewardedId);
         if (!orbisReady) f.OrbisFill.Empty(S.OrbisRewardedId);
         var ads = f.StartAdsManager();
         f.Settle(3);
         var rewarded = ads.RewardedAd;
 
-        (operation == "ShowRewardedAdPelago" ? (Action)ads.ShowRewardedAdPelago : ads.ShowRewardedOrbisAd)();
+        bool shown = (operation == "ShowRewardedAdPelago" ? (Func<bool>)ads.ShowRewardedAdPelago : ads.ShowRewardedOrbisAd)();
         f.Settle();
 
+        Assert.True(shown);
         Assert.Equal(shownBy, FullScreenAds.Current(f.Engine)!.Network);
         Assert.Equal(1 + reloads, f.LogCount("Loading Ad: " + S.OrbisRewardedId));
         Assert.Equal(reloads == 0, ReferenceEquals(rewarded, ads.RewardedAd));
     }
 
-    [Fact]
-    public void ShowRewardedAdPelago_asks_the_first_network_even_before_its_unit_has_loaded()
+    [Theory]
+    [InlineData("ShowRewardedAdPelago")]
+    [InlineData("ShowRewardedOrbisAd")]
+    public void With_no_rewarded_ad_ready_a_show_answers_false_and_leaves_the_first_networks_load_to_finish(string operation)
     {
         using var f = new AdsFixture();
         var ads = f.StartAdsManager();
-        int failedToShow = 0;
-        ads.OnAdFailedToShowEvent += () => failedToShow++;
+        var loading = ads.RewardedAd!;
 
-        ads.ShowRewardedAdPelago();
+        bool shown = (operation == "ShowRewardedAdPelago" ? (Func<bool>)ads.ShowRewardedAdPelago : ads.ShowRewardedOrbisAd)();
         f.Settle();
+
+        Assert.False(shown);
         Assert.Null(FullScreenAds.Current(f.Engine));
-        Assert.Equal(1, failedToShow);
-        Assert.Equal(1, f.LogCount("Loading Ad: " + S.OrbisRewardedId));
+        Assert.Same(loading, ads.RewardedAd);
+        Assert.Equal(2, f.LogCount("Loading Ad: " + S.OrbisRewardedId));
+        f.Settle(3);
+        Assert.True(loading.IsLoaded());
         Assert.Equal(0, ads.RewardsGranted);
     }
 
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 0)]
-    public void The_second_networks_rewarded_ad_pays_only_when_watched_to_the_end(bool watchToEnd, int rewards)
+    public void The_second_networks_rewarded_ad_pays_only_when_watched_to_the_end_and_loads_again_either_way(bool watchToEnd, int rewards)
     {
         using var f = new AdsFixture();
         var ads = f.StartAdsManager();
@@ -218,11 +227,13 @@ public class AdsManagerTests
         Assert.Null(FullScreenAds.Current(f.Engine));
         Assert.Equal(rewards, ads.RewardsGranted);
         Assert.Equal(rewards, f.LogCount("Orbis Ads Rewarded Ad Completed"));
-        Assert.Equal(1 + rewards, f.LogCount("Loading Ad: " + S.OrbisRewardedId));
+        Assert.Equal(2, f.LogCount("Loading Ad: " + S.OrbisRewardedId));
+        f.Settle(2);
+        Assert.True(f.Runtime.Orbis.IsReady(S.OrbisRewardedId));
     }
 
     [Fact]
-    public void The_first_networks_rewarded_ad_pays_once_per_show_on_the_main_loop()
+    public void The_first_networks_rewarded_ad_pays_on_the_main_loop_once_closed_and_its_next_ad_pays_again()
     {
         using var f = new AdsFixture();
         var ads = f.StartAdsManager();
@@ -230,17 +241,42 @@ public class AdsManagerTests
         var threads = new List<int>();
         ads.RewardGranted += () => threads.Add(Environment.CurrentManagedThreadId);
 
-        ads.ShowRewardedAdPelago();
-        f.Settle();
-        f.Watch(S.Pelago.RewardedSeconds + 1);
-        Assert.Equal(1, ads.RewardsGranted);
-        CloseShownAd(f);
-        ads.ShowRewardedAdPelago();
-        f.Watch(S.Pelago.RewardedSeconds + 1);
+        for (int show = 1; show <= 2; show++)
+        {
+            var unit = ads.RewardedAd!;
+            Assert.True(ads.ShowRewardedAdPelago());
+            f.Settle();
+            Assert.Equal(PelagoAds.NetworkName, FullScreenAds.Current(f.Engine)!.Network);
+            f.Watch(S.Pelago.RewardedSeconds + 1);
+            Assert.Equal(show - 1, ads.RewardsGranted);
+            CloseShownAd(f);
+            Assert.Equal(show, ads.RewardsGranted);
+            Assert.Equal(UnitState.Spent, unit.State);
+            Assert.Equal(UnitState.Loading, ads.RewardedAd!.State);
+            f.Settle(S.Pelago.LoadSeconds);
+        }
 
-        Assert.Null(FullScreenAds.Current(f.Engine));
-        Assert.Equal(1, ads.RewardsGranted);
-        Assert.Equal(new[] { Environment.CurrentManagedThreadId }, threads);
+        Assert.Equal(new[] { Environment.CurrentManagedThreadId, Environment.CurrentManagedThreadId }, threads);
+    }
+
+    [Fact]
+    public void Shown_interstitials_of_both_networks_load_their_next_ad_as_they_close()
+    {
+        using var f = new AdsFixture();
+        var ads = f.StartAdsManager();
+        f.Settle(3);
+
+        ads.ShowInterstitialAdPelago();
+        f.Settle();
+        CloseShownAd(f);
+        ads.ShowAdOrbisInst();
+        f.Settle();
+        Assert.Equal(OrbisAds.NetworkName, FullScreenAds.Current(f.Engine)!.Network);
+        CloseShownAd(f);
+        f.Settle(S.Pelago.LoadSeconds);
+
+        Assert.True(ads.InterstitialAd!.IsLoaded());
+        Assert.True(f.Runtime.Orbis.IsReady(S.OrbisInterstitialId));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Ashfront.AdNetworks.Pelago;
 using Ashfront.AdNetworks.Presentation;
 using Ashfront.Game.Ads;
 
@@ -46,6 +47,46 @@ public class AppOpenAdControllerTests
         Refocus(f);
         Assert.Null(FullScreenAds.Current(f.Engine));
         Assert.Equal(1, f.LogCount("AppOpenAd presented."));
+    }
+
+    [Fact]
+    public void The_controllers_state_changes_only_on_the_main_loop()
+    {
+        using var f = new AdsFixture();
+        var controller = AdSceneObjects.PlaceAppOpenController(f.Engine.Scenes.Active);
+        f.Host.Step();
+        controller.RequestAndLoadAppOpenAd();
+        f.Clock.Advance(3);
+        Assert.True(f.Runtime.Pelago.Worker.WaitIdle());
+        Assert.Null(controller.AppOpenAd);
+        f.Host.Step();
+        Assert.NotNull(controller.AppOpenAd);
+
+        f.Engine.SetFocus(false);
+        f.Engine.SetFocus(true);
+        Assert.True(f.Runtime.Pelago.Worker.WaitIdle());
+        Assert.False(controller.IsShowingAppOpenAd);
+        f.Host.Step();
+        Assert.True(controller.IsShowingAppOpenAd);
+    }
+
+    [Fact]
+    public void The_controllers_pause_setting_and_test_devices_stay_its_own()
+    {
+        using var f = new AdsFixture();
+        var ads = f.StartAdsManager();
+        AdSceneObjects.PlaceAppOpenController(f.Engine.Scenes.Active);
+        f.Host.Step();
+        f.Settle(3);
+
+        Assert.Equal(new[] { PelagoAds.EmulatorDeviceId }, f.Runtime.Pelago.RequestConfiguration.TestDeviceIds);
+        Assert.False(f.Runtime.Pelago.PauseAppDuringFullScreen);
+        Assert.Equal(2, f.Runtime.AppOpenPelago.RequestConfiguration.TestDeviceIds.Count);
+        Assert.True(f.Runtime.AppOpenPelago.PauseAppDuringFullScreen);
+        ads.ShowInterstitialAdPelago();
+        f.Settle();
+        Assert.NotNull(FullScreenAds.Current(f.Engine));
+        Assert.False(f.Engine.Audio.GlobalPause);
     }
 
     [Fact]

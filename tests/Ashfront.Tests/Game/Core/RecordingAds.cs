@@ -15,6 +15,18 @@ internal sealed class RecordingAds : IGameAds
     public void ShowBannerOrbisAd() => Calls.Add(nameof(ShowBannerOrbisAd));
     public void ShowInterstitialAdPelago() => Calls.Add(nameof(ShowInterstitialAdPelago));
     public void ShowAdOrbisInst() => Calls.Add(nameof(ShowAdOrbisInst));
-    public void ShowRewardedAdPelago() => Calls.Add(nameof(ShowRewardedAdPelago));
-    public void ShowRewardedOrbisAd() => Calls.Add(nameof(ShowRewardedOrbisAd));
+    /// <summary>What the rewarded shows answer: whether a video is on its way.</summary>
+    public bool VideoAvailable { get; set; } = true;
+
+    public bool ShowRewardedAdPelago()
+    {
+        Calls.Add(nameof(ShowRewardedAdPelago));
+        return VideoAvailable;
+    }
+
+    public bool ShowRewardedOrbisAd()
+    {
+        Calls.Add(nameof(ShowRewardedOrbisAd));
+        return VideoAvailable;
+    }
 }
