@@ -1,4 +1,6 @@
+using Ashfront.Game.Rules;
 using Ashfront.Kit.Diagnostics;
+using Ashfront.Kit.Hooks;
 using Ashfront.Platform.Scenes;
 
 namespace Ashfront.Bench.Scenarios;
@@ -14,6 +16,7 @@ public static class EnemyStressBenchmark
 
     private static IEnumerable<float> Build(Scene scene)
     {
+        KitContext.Install(scene.Engine, GameRules.Load().Kit);
         EnemyStressScene.Build(scene, Enemies);
         yield return 1f;
     }

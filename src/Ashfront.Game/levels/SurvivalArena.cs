@@ -2,6 +2,7 @@ using System.Numerics;
 using Ashfront.Game.Core;
 using Ashfront.Game.Gameplay.Waves;
 using Ashfront.Game.Presentation;
+using Ashfront.Game.Rules;
 using Ashfront.Game.Scenes;
 using Ashfront.Game.Scenes.Levels;
 using Ashfront.Kit.Enemies;

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Ashfront.Game.Core;
+using Ashfront.Game.Rules;
 using Ashfront.Kit.Weapons;
 using Ashfront.Platform.Scenes;
 using Ashfront.Platform.UI;
@@ -8,10 +10,6 @@ namespace Ashfront.Game.Menus;
 /// <summary>The gun on display beside the equipped one: damage per hit and shots per second, as numbers and bars.</summary>
 public sealed class GunStatsPanel : Component
 {
-    // Bars are scaled to the strongest gun of the shop, so the best in each column fills its bar.
-    private static readonly float MaxDamage = Max(w => w.Damage * w.Pellets);
-    private static readonly float MaxFireRate = Max(w => w.FireRate);
-
     public Text? GunName { get; set; }
     public Text? Damage { get; set; }
     public Text? EquippedDamage { get; set; }
@@ -24,13 +22,16 @@ public sealed class GunStatsPanel : Component
 
     public void Show(int gun, int equipped)
     {
-        var shown = ShopGuns.Weapon(gun);
-        var held = ShopGuns.Weapon(equipped);
+        var shop = GameRules.For(Engine).Shop;
+        var shown = shop.Weapon(gun);
+        var held = shop.Weapon(equipped);
+        // Bars are scaled to the strongest gun of the shop, so the best in each column fills its bar.
+        float maxDamage = Max(shop, DamageOf), maxFireRate = Max(shop, w => w.FireRate);
         if (GunName is not null) GunName.Value = shown?.Name.ToUpperInvariant() ?? "";
-        Fill(Damage, DamageBar, shown is null ? null : DamageOf(shown), MaxDamage, "0");
-        Fill(EquippedDamage, EquippedDamageBar, held is null ? null : DamageOf(held), MaxDamage, "0");
-        Fill(FireRate, FireRateBar, shown?.FireRate, MaxFireRate, "0.#");
-        Fill(EquippedFireRate, EquippedFireRateBar, held?.FireRate, MaxFireRate, "0.#");
+        Fill(Damage, DamageBar, shown is null ? null : DamageOf(shown), maxDamage, "0");
+        Fill(EquippedDamage, EquippedDamageBar, held is null ? null : DamageOf(held), maxDamage, "0");
+        Fill(FireRate, FireRateBar, shown?.FireRate, maxFireRate, "0.#");
+        Fill(EquippedFireRate, EquippedFireRateBar, held?.FireRate, maxFireRate, "0.#");
     }
 
     /// <summary>What one trigger pull deals: a shotgun's pellets count together.</summary>
@@ -42,11 +43,11 @@ public sealed class GunStatsPanel : Component
         if (bar is not null) bar.FillAmount = value is { } f && max > 0 ? f / max : 0f;
     }
 
-    private static float Max(Func<WeaponDefinition, float> stat)
+    private static float Max(ShopGunTable shop, Func<WeaponDefinition, float> stat)
     {
         float max = 0;
-        for (int gun = 1; gun <= ShopGuns.Count; gun++)
-            if (ShopGuns.Weapon(gun) is { } w) max = MathF.Max(max, stat(w));
+        for (int gun = 1; gun <= AppConstants.GunCount; gun++)
+            if (shop.Weapon(gun) is { } w) max = MathF.Max(max, stat(w));
         return max;
     }
 }

@@ -12,7 +12,7 @@ public sealed class InitialEquipLabels : Component
     {
         if (Shop is null) return;
         int held = GameManager.Instance.selectedGun;
-        for (int gun = 1; gun <= ShopGuns.Count; gun++)
+        for (int gun = 1; gun <= AppConstants.GunCount; gun++)
             if (Shop.EquipLabel(gun) is { } label) label.Value = gun == held ? SelectionMenu.Equipped : SelectionMenu.Equip;
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Ashfront.Game.Core;
+using Ashfront.Game.Rules;
 using Ashfront.Platform.Scenes;
 using Ashfront.Platform.UI;
 
@@ -11,7 +12,7 @@ public sealed class SelectionMenu : UIScreen, IShopRewardScreen
     public const int PurchaseChildIndex = 2;
     public const int OwnedChildIndex = 3;
     public const float CarouselStep = 1671f;
-    public const float LastOffset = -CarouselStep * (ShopGuns.Count - 1);
+    public const float LastOffset = -CarouselStep * (AppConstants.GunCount - 1);
     public const int VideoReward = 2000;
     public const string NotEnoughMoney = "Not enough money. watch video to get some!";
     public const string UpgradeSuccessful = "Upgrade Successful";
@@ -64,7 +65,7 @@ public sealed class SelectionMenu : UIScreen, IShopRewardScreen
     {
         if (temp != LastOffset) temp -= CarouselStep;
         Game.PlayButtonSound();
-        MoveTo(Math.Min(index + 1, ShopGuns.Count));
+        MoveTo(Math.Min(index + 1, AppConstants.GunCount));
     }
 
     public void OnGunPrevButton()
@@ -77,7 +78,7 @@ public sealed class SelectionMenu : UIScreen, IShopRewardScreen
     public void OnBuyButton()
     {
         int n = currentGun;
-        if (ShopGuns.PriceOf(n) is not { } price) return;
+        if (GameRules.For(Engine).Shop.PriceOf(n) is not { } price) return;
         int balance = Balance;
         if (balance < price)
         {

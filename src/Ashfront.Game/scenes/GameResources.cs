@@ -1,5 +1,6 @@
 using Ashfront.Kit.Combat;
 using Ashfront.Kit.Enemies;
+using Ashfront.Kit.Hooks;
 using Ashfront.Platform.Hosting;
 using Ashfront.Platform.Scenes;
 
@@ -15,7 +16,7 @@ public static class GameResources
 
     public static void Register(Engine engine)
     {
-        foreach (var kind in ZombieKinds.All)
+        foreach (var kind in KitContext.Rules(engine).ZombieKinds.Kinds)
         {
             var k = kind;
             engine.Resources.RegisterTemplate(ZombieTemplate(k), scene => EnemyFactory.CreateZombie(scene, k, default, null, active: false));
@@ -28,7 +29,7 @@ public static class GameResources
     public static SceneObject PlaceEnemy(Scene scene, string kind, System.Numerics.Vector3 position, SceneObject parent)
     {
         if (kind == Levels.EnemyPlacement.Soldier) return EnemyFactory.CreateSoldier(scene, Team.Red, position, parent);
-        var zombie = ZombieKinds.Find(kind) ?? throw new InvalidOperationException($"No zombie kind named '{kind}'.");
+        var zombie = KitContext.Rules(scene.Engine).ZombieKinds.Find(kind) ?? throw new InvalidOperationException($"No zombie kind named '{kind}'.");
         return EnemyFactory.CreateZombie(scene, zombie, position, parent);
     }
 }

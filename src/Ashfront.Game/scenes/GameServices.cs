@@ -1,5 +1,6 @@
 using Ashfront.Game.Ads;
 using Ashfront.Game.Core.Kit;
+using Ashfront.Game.Rules;
 using Ashfront.Kit.Hooks;
 using Ashfront.Platform.Hosting;
 
@@ -12,6 +13,7 @@ public static class GameServices
     {
         engine.Registry.Set(options);
         AdRuntime.SetAdsOff(engine, options.NoAds);
+        GameRules.Install(engine, GameRules.Load());
         KitContext.Install(engine, new GameCombatGate(engine), new GameKitHooks(engine), new GameDifficulty(engine));
         engine.Registry.Set<IKitSettings>(new GameKitSettings(engine));
         GameResources.Register(engine);

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Ashfront.Game.Core;
 using Ashfront.Game.Menus;
+using Ashfront.Game.Rules;
 using Ashfront.Platform.Mathematics;
 using Ashfront.Platform.Rendering;
 using Ashfront.Platform.Scenes;
@@ -44,8 +46,8 @@ public static class MenuBackdrop
         var turntable = scene.CreateObject("ShopTurntable", cameraObject);
         turntable.Transform.LocalPosition = GunSpot;
         turntable.AddComponent<TouchRotation>();
-        var guns = new SceneObject[ShopGuns.Count];
-        for (int gun = 1; gun <= ShopGuns.Count; gun++)
+        var guns = new SceneObject[AppConstants.GunCount];
+        for (int gun = 1; gun <= AppConstants.GunCount; gun++)
             guns[gun - 1] = GunModel(scene, turntable, gun);
         return (guns, Stage(scene, cameraObject));
     }
@@ -80,7 +82,7 @@ public static class MenuBackdrop
     private static SceneObject GunModel(Scene scene, SceneObject turntable, int gun)
     {
         var o = scene.CreateObject("Gun" + gun, turntable, active: false);
-        MenuBattlefield.GunParts(scene, o, ShopGuns.Weapon(gun)!, GunLength);
+        MenuBattlefield.GunParts(scene, o, GameRules.For(scene.Engine).Shop.Weapon(gun)!, GunLength);
         o.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
         o.AddComponent<SelectionVehicle>();
         return o;

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Ashfront.Game.Core;
 using Ashfront.Game.Menus;
+using Ashfront.Game.Rules;
 using Ashfront.Kit.Weapons;
 using Ashfront.Platform.Mathematics;
 using Ashfront.Platform.Rendering;
@@ -137,7 +139,7 @@ public static class MenuBattlefield
         var rifle = scene.CreateObject("Rifle", root);
         rifle.Transform.LocalPosition = new Vector3(0.02f, 1.2f, 0.32f);
         rifle.Transform.LocalEulerAngles = new Vector3(-30, 70, 0);
-        GunParts(scene, rifle, ShopGuns.Weapon(1)!, 0.85f);
+        GunParts(scene, rifle, GameRules.For(scene.Engine).Shop.Weapon(1)!, 0.85f);
     }
 
     /// <summary>A steel drum with a fire in its mouth and a wavering orange light over it.</summary>
@@ -169,7 +171,7 @@ public static class MenuBattlefield
         var gun = scene.CreateObject("CrateGun");
         gun.Transform.Position = foot + new Vector3(0, 0.6f, 0);
         gun.Transform.LocalEulerAngles = new Vector3(0, 105, 90);
-        GunParts(scene, gun, ShopGuns.Weapon(ShopGuns.Count)!, 1.05f);
+        GunParts(scene, gun, GameRules.For(scene.Engine).Shop.Weapon(AppConstants.GunCount)!, 1.05f);
     }
 
     private static void WireFence(Scene scene, Vector3 from, Vector3 to, int posts)

@@ -3,6 +3,7 @@ using System.Numerics;
 using Ashfront.Game.Core;
 using Ashfront.Game.Menus;
 using Ashfront.Game.Presentation;
+using Ashfront.Game.Rules;
 using Ashfront.Platform.Audio;
 using Ashfront.Platform.Input;
 using Ashfront.Platform.Mathematics;
@@ -35,7 +36,7 @@ public static class MenuShopScreen
 
         var carousel = UiFactory.Group(root, "Carousel", Center, ItemSize);
         screen.MainObject = carousel;
-        for (int gun = 1; gun <= ShopGuns.Count; gun++)
+        for (int gun = 1; gun <= AppConstants.GunCount; gun++)
         {
             var item = GunItem(carousel, gun, screen, gunModels[gun - 1]);
             screen.GunsAssault.Add(item);
@@ -65,7 +66,8 @@ public static class MenuShopScreen
     /// </summary>
     private static SceneObject GunItem(SceneObject carousel, int gun, SelectionMenu screen, SceneObject model)
     {
-        var weapon = ShopGuns.Weapon(gun)!;
+        var shop = GameRules.For(carousel.Engine).Shop;
+        var weapon = shop.Weapon(gun)!;
         var o = carousel.Scene.CreateObject("Gun" + gun.ToString(CultureInfo.InvariantCulture), carousel, active: false);
         o.AddComponent<UIRect>().Anchor(Center, ItemSize, new Vector2(SelectionMenu.CarouselStep * (gun - 1), -46));
         o.AddComponent<ShopGunModel>().Model = model;
@@ -78,7 +80,7 @@ public static class MenuShopScreen
         var pricePill = UiFactory.Panel(purchase, "Price", Left, new Vector2(190, 56), color: UiTheme.Panel);
         pricePill.CornerRadius = 28;
         Icon(pricePill.SceneObject, "Coin", SpriteFactory.Coin(), UiTheme.Accent, Left, 30, new Vector2(16, 0));
-        UiFactory.Label(pricePill.SceneObject, "PriceText", ShopGuns.PriceOf(gun)!.Value.ToString(CultureInfo.InvariantCulture), UiTheme.BodySize,
+        UiFactory.Label(pricePill.SceneObject, "PriceText", shop.PriceOf(gun)!.Value.ToString(CultureInfo.InvariantCulture), UiTheme.BodySize,
             Right, new Vector2(130, 56), new Vector2(-18, 0), TextAlignment.Right, bold: true, color: UiTheme.Accent);
         UiFactory.Button(purchase, "BuyButton", "BUY", Right, Vector2.Zero, "OnBuyButton", screen.OnBuyButton, hotkey: Key.B,
             size: new Vector2(250, 60));

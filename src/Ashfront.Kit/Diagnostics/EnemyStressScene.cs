@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ashfront.Kit.Combat;
 using Ashfront.Kit.Enemies;
+using Ashfront.Kit.Hooks;
 using Ashfront.Kit.Navigation;
 using Ashfront.Kit.Player;
 using Ashfront.Platform.Mathematics;
@@ -52,7 +53,7 @@ public static class EnemyStressScene
         character.MaxHitPoints = Invulnerable;
         character.HitPoints = Invulnerable;
 
-        var kinds = ZombieKinds.All;
+        var kinds = KitContext.Rules(scene.Engine).ZombieKinds.Kinds;
         for (int i = 0; i < count; i++)
         {
             float a = i * 2.39996f;
@@ -62,7 +63,7 @@ public static class EnemyStressScene
             if (cell >= 0) spot = grid.CellCenter(cell);
             var enemy = (i % 10) switch
             {
-                < 7 => EnemyFactory.CreateZombie(scene, kinds[i % 3], spot, active: false),
+                < 7 => EnemyFactory.CreateZombie(scene, kinds[i % Math.Min(3, kinds.Count)], spot, active: false),
                 < 9 => EnemyFactory.CreateSoldier(scene, Team.Red, spot, active: false),
                 _ => EnemyFactory.CreateSoldier(scene, Team.Blue, spot, active: false),
             };

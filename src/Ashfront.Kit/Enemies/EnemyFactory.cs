@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ashfront.Kit.Combat;
+using Ashfront.Kit.Hooks;
 using Ashfront.Kit.Navigation;
 using Ashfront.Platform.Mathematics;
 using Ashfront.Platform.Physics;
@@ -46,7 +47,7 @@ public static class EnemyFactory
         var root = CreateRoot(scene, red ? "Soldier Red" : "Soldier Blue", red ? KitTags.Enemy : KitTags.Ally, position, 1f, parent);
         var handler = root.AddComponent<EnemyDamageHandler>();
         handler.Team = team;
-        var profile = SoldierProfile.Rifleman;
+        var profile = KitContext.Rules(scene.Engine).Soldier;
         handler.BaseHitPoints = profile.HitPoints;
         var parts = HumanoidModel.Build(scene, root, SoldierSkin, red ? RedUniform : BlueUniform, Fatigues, true, handler,
             red ? KitTags.Flesh : Tags.Untagged);

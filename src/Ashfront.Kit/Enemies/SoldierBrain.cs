@@ -49,7 +49,8 @@ public sealed class SoldierBrain : Component, IEnemyBrain
     private AudioSource? _audio;
     private AudioClip? _shot;
 
-    public SoldierProfile Profile { get; set; } = SoldierProfile.Rifleman;
+    /// <summary>Set by <see cref="EnemyFactory"/> from the game's rules before the soldier is first active.</summary>
+    public SoldierProfile Profile { get; set; } = null!;
     public NavAgent? Agent { get; set; }
     public HumanoidRig? Rig { get; set; }
     public EnemyDamageHandler? Handler { get; set; }
@@ -80,7 +81,7 @@ public sealed class SoldierBrain : Component, IEnemyBrain
         _audio = SceneObject.AddComponent<AudioSource>();
         _audio.SpatialBlend = 1f;
         _audio.MaxDistance = 70f;
-        var rifle = WeaponTable.Standard.Find(4);
+        var rifle = KitContext.Rules(Engine).Weapons.Find(Profile.WeaponNumber);
         if (rifle is not null) _shot = GunSoundSynth.For(rifle.Sound, rifle.Name);
     }
 

@@ -22,7 +22,8 @@ public sealed class ZombieBrain : Component, IEnemyBrain
     private float _nextAttackAt;
     private bool _alerted;
 
-    public ZombieKind Kind { get; set; } = ZombieKinds.Walker;
+    /// <summary>Set by <see cref="EnemyFactory"/> before the zombie is first active.</summary>
+    public ZombieKind Kind { get; set; } = null!;
     public NavAgent? Agent { get; set; }
     public HumanoidRig? Rig { get; set; }
     public EnemyDamageHandler? Handler { get; set; }

@@ -5,6 +5,7 @@ namespace Ashfront.Kit.Hooks;
 /// <summary>
 /// Where kit components find the game's answers, in their engine's registry. Until the game installs
 /// them combat is allowed, the hooks do nothing, the difficulty is neutral and the settings are defaults, so the kit runs on its own.
+/// The rules have no stand-in: the kit holds no content, so the game hands them over before it builds a player or an enemy.
 /// </summary>
 public static class KitContext
 {
@@ -14,6 +15,11 @@ public static class KitContext
         engine.Registry.Set(hooks);
         engine.Registry.Set(difficulty);
     }
+
+    public static void Install(Engine engine, KitRules rules) => engine.Registry.Set(rules);
+
+    public static KitRules Rules(Engine engine) => engine.Registry.Get<KitRules>()
+        ?? throw new InvalidOperationException("The kit has no rules in this engine: the game installs them at start-up, before it builds a player or an enemy.");
 
     public static ICombatGate Gate(Engine engine) => engine.Registry.Get<ICombatGate>() ?? AlwaysAllowed.Instance;
 

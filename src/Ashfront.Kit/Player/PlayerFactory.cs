@@ -17,7 +17,7 @@ namespace Ashfront.Kit.Player;
 public static class PlayerFactory
 {
     public static SceneObject Create(Scene scene, Vector3 position, float yawDegrees) =>
-        Create(scene, position, yawDegrees, WeaponTable.Standard);
+        Create(scene, position, yawDegrees, KitContext.Rules(scene.Engine).Weapons);
 
     public static SceneObject Create(Scene scene, Vector3 position, float yawDegrees, WeaponTable weapons)
     {

@@ -1,3 +1,5 @@
+using Ashfront.Kit.Hooks;
+
 namespace Ashfront.Kit.Weapons;
 
 /// <summary>
@@ -6,16 +8,11 @@ namespace Ashfront.Kit.Weapons;
 /// </summary>
 public sealed class WeaponTable
 {
-    private static WeaponTable? _standard;
-
     public WeaponTable(IReadOnlyList<WeaponDefinition> weapons)
     {
         Validate(weapons);
-        Weapons = weapons;
+        Weapons = weapons.ToArray();
     }
-
-    /// <summary>Knife 1, pistol 2, rifle 4, SMG 3, shotgun 6, sniper rifle 7, machine gun 5.</summary>
-    public static WeaponTable Standard => _standard ??= new WeaponTable(StandardWeapons.All);
 
     public IReadOnlyList<WeaponDefinition> Weapons { get; }
 
@@ -26,31 +23,31 @@ public sealed class WeaponTable
         return null;
     }
 
-    public static void Validate(IReadOnlyList<WeaponDefinition> weapons)
+    private static void Validate(IReadOnlyList<WeaponDefinition> weapons)
     {
-        if (weapons.Count == 0) throw new WeaponTableException("The weapon table is empty.");
+        if (weapons.Count == 0) throw new RulesException("The weapon table is empty.");
         var numbers = new HashSet<int>();
         foreach (var w in weapons)
         {
             string who = $"Weapon {w.Number} '{w.Name}'";
-            if (w.Number < 1) throw new WeaponTableException($"{who}: the number must be 1 or more.");
-            if (!numbers.Add(w.Number)) throw new WeaponTableException($"{who}: the number {w.Number} is used twice.");
-            if (string.IsNullOrWhiteSpace(w.Name)) throw new WeaponTableException($"Weapon {w.Number}: the name is empty.");
-            if (!(w.Damage > 0)) throw new WeaponTableException($"{who}: damage must be positive, not {w.Damage}.");
-            if (!(w.FireRate > 0)) throw new WeaponTableException($"{who}: the fire rate must be positive, not {w.FireRate}.");
-            if (!(w.Range > 0)) throw new WeaponTableException($"{who}: the range must be positive, not {w.Range}.");
-            if (w.Spread < 0 || w.Recoil < 0) throw new WeaponTableException($"{who}: spread and recoil cannot be negative.");
+            if (w.Number < 1) throw new RulesException($"{who}: the number must be 1 or more.");
+            if (!numbers.Add(w.Number)) throw new RulesException($"{who}: the number {w.Number} is used twice.");
+            if (string.IsNullOrWhiteSpace(w.Name)) throw new RulesException($"Weapon {w.Number}: the name is empty.");
+            if (!(w.Damage > 0)) throw new RulesException($"{who}: damage must be positive, not {w.Damage}.");
+            if (!(w.FireRate > 0)) throw new RulesException($"{who}: the fire rate must be positive, not {w.FireRate}.");
+            if (!(w.Range > 0)) throw new RulesException($"{who}: the range must be positive, not {w.Range}.");
+            if (w.Spread < 0 || w.Recoil < 0) throw new RulesException($"{who}: spread and recoil cannot be negative.");
             if (w.IsMelee)
             {
-                if (!(w.MeleeSwingDelay > 0)) throw new WeaponTableException($"{who}: a blade needs a positive swing delay.");
-                if (w.MagazineSize != 0 || w.MaxAmmo != 0) throw new WeaponTableException($"{who}: a blade carries no ammunition.");
+                if (!(w.MeleeSwingDelay > 0)) throw new RulesException($"{who}: a blade needs a positive swing delay.");
+                if (w.MagazineSize != 0 || w.MaxAmmo != 0) throw new RulesException($"{who}: a blade carries no ammunition.");
                 continue;
             }
-            if (w.MagazineSize <= 0) throw new WeaponTableException($"{who}: the magazine must hold at least one round, not {w.MagazineSize}.");
-            if (w.MaxAmmo < 0) throw new WeaponTableException($"{who}: the maximum ammunition cannot be negative.");
-            if (w.MeleeSwingDelay != 0) throw new WeaponTableException($"{who}: a firearm has no swing delay.");
-            if (!(w.ReloadTime > 0)) throw new WeaponTableException($"{who}: the reload time must be positive.");
-            if (w.Pellets < 1) throw new WeaponTableException($"{who}: a shot fires at least one pellet.");
+            if (w.MagazineSize <= 0) throw new RulesException($"{who}: the magazine must hold at least one round, not {w.MagazineSize}.");
+            if (w.MaxAmmo < 0) throw new RulesException($"{who}: the maximum ammunition cannot be negative.");
+            if (w.MeleeSwingDelay != 0) throw new RulesException($"{who}: a firearm has no swing delay.");
+            if (!(w.ReloadTime > 0)) throw new RulesException($"{who}: the reload time must be positive.");
+            if (w.Pellets < 1) throw new RulesException($"{who}: a shot fires at least one pellet.");
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ashfront.Game.Rules;
 using Ashfront.Kit.Combat;
 using Ashfront.Kit.Enemies;
 using Ashfront.Kit.Hud;

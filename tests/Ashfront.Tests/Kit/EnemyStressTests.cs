@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using System.Reflection;
+using Ashfront.Game.Rules;
 using Ashfront.Kit.Diagnostics;
 using Ashfront.Kit.Enemies;
+using Ashfront.Kit.Hooks;
 using Ashfront.Kit.Navigation;
 using Ashfront.Platform.Hosting;
 using Xunit.Abstractions;
@@ -19,6 +21,7 @@ public class EnemyStressTests
     {
         var engine = new Engine();
         var host = new HeadlessHost(engine);
+        KitContext.Install(engine, GameRules.Load().Kit);
         EnemyStressScene.Build(engine.Scenes.Active, 200);
         // Warm up until the crowd has closed in and every pool has reached its working size.
         host.Step(3000);

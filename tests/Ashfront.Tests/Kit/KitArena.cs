@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ashfront.Game.Rules;
 using Ashfront.Kit.Combat;
 using Ashfront.Kit.Enemies;
 using Ashfront.Kit.Hooks;
@@ -21,11 +22,15 @@ internal sealed class KitArena
         Host = new HeadlessHost(Engine);
         Settings.AutoFire = autoFire;
         KitContext.Install(Engine, Gate, Hooks, Difficulty);
+        KitContext.Install(Engine, Rules);
         Engine.Registry.Set<IKitSettings>(Settings);
         Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(60, 1, 60));
     }
 
     public Engine Engine { get; }
+
+    /// <summary>The game's own tables, so kit tests fight with the weapons and kinds the game plays with.</summary>
+    public KitRules Rules { get; } = GameRules.Load().Kit;
     public HeadlessHost Host { get; }
     public Scene Scene => Engine.Scenes.Active;
     public TestGate Gate { get; } = new();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ashfront.Game.Rules;
 using Ashfront.Kit.Combat;
 using Ashfront.Kit.Enemies;
 using Ashfront.Kit.Weapons;
@@ -196,7 +197,7 @@ public class WeaponInventoryTests
 
         inventory.PullTrigger();
         arena.Host.Step(1);
-        Assert.Equal(WeaponTable.Standard.Find(6)!.Pellets, wall.Hits.Count);
+        Assert.Equal(arena.Rules.Weapons.Find(6)!.Pellets, wall.Hits.Count);
         wall.SceneObject.Destroy();
 
         var zombie = EnemyFactory.CreateZombie(arena.Scene, ZombieKinds.Walker, new Vector3(0.7f, 0, 1.2f));
@@ -211,7 +212,7 @@ public class WeaponInventoryTests
         arena.Host.Run(0.1f);
         Assert.Equal(handler.MaxHitPoints, handler.HitPoints);
         arena.Host.Run(0.2f);
-        Assert.Equal(handler.MaxHitPoints - WeaponTable.Standard.Find(1)!.Damage, handler.HitPoints);
+        Assert.Equal(handler.MaxHitPoints - arena.Rules.Weapons.Find(1)!.Damage, handler.HitPoints);
     }
 
     [Theory]

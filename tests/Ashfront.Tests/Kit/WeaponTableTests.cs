@@ -1,3 +1,5 @@
+using Ashfront.Game.Rules;
+using Ashfront.Kit.Hooks;
 using Ashfront.Kit.Weapons;
 
 namespace Ashfront.Tests.Kit;
@@ -7,7 +9,7 @@ public class WeaponTableTests
     [Fact]
     public void The_standard_table_holds_the_seven_weapons_with_the_knife_as_the_only_blade()
     {
-        var table = WeaponTable.Standard;
+        var table = new WeaponTable(StandardWeapons.All);
 
         Assert.Equal(new[] { 1, 2, 4, 3, 6, 7, 5 }, table.Weapons.Select(w => w.Number));
         Assert.True(table.Find(1)!.IsMelee);
@@ -31,11 +33,11 @@ public class WeaponTableTests
     [MemberData(nameof(Faults))]
     public void A_contradicting_definition_fails_at_load_naming_the_weapon_and_the_fault(string fault, Func<WeaponDefinition, WeaponDefinition> spoil)
     {
-        var weapons = WeaponTable.Standard.Weapons.ToList();
+        var weapons = StandardWeapons.All.ToList();
         int rifle = weapons.FindIndex(w => w.Number == 4);
         weapons[rifle] = spoil(weapons[rifle]);
 
-        var error = Assert.Throws<WeaponTableException>(() => new WeaponTable(weapons));
+        var error = Assert.Throws<RulesException>(() => new WeaponTable(weapons));
 
         Assert.Contains(fault, error.Message);
         Assert.Contains("Weapon", error.Message);
@@ -44,9 +46,9 @@ public class WeaponTableTests
     [Fact]
     public void A_blade_with_ammunition_is_refused()
     {
-        var knife = WeaponTable.Standard.Find(1)! with { MagazineSize = 10 };
+        var knife = new WeaponTable(StandardWeapons.All).Find(1)! with { MagazineSize = 10 };
 
-        var error = Assert.Throws<WeaponTableException>(() => new WeaponTable(new[] { knife }));
+        var error = Assert.Throws<RulesException>(() => new WeaponTable(new[] { knife }));
 
         Assert.Contains("'Combat Knife'", error.Message);
     }

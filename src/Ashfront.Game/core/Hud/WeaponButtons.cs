@@ -1,4 +1,5 @@
 using Ashfront.Game.Gameplay.Loadout;
+using Ashfront.Game.Rules;
 using Ashfront.Kit.Weapons;
 using Ashfront.Platform.Scenes;
 
@@ -36,7 +37,7 @@ public sealed class WeaponButtons : Component
         if (Inventory() is not { } inventory) return;
         int number = Guns!.State == 2
             ? AlternativeWeapon
-            : WeaponHandler.WeaponNumberFor(GameManager.Instance.selectedGun) ?? AlternativeWeapon;
+            : GameRules.For(Engine).Shop.WeaponNumberFor(GameManager.Instance.selectedGun) ?? AlternativeWeapon;
         int index = inventory.IndexOf(number);
         if (index >= 0 && inventory.Weapons[index].Owned) inventory.StartRoutine(inventory.SelectWeapon(number, false, false));
     }

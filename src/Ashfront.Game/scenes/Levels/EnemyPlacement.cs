@@ -1,9 +1,10 @@
 using System.Numerics;
+using Ashfront.Game.Rules;
 
 namespace Ashfront.Game.Scenes.Levels;
 
 /// <summary>An enemy placed in a level: a zombie kind by name, or "Soldier".</summary>
 public sealed record EnemyPlacement(string Kind, Vector3 Position)
 {
-    public const string Soldier = "Soldier";
+    public const string Soldier = Soldiers.Kind;
 }

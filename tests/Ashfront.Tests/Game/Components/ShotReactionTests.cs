@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ashfront.Game.Gameplay.Components;
 using Ashfront.Game.Levels;
+using Ashfront.Game.Rules;
 using Ashfront.Kit.Combat;
 using Ashfront.Kit.Enemies;
 using Ashfront.Platform.Physics;

@@ -1,5 +1,6 @@
 using Ashfront.Game.Ads;
 using Ashfront.Game.Core;
+using Ashfront.Game.Rules;
 using Ashfront.Platform.Hosting;
 using Ashfront.Platform.Scenes;
 using Ashfront.Platform.Storage;
@@ -14,6 +15,7 @@ internal sealed class GameRig : IDisposable
         ClearStatics();
         Engine = new Engine(new EngineServices { Preferences = prefs ?? new InMemoryPreferenceStore() });
         Host = new HeadlessHost(Engine);
+        GameRules.Install(Engine, GameRules.Load());
     }
 
     public Engine Engine { get; }

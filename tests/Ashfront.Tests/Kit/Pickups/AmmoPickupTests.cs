@@ -1,6 +1,8 @@
 using System.Numerics;
+using Ashfront.Game.Rules;
 using Ashfront.Kit.Combat;
 using Ashfront.Kit.Enemies;
+using Ashfront.Kit.Hooks;
 using Ashfront.Kit.Hud;
 using Ashfront.Kit.Pickups;
 using Ashfront.Kit.Player;
@@ -92,7 +94,7 @@ public class AmmoPickupTests
         var arena = new KitArena();
         for (int i = 0; i < 5; i++)
         {
-            var zombie = EnemyFactory.CreateZombie(arena.Scene, ZombieKinds.Find(kind)!, new Vector3(i * 3, 0, 8));
+            var zombie = EnemyFactory.CreateZombie(arena.Scene, arena.Rules.ZombieKinds.Find(kind)!, new Vector3(i * 3, 0, 8));
             arena.Host.Step(1);
             zombie.GetComponent<EnemyDamageHandler>()!.Kill();
         }
@@ -114,7 +116,7 @@ public class AmmoPickupTests
             zombie.GetComponent<EnemyDamageHandler>()!.Kill();
         }
         float share = PickupRegistry.For(arena.Engine).Live.Count / (float)fallen;
-        Assert.InRange(share, AmmoDrops.For("Walker")!.Chance - 0.1f, AmmoDrops.For("Walker")!.Chance + 0.1f);
+        Assert.InRange(share, arena.Rules.AmmoDrops.For("Walker")!.Chance - 0.1f, arena.Rules.AmmoDrops.For("Walker")!.Chance + 0.1f);
     }
 
     [Theory]
@@ -123,14 +125,15 @@ public class AmmoPickupTests
     [InlineData("", 0.5f, 1, "no kind")]
     public void The_drop_table_refuses_a_faulty_row(string kind, float chance, int magazines, string fault)
     {
-        var error = Assert.Throws<InvalidOperationException>(() => AmmoDrops.Validate(new[] { new AmmoDrop(kind, chance, magazines) }));
+        var error = Assert.Throws<RulesException>(() => new AmmoDropTable(new[] { new AmmoDrop(kind, chance, magazines) }));
         Assert.Contains(fault, error.Message);
     }
 
     [Fact]
     public void The_drop_table_refuses_a_kind_listed_twice()
     {
-        Assert.Throws<InvalidOperationException>(() => AmmoDrops.Validate(new[] { new AmmoDrop("Runner", 0.2f, 1), new AmmoDrop("runner", 0.4f, 1) }));
-        Assert.All(ZombieKinds.All, k => Assert.NotNull(AmmoDrops.For(k.Name)));
+        Assert.Throws<RulesException>(() => new AmmoDropTable(new[] { new AmmoDrop("Runner", 0.2f, 1), new AmmoDrop("runner", 0.4f, 1) }));
+        var rules = GameRules.Load().Kit;
+        Assert.All(rules.ZombieKinds.Kinds, k => Assert.NotNull(rules.AmmoDrops.For(k.Name)));
     }
 }

@@ -3,6 +3,7 @@ using Ashfront.AdNetworks.Pelago;
 using Ashfront.AdNetworks.Simulation;
 using Ashfront.Automation;
 using Ashfront.Game.Core;
+using Ashfront.Game.Rules;
 using Ashfront.Hosting;
 using Ashfront.Kit.Combat;
 using Ashfront.Kit.Enemies;
@@ -27,6 +28,7 @@ public sealed class GameScriptTargetTests : IDisposable
         Singleton<GameManager>.ResetForTests();
         GameManager.ClearSceneServicesForTests();
         _host = new HeadlessHost(_engine);
+        GameRules.Install(_engine, GameRules.Load());
         _target = new GameScriptTarget(_engine);
     }
 

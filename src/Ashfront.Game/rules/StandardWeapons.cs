@@ -1,14 +1,18 @@
+using Ashfront.Kit.Weapons;
 using Ashfront.Platform.Mathematics;
 
-namespace Ashfront.Kit.Weapons;
+namespace Ashfront.Game.Rules;
 
-/// <summary>The seven weapons of the game, in the order the inventory lists them.</summary>
-internal static class StandardWeapons
+/// <summary>
+/// The seven weapons of the game, in the order the inventory lists them: knife 1, pistol 2, rifle 4, SMG 3,
+/// shotgun 6, sniper rifle 7, machine gun 5. Checked by the weapon table when the rules load.
+/// </summary>
+public static class StandardWeapons
 {
     private static readonly Color Gunmetal = new(0.16f, 0.17f, 0.19f);
     private static readonly Color Steel = new(0.42f, 0.44f, 0.47f);
 
-    public static readonly WeaponDefinition[] All =
+    public static IReadOnlyList<WeaponDefinition> All { get; } = new WeaponDefinition[]
     {
         new()
         {

@@ -1,0 +1,46 @@
+using Ashfront.Kit.Hooks;
+
+namespace Ashfront.Kit.Enemies;
+
+/// <summary>The zombie kinds a game plays with, each checked when the table is made.</summary>
+public sealed class ZombieKindTable
+{
+    public ZombieKindTable(IReadOnlyList<ZombieKind> kinds)
+    {
+        Validate(kinds);
+        Kinds = kinds.ToArray();
+    }
+
+    public IReadOnlyList<ZombieKind> Kinds { get; }
+
+    public ZombieKind? Find(string name)
+    {
+        foreach (var kind in Kinds)
+            if (string.Equals(kind.Name, name, StringComparison.OrdinalIgnoreCase)) return kind;
+        return null;
+    }
+
+    private static void Validate(IReadOnlyList<ZombieKind> kinds)
+    {
+        if (kinds.Count == 0) throw new RulesException("The zombie kind table is empty.");
+        var names = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        for (int i = 0; i < kinds.Count; i++)
+        {
+            var k = kinds[i];
+            if (string.IsNullOrWhiteSpace(k.Name)) throw new RulesException($"Zombie kind {i + 1} of the table has no name.");
+            string who = $"Zombie kind '{k.Name}'";
+            if (!names.Add(k.Name)) throw new RulesException($"{who} is listed twice.");
+            Positive(who, "speed", k.Speed);
+            Positive(who, "size", k.Size);
+            Positive(who, "hit points", k.HitPoints);
+            Positive(who, "damage", k.Damage);
+            Positive(who, "attack interval", k.AttackInterval);
+            Positive(who, "reach", k.AttackRange);
+        }
+    }
+
+    private static void Positive(string who, string what, float value)
+    {
+        if (!(value > 0)) throw new RulesException($"{who}: the {what} must be positive, not {value}.");
+    }
+}
