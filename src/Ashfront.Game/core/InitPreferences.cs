@@ -17,7 +17,7 @@ public sealed class InitPreferences : Component
     {
         if (!PrefsBool.GetBool(prefs, AppConstants.IS_FIRST_TIME))
         {
-            prefs.TrySetInts(FirstRunValues.All);
+            prefs.TrySetInts(AppConstants.FirstRunValues);
             log.Info("Init Prefs");
         }
         else
@@ -31,13 +31,11 @@ public sealed class InitPreferences : Component
     private static List<KeyValuePair<string, int>> Repairs(IPreferenceStore prefs)
     {
         var repairs = new List<KeyValuePair<string, int>>();
-        foreach (var (key, firstRun) in FirstRunValues.All)
+        foreach (var key in AppConstants.Keys)
         {
-            if (!prefs.HasKey(key)) repairs.Add(new(key, firstRun));
-            else if (IsPlainGunFlag(key) && prefs.GetInt(key) is not (0 or 1)) repairs.Add(new(key, 0));
+            if (!prefs.HasKey(key.Name)) repairs.Add(new(key.Name, key.FirstRun));
+            else if (key is { Type: PrefType.Bool, Normalised: true } && prefs.GetInt(key.Name) is not (0 or 1)) repairs.Add(new(key.Name, 0));
         }
         return repairs;
     }
-
-    private static bool IsPlainGunFlag(string key) => key.StartsWith(AppConstants.IS_LOCKED_GUN, StringComparison.Ordinal);
 }

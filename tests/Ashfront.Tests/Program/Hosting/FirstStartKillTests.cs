@@ -33,11 +33,11 @@ public sealed class FirstStartKillTests : IDisposable
             KillWhen(data, script, () => WalSize(data) >= threshold);
 
             using var store = new SqlitePreferenceStore(data, new Log());
-            int present = FirstRunValues.All.Count(pair => store.HasKey(pair.Key));
-            Assert.True(present == 0 || present == FirstRunValues.All.Count,
-                $"killed at {threshold} bytes of log, {present} of {FirstRunValues.All.Count} first-run keys were stored");
+            int present = AppConstants.FirstRunValues.Count(pair => store.HasKey(pair.Key));
+            Assert.True(present == 0 || present == AppConstants.FirstRunValues.Count,
+                $"killed at {threshold} bytes of log, {present} of {AppConstants.FirstRunValues.Count} first-run keys were stored");
             InitPreferences.Run(store, new Log());
-            foreach (var (key, value) in FirstRunValues.All)
+            foreach (var (key, value) in AppConstants.FirstRunValues)
                 Assert.True(store.GetInt(key, -1) == value, $"killed at {threshold} bytes of log, {key} holds {store.GetInt(key, -1)}, not {value}");
         }
     }
