@@ -28,7 +28,7 @@ public static class ResultScreenBuilder
         OwnLayer(root);
         Dim(root, UiTheme.Danger);
         var card = Card(root, "MISSION FAILED", UiTheme.Danger);
-        Banner(card, SpriteFactory.Skull(), UiTheme.Danger);
+        Banner(card, GameIcons.Skull(), UiTheme.Danger);
         UiFactory.Label(card, "Line", "Watch a short video to fight on where you fell.", UiTheme.SmallSize, Top, new Vector2(560, 30),
             new Vector2(0, 196), color: UiTheme.TextMuted);
         var wave = UiFactory.Label(card, "BestWave", "", UiTheme.BodySize, Top, new Vector2(560, 34), new Vector2(0, 236), bold: true,
@@ -96,7 +96,7 @@ public static class ResultScreenBuilder
             y += 62;
         }
         screen.scoreUI = Stat(card, "Score", "SCORE", SpriteFactory.Star(), y);
-        screen.coinsUI = Stat(card, "Coins", "CASH EARNED", SpriteFactory.Coin(), y + 62);
+        screen.coinsUI = Stat(card, "Coins", "CASH EARNED", GameIcons.Coin(), y + 62);
         UiFactory.Button(card, "ContinueButton", "CONTINUE", Bottom, new Vector2(0, -32), "OnContinueButton", screen.OnContinueButton,
             hotkey: Key.Enter, size: new Vector2(300, 62));
         if (screen is LevelCompleteAssault assault) assault.Run = RunClockFor(canvas.Scene);

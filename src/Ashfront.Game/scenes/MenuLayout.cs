@@ -31,7 +31,7 @@ public static class MenuLayout
         var wallet = UiFactory.Group(parent, "Wallet", anchor, new Vector2(2 * PillWidth + PillGap, 44), offset);
         var topBar = wallet.AddComponent<UITopBar>();
         topBar.score = Counter(wallet, "Score", SpriteFactory.Star(), UiTheme.Text, Left);
-        topBar.coins = Counter(wallet, "Coins", SpriteFactory.Coin(), UiTheme.Accent, Right);
+        topBar.coins = Counter(wallet, "Coins", GameIcons.Coin(), UiTheme.Accent, Right);
         return topBar;
     }
 

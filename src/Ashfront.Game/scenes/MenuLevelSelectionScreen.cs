@@ -7,8 +7,8 @@ using Ashfront.Platform.Input;
 using Ashfront.Platform.Rendering.Procedural;
 using Ashfront.Platform.Scenes;
 using Ashfront.Platform.UI;
-using static Ashfront.Game.Scenes.MenuLayout;
 using static Ashfront.Game.Presentation.UiAnchor;
+using static Ashfront.Game.Scenes.MenuLayout;
 
 namespace Ashfront.Game.Scenes;
 
@@ -136,7 +136,7 @@ public static class MenuLevelSelectionScreen
         cleared.CornerRadius = 13;
         cleared.OutlineColor = UiTheme.Health.WithAlpha(0.7f);
         cleared.RaycastTarget = false;
-        Icon(cleared.SceneObject, "Tick", SpriteFactory.Tick(), UiTheme.Health, Left, 16, new Vector2(14, 0));
+        Icon(cleared.SceneObject, "Tick", GameIcons.Tick(), UiTheme.Health, Left, 16, new Vector2(14, 0));
         UiFactory.Label(cleared.SceneObject, "Text", "CLEARED", UiTheme.TinySize, Center, new Vector2(90, 26), new Vector2(9, 0), bold: true,
             color: UiTheme.Health);
         cleared.SceneObject.SetActive(false);

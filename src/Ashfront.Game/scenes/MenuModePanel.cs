@@ -6,8 +6,8 @@ using Ashfront.Platform.Input;
 using Ashfront.Platform.Rendering.Procedural;
 using Ashfront.Platform.Scenes;
 using Ashfront.Platform.UI;
-using static Ashfront.Game.Scenes.MenuLayout;
 using static Ashfront.Game.Presentation.UiAnchor;
+using static Ashfront.Game.Scenes.MenuLayout;
 
 namespace Ashfront.Game.Scenes;
 
@@ -31,7 +31,7 @@ public static class MenuModePanel
         var card = Card(root, "Card", "CHOOSE A MODE", new Vector2(4 * CardWidth + 3 * CardGap + 80, 500));
         var modes = new[]
         {
-            new Mode("ZOMBIE", "Clear every wave of the dead", SpriteFactory.Skull(), "OnZombieMissionsButtons", Key.Digit1),
+            new Mode("ZOMBIE", "Clear every wave of the dead", GameIcons.Skull(), "OnZombieMissionsButtons", Key.Digit1),
             new Mode("ASSAULT", "Take the base before time runs out", SpriteFactory.Bullet(), "OnAssaultMissionsButtons", Key.Digit2),
             new Mode("TEAM DEATHMATCH", "First team to 25 kills", SpriteFactory.Swap(), "OnTDMButtons", Key.Digit3),
             new Mode("SURVIVAL", "Endless waves. How long can you last?", SpriteFactory.Heart(), "OnSurvivalButtons", Key.Digit4),

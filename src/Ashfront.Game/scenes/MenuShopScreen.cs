@@ -79,7 +79,7 @@ public static class MenuShopScreen
         var purchase = UiFactory.Group(o, "Purchase", Bottom, new Vector2(460, 64), new Vector2(0, -4));
         var pricePill = UiFactory.Panel(purchase, "Price", Left, new Vector2(190, 56), color: UiTheme.Panel);
         pricePill.CornerRadius = 28;
-        Icon(pricePill.SceneObject, "Coin", SpriteFactory.Coin(), UiTheme.Accent, Left, 30, new Vector2(16, 0));
+        Icon(pricePill.SceneObject, "Coin", GameIcons.Coin(), UiTheme.Accent, Left, 30, new Vector2(16, 0));
         UiFactory.Label(pricePill.SceneObject, "PriceText", shop.PriceOf(gun)!.Value.ToString(CultureInfo.InvariantCulture), UiTheme.BodySize,
             Right, new Vector2(130, 56), new Vector2(-18, 0), TextAlignment.Right, bold: true, color: UiTheme.Accent);
         UiFactory.Button(purchase, "BuyButton", "BUY", Right, Vector2.Zero, "OnBuyButton", screen.OnBuyButton, hotkey: Key.B,
@@ -189,7 +189,7 @@ public static class MenuShopScreen
         var panel = Overlay(root, "LevelDescription", OverlaySortOrder + 1);
         var screen = panel.AddComponent<LevelDescriptionScreen>();
         var card = Card(panel, "Card", "MISSION BRIEFING", new Vector2(720, 340));
-        Icon(card, "Skull", SpriteFactory.Skull(), UiTheme.Accent.WithAlpha(0.9f), TopLeft, 40, new Vector2(28, 24));
+        Icon(card, "Skull", GameIcons.Skull(), UiTheme.Accent.WithAlpha(0.9f), TopLeft, 40, new Vector2(28, 24));
         var story = UiFactory.Label(card, "Story", "", UiTheme.BodySize + 2, Top, new Vector2(620, 110), new Vector2(0, 100));
         story.Wrap = true;
         var typing = story.SceneObject.AddComponent<AudioSource>();

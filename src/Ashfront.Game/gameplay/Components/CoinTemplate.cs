@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ashfront.Game.Presentation;
 using Ashfront.Platform.Mathematics;
 using Ashfront.Platform.Rendering.Procedural;
 using Ashfront.Platform.Resources;
@@ -25,7 +26,7 @@ public static class CoinTemplate
         var coin = scene.CreateObject(Name, null, active: false);
         coin.AddComponent<UIRect>().Size = Size;
         var image = coin.AddComponent<Image>();
-        image.Sprite = SpriteFactory.Coin();
+        image.Sprite = GameIcons.Coin();
         image.Color = Gold;
         image.RaycastTarget = false;
         coin.AddComponent<TimedDestroy>().Seconds = Lifetime;

@@ -157,7 +157,7 @@ public static class HudScreenBuilder
     private static SceneObject PopUps(SceneObject root)
     {
         var popUps = UiFactory.Group(root, "PopUps", new Vector2(0.5f, 0.3f), new Vector2(420, 60));
-        Notice(popUps, "KillNotice", "ENEMY DOWN", UiTheme.Accent, 0, SpriteFactory.Skull());
+        Notice(popUps, "KillNotice", "ENEMY DOWN", UiTheme.Accent, 0, GameIcons.Skull());
         Notice(popUps, "RespawnNotice", "RESPAWNING...", UiTheme.TeamBlue, NoticeStep, null);
         Notice(popUps, "BulletTimeNotice", "BULLET TIME", UiTheme.AccentHot, NoticeStep, SpriteFactory.Clock());
         return popUps;
@@ -230,7 +230,7 @@ public static class HudScreenBuilder
             "OnAutoFireButton", hud.OnAutoFireButton, Key.F, plate: UiTheme.AccentDim.WithAlpha(0.85f), iconCount: 3).SceneObject;
         HudButton.Build(root, "ChangeWeapon", SpriteFactory.Swap(), "SWAP", BottomRight, new Vector2(right - step, rowY),
             "OnChangeWeaponButton", buttons.OnChangeWeaponButton, Key.Q);
-        HudButton.Build(root, "Grenade", SpriteFactory.Grenade(), "GRENADE", BottomRight, new Vector2(right - 2 * step, rowY),
+        HudButton.Build(root, "Grenade", GameIcons.Grenade(), "GRENADE", BottomRight, new Vector2(right - 2 * step, rowY),
             "OnGranadeButton", buttons.OnGranadeButton, Key.G);
         hud.Fire1 = HudButton.Build(root, "Fire1", SpriteFactory.Crosshair(), "FIRE", BottomRight, new Vector2(right, rowY - 104),
             "OnFireButton", buttons.OnFireButton, size: 76f, plate: UiTheme.Danger.WithAlpha(0.55f)).SceneObject;

@@ -6,7 +6,7 @@ namespace Ashfront.Platform.Rendering.Procedural;
 /// Signed distances of 2D shapes (negative inside) in icon space: -1..1, y up. Icons are unions and
 /// cut-outs of these, which gives anti-aliased edges at any size for free.
 /// </summary>
-internal static class Sdf
+public static class Sdf
 {
     public static float Circle(Vector2 p, Vector2 center, float radius) => Vector2.Distance(p, center) - radius;
 

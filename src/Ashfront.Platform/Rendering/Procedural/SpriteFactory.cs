@@ -21,7 +21,6 @@ public static class SpriteFactory
     ];
     private static readonly Vector2[] PlayPoints = [new(-0.5f, 0.75f), new(0.75f, 0f), new(-0.5f, -0.75f)];
     private static readonly Vector2[] HeartTip = [new(-0.82f, 0.2f), new(0.82f, 0.2f), new(0f, -0.82f)];
-    private static readonly Vector2[] NosePoints = [new(-0.09f, -0.12f), new(0.09f, -0.12f), new(0f, 0.02f)];
 
     /// <summary>A rounded rectangle nine-sliced at its corner radius, for panels and buttons of any size.</summary>
     public static Sprite RoundedRect(int cornerPixels = 16)
@@ -84,28 +83,10 @@ public static class SpriteFactory
         return Sdf.Subtract(body * 0.8f, Sdf.Circle(p, Vector2.Zero, 0.26f));
     });
 
-    public static Sprite Coin() => Get("coin", IconSize, p =>
-    {
-        var disc = Sdf.Circle(p, Vector2.Zero, 0.94f);
-        var groove = Sdf.Ring(p, Vector2.Zero, 0.72f, 0.08f);
-        var mark = Sdf.Box(p, Vector2.Zero, new Vector2(0.1f, 0.36f), 0.04f);
-        return Sdf.Subtract(Sdf.Subtract(disc, groove), mark);
-    });
-
     public static Sprite Heart() => Get("heart", IconSize, p =>
     {
         var lobes = Sdf.Union(Sdf.Circle(p, new Vector2(-0.4f, 0.32f), 0.44f), Sdf.Circle(p, new Vector2(0.4f, 0.32f), 0.44f));
         return Sdf.Union(lobes, Sdf.Polygon(p, HeartTip) - 0.02f);
-    });
-
-    public static Sprite Skull() => Get("skull", IconSize, p =>
-    {
-        var head = Sdf.Union(Sdf.Circle(p, new Vector2(0, 0.18f), 0.72f),
-            Sdf.Box(p, new Vector2(0, -0.55f), new Vector2(0.38f, 0.3f), 0.1f));
-        var eyes = Sdf.Union(Sdf.Circle(p, new Vector2(-0.3f, 0.12f), 0.19f), Sdf.Circle(p, new Vector2(0.3f, 0.12f), 0.19f));
-        var teeth = Sdf.Union(Sdf.Box(p, new Vector2(-0.14f, -0.72f), new Vector2(0.03f, 0.14f)),
-            Sdf.Box(p, new Vector2(0.14f, -0.72f), new Vector2(0.03f, 0.14f)));
-        return Sdf.Subtract(head, Sdf.Union(Sdf.Union(eyes, Sdf.Polygon(p, NosePoints)), teeth));
     });
 
     public static Sprite Clock() => Get("clock", IconSize, p =>
@@ -115,11 +96,6 @@ public static class SpriteFactory
             Sdf.Segment(p, Vector2.Zero, new Vector2(0.38f, 0), 0.13f));
         return Sdf.Union(face, hands);
     });
-
-    /// <summary>A check mark: done.</summary>
-    public static Sprite Tick() => Get("tick", IconSize, p => Sdf.Union(
-        Sdf.Segment(p, new Vector2(-0.62f, 0.02f), new Vector2(-0.2f, -0.42f), 0.26f),
-        Sdf.Segment(p, new Vector2(-0.2f, -0.42f), new Vector2(0.66f, 0.5f), 0.26f)));
 
     /// <summary>An upright cartridge: rounded tip over a case with a rim.</summary>
     public static Sprite Bullet() => Get("bullet", IconSize, p =>
@@ -132,16 +108,6 @@ public static class SpriteFactory
         return Sdf.Union(Sdf.Subtract(Sdf.Union(head, casing), gap), rim);
     });
 
-    public static Sprite Grenade() => Get("grenade", IconSize, p =>
-    {
-        var body = Sdf.Circle(new Vector2(p.X, (p.Y + 0.22f) * 0.9f), Vector2.Zero, 0.62f);
-        var top = Sdf.Box(p, new Vector2(0, 0.55f), new Vector2(0.22f, 0.14f), 0.04f);
-        var lever = Sdf.Segment(p, new Vector2(0.15f, 0.66f), new Vector2(0.55f, 0.28f), 0.11f);
-        var pin = Sdf.Ring(p, new Vector2(-0.42f, 0.68f), 0.17f, 0.07f);
-        var bands = Sdf.Box(p, new Vector2(0, -0.22f), new Vector2(0.7f, 0.03f));
-        return Sdf.Union(Sdf.Union(Sdf.Subtract(Sdf.Union(body, top), bands), lever), pin);
-    });
-
     /// <summary>Two opposed arrows: swap or cycle.</summary>
     public static Sprite Swap() => Get("swap", IconSize, p =>
     {
@@ -150,11 +116,18 @@ public static class SpriteFactory
         return Sdf.Union(upper, lower) - 0.02f;
     });
 
-    private static Sprite Get(string name, int size, Func<Vector2, float> distance, float border = 0)
+    /// <summary>
+    /// A white shape from a signed distance over the square -1..1 (negative inside), cached under
+    /// <paramref name="name"/>: the first call draws it, later calls return the same sprite.
+    /// </summary>
+    public static Sprite FromDistance(string name, Func<Vector2, float> distance, int size = IconSize, float border = 0)
     {
         var pixelsPerUnit = size * 0.5f;
         return GetAlpha(name, size, p => Math.Clamp(0.5f - distance(p) * pixelsPerUnit, 0f, 1f), border);
     }
+
+    private static Sprite Get(string name, int size, Func<Vector2, float> distance, float border = 0) =>
+        FromDistance(name, distance, size, border);
 
     private static Sprite GetAlpha(string name, int size, Func<Vector2, float> alpha, float border = 0)
     {

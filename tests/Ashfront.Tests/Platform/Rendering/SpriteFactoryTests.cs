@@ -8,7 +8,7 @@ public class SpriteFactoryTests
     public static TheoryData<string> Icons => new()
     {
         "circle", "glow", "crosshair", "star", "star-outline", "lock", "arrow-left", "arrow-right", "pause", "play",
-        "gear", "coin", "heart", "skull", "clock", "bullet", "grenade", "swap", "rounded",
+        "gear", "heart", "clock", "bullet", "swap", "rounded",
     };
 
     private static Sprite Make(string name) => name switch
@@ -24,12 +24,9 @@ public class SpriteFactoryTests
         "pause" => SpriteFactory.Pause(),
         "play" => SpriteFactory.Play(),
         "gear" => SpriteFactory.Gear(),
-        "coin" => SpriteFactory.Coin(),
         "heart" => SpriteFactory.Heart(),
-        "skull" => SpriteFactory.Skull(),
         "clock" => SpriteFactory.Clock(),
         "bullet" => SpriteFactory.Bullet(),
-        "grenade" => SpriteFactory.Grenade(),
         "swap" => SpriteFactory.Swap(),
         "rounded" => SpriteFactory.RoundedRect(16),
         _ => throw new ArgumentException(name),
@@ -37,13 +34,16 @@ public class SpriteFactoryTests
 
     [Theory]
     [MemberData(nameof(Icons))]
-    public void Icons_are_white_shapes_with_clear_surroundings(string name)
+    public void Icons_are_white_shapes_with_clear_surroundings(string name) => AssertCleanIcon(() => Make(name));
+
+    /// <summary>Drawn once and cached, white, clear at the corner, with solid and anti-aliased pixels.</summary>
+    internal static void AssertCleanIcon(Func<Sprite> make)
     {
-        var sprite = Make(name);
+        var sprite = make();
         var t = sprite.Texture;
         var alpha = Enumerable.Range(0, t.Width * t.Height).Select(i => t.Rgba[i * 4 + 3]).ToArray();
 
-        Assert.Same(sprite, Make(name));
+        Assert.Same(sprite, make());
         Assert.Equal(0, alpha[0]);
         Assert.Contains(alpha, a => a == 255);
         Assert.Contains(alpha, a => a is > 0 and < 255);
