@@ -75,19 +75,24 @@ public class LaunchCommandTests
     }
 
     [Theory]
-    [InlineData("--level 0", "--level must be a whole number, 1 or more, not '0'")]
-    [InlineData("--level two", "not 'two'")]
-    [InlineData("--script /no/such/script.txt", "/no/such/script.txt")]
-    [InlineData("--fly", "--fly")]
-    [InlineData("--window 1920", "--window must be WIDTHxHEIGHT")]
-    [InlineData("--window 10x10", "not '10x10'")]
-    public void Bad_arguments_are_refused_before_anything_starts(string args, string mentioned)
+    [InlineData(new[] { "--level", "0" }, "--level must be a whole number, 1 or more, not '0'")]
+    [InlineData(new[] { "--level", "two" }, "not 'two'")]
+    [InlineData(new[] { "--level", "abc" }, "not 'abc'")]
+    [InlineData(new[] { "--script", "/no/such/script.txt" }, "/no/such/script.txt")]
+    [InlineData(new[] { "--fly" }, "--fly")]
+    [InlineData(new[] { "--bogus", "--headless" }, "--bogus")]
+    [InlineData(new[] { "--window", "1920" }, "--window must be WIDTHxHEIGHT")]
+    [InlineData(new[] { "--window", "10x10" }, "not '10x10'")]
+    [InlineData(new[] { "--data-dir", "" }, "--data-dir needs a folder name")]
+    [InlineData(new[] { "--data-dir", " " }, "--data-dir needs a folder name")]
+    [InlineData(new[] { "--data-dir" }, "--data-dir")]
+    public void Bad_arguments_are_refused_with_the_cannot_start_code_before_anything_starts(string[] args, string mentioned)
     {
         var launch = new Launch();
 
-        int code = launch.Invoke(args.Split(' '));
+        int code = launch.Invoke(args);
 
-        Assert.NotEqual(0, code);
+        Assert.Equal(ExitCodes.StartupFailed, code);
         Assert.Null(launch.Options);
         Assert.Contains(mentioned, launch.Error.ToString(), StringComparison.Ordinal);
     }
