@@ -77,6 +77,12 @@ public sealed class LaunchCommand
                 parse.InvocationConfiguration.Error.WriteLine(e.Message);
                 return e.ExitCode;
             }
+            catch (Exception e)
+            {
+                // Whatever escapes the run (closing the window, the store or the log included) is a crash, not a bad option.
+                parse.InvocationConfiguration.Error.WriteLine($"The game stopped on an unexpected error: {e}");
+                return ExitCodes.Crashed;
+            }
         });
     }
 

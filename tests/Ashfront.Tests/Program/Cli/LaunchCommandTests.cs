@@ -108,4 +108,15 @@ public class LaunchCommandTests
         Assert.Contains("--headless", launch.Error.ToString(), StringComparison.Ordinal);
         Assert.Contains("xvfb-run", launch.Error.ToString(), StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void An_error_that_escapes_the_run_is_a_crash_not_a_bad_option()
+    {
+        var launch = new Launch();
+
+        int code = launch.Invoke(_ => throw new IOException("No space left on device"), "--data-dir", "/tmp/x");
+
+        Assert.Equal(ExitCodes.Crashed, code);
+        Assert.Contains("No space left on device", launch.Error.ToString(), StringComparison.Ordinal);
+    }
 }
