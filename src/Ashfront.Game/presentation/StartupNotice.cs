@@ -19,9 +19,9 @@ public static class StartupNotice
     {
         var canvas = UiFactory.Canvas(scene, ObjectName, SortOrder);
         canvas.DontDestroyOnLoad();
-        var plate = UiFactory.Panel(canvas, "Plate", new Vector2(0.5f, 0.2f), new Vector2(900, 56));
+        var plate = UiFactory.Panel(canvas, "Plate", new Vector2(0.5f, 0.8f), new Vector2(760, 56));
         plate.RaycastTarget = false;
-        var text = UiFactory.Label(plate.SceneObject, "Message", message, UiTheme.SmallSize, new Vector2(0.5f, 0.5f), new Vector2(880, 48),
+        var text = UiFactory.Label(plate.SceneObject, "Message", message, UiTheme.SmallSize, new Vector2(0.5f, 0.5f), new Vector2(740, 48),
             bold: true, color: UiTheme.Accent);
         text.RaycastTarget = false;
         canvas.AddComponent<PopUpAutoHide>().Seconds = Seconds;

@@ -37,6 +37,7 @@ public sealed class WindowHost : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
+        X11Display.Release();
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Fullscreen && !Raylib.IsWindowFullscreen()) Raylib.ToggleFullscreen();
         _appliedFullscreen = options.Fullscreen;

@@ -10,20 +10,31 @@ internal static partial class X11Display
 {
     private const string Library = "libX11.so.6";
 
+    // Held until the window has its own connection: when the last client leaves, a server started without
+    // -noreset (xvfb-run's) resets, and a connection tried during the reset fails inside the window library.
+    private static IntPtr s_held;
+
     /// <summary>True when a connection to the server named <paramref name="name"/> (":0", "host:10.0") opens; false when none does or libX11 is missing.</summary>
     public static bool CanConnect(string name)
     {
+        if (s_held != IntPtr.Zero) return true;
         try
         {
-            var display = XOpenDisplay(name);
-            if (display == IntPtr.Zero) return false;
-            _ = XCloseDisplay(display);
-            return true;
+            s_held = XOpenDisplay(name);
+            return s_held != IntPtr.Zero;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             return false;
         }
+    }
+
+    /// <summary>Lets go of the connection the check opened, once the window holds one of its own.</summary>
+    public static void Release()
+    {
+        if (s_held == IntPtr.Zero) return;
+        _ = XCloseDisplay(s_held);
+        s_held = IntPtr.Zero;
     }
 
     [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
