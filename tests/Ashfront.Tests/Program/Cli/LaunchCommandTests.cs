@@ -97,26 +97,23 @@ public class LaunchCommandTests
         Assert.Contains(mentioned, launch.Error.ToString(), StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void A_start_that_cannot_happen_prints_what_to_do_and_returns_its_exit_code()
+    public static TheoryData<Exception, int, string> ErrorsFromTheLaunch => new()
+    {
+        { new StartupException("No display: use --headless, or run under xvfb-run."), ExitCodes.StartupFailed, "use --headless, or run under xvfb-run" },
+        { new StartupException("line 1: jump: unknown step 'jump'", ExitCodes.ScriptFailed), ExitCodes.ScriptFailed, "line 1: jump" },
+        // Anything else that escapes the run (closing the log on a full disk) is a crash, not a bad option.
+        { new IOException("No space left on device"), ExitCodes.Crashed, "No space left on device" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ErrorsFromTheLaunch))]
+    public void An_error_from_the_launch_is_printed_and_returns_its_exit_code(Exception error, int exitCode, string printed)
     {
         var launch = new Launch();
 
-        int code = launch.Invoke(_ => throw new StartupException("No display: use --headless, or run under xvfb-run."), "--data-dir", "/tmp/x");
+        int code = launch.Invoke(_ => throw error, "--data-dir", "/tmp/x");
 
-        Assert.Equal(ExitCodes.StartupFailed, code);
-        Assert.Contains("--headless", launch.Error.ToString(), StringComparison.Ordinal);
-        Assert.Contains("xvfb-run", launch.Error.ToString(), StringComparison.Ordinal);
-    }
-
-    [Fact]
-    public void An_error_that_escapes_the_run_is_a_crash_not_a_bad_option()
-    {
-        var launch = new Launch();
-
-        int code = launch.Invoke(_ => throw new IOException("No space left on device"), "--data-dir", "/tmp/x");
-
-        Assert.Equal(ExitCodes.Crashed, code);
-        Assert.Contains("No space left on device", launch.Error.ToString(), StringComparison.Ordinal);
+        Assert.Equal(exitCode, code);
+        Assert.Contains(printed, launch.Error.ToString(), StringComparison.Ordinal);
     }
 }
