@@ -52,11 +52,16 @@ public sealed class DataFolderTests : IDisposable
     {
         var options = Options(_run.DataDirectory);
         using var other = StartProgram("--headless", "--no-ads", "--data-dir", _run.DataDirectory);
-        WaitUntilStarted(other);
-
-        RefusedAsTaken(options);
-        other.Kill();
-        other.WaitForExit();
+        try
+        {
+            WaitUntilStarted(other);
+            RefusedAsTaken(options);
+        }
+        finally
+        {
+            other.Kill();
+            other.WaitForExit();
+        }
 
         GameRig.ClearStatics();
         using var next = GameHostFactory.Create(options);
@@ -105,7 +110,9 @@ public sealed class DataFolderTests : IDisposable
     /// <summary>The built program as a process of its own, with standard error read for its start-up line.</summary>
     private static Process StartProgram(params string[] args)
     {
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        // The tests run under the same dotnet host the program needs.
+        var dotnet = Environment.ProcessPath is { } self && Path.GetFileNameWithoutExtension(self) == "dotnet" ? self : "dotnet";
+        var info = new ProcessStartInfo(dotnet) { RedirectStandardError = true, RedirectStandardOutput = true };
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Ashfront.dll"));
         foreach (var arg in args) info.ArgumentList.Add(arg);
         return Process.Start(info) ?? throw new InvalidOperationException("The program did not start.");
