@@ -14,13 +14,20 @@ internal static partial class X11Display
     // -noreset (xvfb-run's) resets, and a connection tried during the reset fails inside the window library.
     private static IntPtr s_held;
 
+    // A server resetting after its last client left refuses connections for a moment: try a few times.
+    private const int Attempts = 4;
+    private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(100);
+
     /// <summary>True when a connection to the server named <paramref name="name"/> (":0", "host:10.0") opens; false when none does or libX11 is missing.</summary>
     public static bool CanConnect(string name)
     {
-        if (s_held != IntPtr.Zero) return true;
         try
         {
-            s_held = XOpenDisplay(name);
+            for (int attempt = 1; s_held == IntPtr.Zero && attempt <= Attempts; attempt++)
+            {
+                if (attempt > 1) Thread.Sleep(Pause);
+                s_held = XOpenDisplay(name);
+            }
             return s_held != IntPtr.Zero;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
