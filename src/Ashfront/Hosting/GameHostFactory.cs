@@ -92,7 +92,7 @@ public static class GameHostFactory
                 Notice = notice,
             });
             log.Log.Info($"Ashfront started {(options.Headless ? "headless" : "in a window")}; " +
-                (notice is null ? $"data and log in {options.DataDirectory}" : "progress kept in memory, log on standard error only"));
+                (notice is null ? $"data and log in {options.DataDirectory}" : $"progress kept in memory (data folder {options.DataDirectory})"));
             if (options.Headless && runner is null) log.Log.Info("Running headless with no script: Ctrl+C stops the run.");
             owned.Remove(loop);
             return new AppHost(engine, loop, runner, owned);
