@@ -1,10 +1,11 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Ashfront.Platform.Diagnostics;
+using Ashfront.Platform.Storage;
 
 namespace Ashfront.Game.Ads;
 
-/// <summary>Reads and writes ads.json in the data folder. A missing file gets the defaults written; a broken one is left alone and the defaults are used.</summary>
+/// <summary>Reads and writes ads.json in the data folder. A missing file gets the defaults written; a broken or oversized one is left alone and the defaults are used.</summary>
 public static class AdSettingsFile
 {
     public const string FileName = "ads.json";
@@ -29,7 +30,7 @@ public static class AdSettingsFile
         }
         try
         {
-            var settings = JsonSerializer.Deserialize<AdSettings>(File.ReadAllText(path), Options)
+            var settings = JsonSerializer.Deserialize<AdSettings>(DataFolderFile.ReadText(path), Options)
                 ?? throw new JsonException("the file holds null");
             if (settings.Problem() is { } problem) throw new JsonException(problem);
             return settings;
@@ -45,8 +46,7 @@ public static class AdSettingsFile
     {
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllText(path, JsonSerializer.Serialize(settings, Options));
+            DataFolderFile.WriteText(path, JsonSerializer.Serialize(settings, Options));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

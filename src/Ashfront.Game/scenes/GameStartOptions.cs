@@ -12,4 +12,7 @@ public sealed record GameStartOptions
     public bool NoAds { get; init; }
 
     public string? DataDirectory { get; init; }
+
+    /// <summary>A line for the player, shown once on screen over the first scenes (progress not being saved).</summary>
+    public string? Notice { get; init; }
 }

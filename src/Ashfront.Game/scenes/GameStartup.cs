@@ -1,6 +1,7 @@
 using Ashfront.Game.Ads;
 using Ashfront.Game.Core;
 using Ashfront.Game.Levels;
+using Ashfront.Game.Presentation;
 using Ashfront.Platform.Hosting;
 
 namespace Ashfront.Game.Scenes;
@@ -11,15 +12,12 @@ public static class GameStartup
     public static void Boot(Engine engine, GameStartOptions options)
     {
         GameServices.Install(engine, options);
-        if (options.StartScene is not { } start)
-        {
-            engine.Scenes.LoadSceneNow(SceneNames.Splash);
-            return;
-        }
+        var start = options.StartScene ?? SceneNames.Splash;
         if (engine.Scenes.IndexOf(start) < 0)
             throw new ArgumentException($"No scene named '{start}'.", nameof(options));
         if (start != SceneNames.Splash) PrepareAsAtStartUp(engine, start, options.Level);
         engine.Scenes.LoadSceneNow(start);
+        if (options.Notice is { } notice) StartupNotice.Show(engine.Scenes.Active, notice);
     }
 
     /// <summary>How many levels a mode's scene holds: the missions have their chapters, the arenas one level.</summary>

@@ -1,9 +1,10 @@
 using System.Text.Json;
 using Ashfront.Platform.Diagnostics;
+using Ashfront.Platform.Storage;
 
 namespace Ashfront.Game.Settings;
 
-/// <summary>Reads and writes settings.json in the data folder. A missing or broken file gives the defaults; a broken one is left in place.</summary>
+/// <summary>Reads and writes settings.json in the data folder. A missing, broken or oversized file gives the defaults; a broken or oversized one is left in place.</summary>
 public static class SettingsFile
 {
     public const string FileName = "settings.json";
@@ -22,7 +23,7 @@ public static class SettingsFile
         if (!File.Exists(path)) return DesktopSettings.Defaults;
         try
         {
-            var settings = JsonSerializer.Deserialize<DesktopSettings>(File.ReadAllText(path), Options)
+            var settings = JsonSerializer.Deserialize<DesktopSettings>(DataFolderFile.ReadText(path), Options)
                 ?? throw new JsonException("the file holds null");
             return settings.Normalized();
         }
@@ -33,17 +34,13 @@ public static class SettingsFile
         }
     }
 
-    /// <summary>Writes through a temporary file, so a crash mid-write never leaves half a file behind.</summary>
     public static bool Save(string? dataDirectory, DesktopSettings settings, Log log)
     {
         if (dataDirectory is null) return false;
         var path = Path.Combine(dataDirectory, FileName);
-        var temporary = path + ".tmp";
         try
         {
-            Directory.CreateDirectory(dataDirectory);
-            File.WriteAllText(temporary, JsonSerializer.Serialize(settings, Options));
-            File.Move(temporary, path, overwrite: true);
+            DataFolderFile.WriteText(path, JsonSerializer.Serialize(settings, Options));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Ashfront.Platform.Desktop;
 using Ashfront.Platform.Diagnostics;
 using Ashfront.Platform.Hosting;
+using Ashfront.Platform.Storage;
 
 namespace Ashfront.Game.Settings;
 
@@ -27,7 +28,7 @@ public sealed record StoreLinks
         return links;
     }
 
-    /// <summary>A missing file gets the defaults written; a broken one, or one naming a page that is not a web address, gives the defaults.</summary>
+    /// <summary>A missing file gets the defaults written; a broken or oversized one, or one naming a page that is not a web address, gives the defaults and is left as it is.</summary>
     public static StoreLinks Load(string? dataDirectory, Log log)
     {
         if (dataDirectory is null) return Defaults;
@@ -36,11 +37,10 @@ public sealed record StoreLinks
         {
             if (!File.Exists(path))
             {
-                Directory.CreateDirectory(dataDirectory);
-                File.WriteAllText(path, JsonSerializer.Serialize(Defaults, new JsonSerializerOptions { WriteIndented = true }));
+                DataFolderFile.WriteText(path, JsonSerializer.Serialize(Defaults, new JsonSerializerOptions { WriteIndented = true }));
                 return Defaults;
             }
-            var links = JsonSerializer.Deserialize<StoreLinks>(File.ReadAllText(path)) ?? throw new JsonException("the file holds null");
+            var links = JsonSerializer.Deserialize<StoreLinks>(DataFolderFile.ReadText(path)) ?? throw new JsonException("the file holds null");
             if (!UrlPolicy.IsWebAddress(links.GamePage) || !UrlPolicy.IsWebAddress(links.MoreGamesPage))
                 throw new JsonException("a store page is not an http or https address");
             return links;

@@ -1,6 +1,10 @@
 namespace Ashfront.Platform.Diagnostics;
 
-/// <summary>The debug log. Lines go to every sink and the most recent ones are kept for inspection.</summary>
+/// <summary>
+/// The debug log. Lines go to every sink and the most recent ones are kept for inspection. A sink that fails
+/// to write (a full disk, a closed stream) is dropped with one line about it to the others: the log never
+/// takes the game down.
+/// </summary>
 public sealed class Log
 {
     private const int Kept = 2000;
@@ -19,13 +23,29 @@ public sealed class Log
 
     public void Write(LogLevel level, string message)
     {
-        var entry = new LogEntry(level, message);
-        lock (_gate)
+        lock (_gate) WriteLocked(new LogEntry(level, message));
+    }
+
+    private void WriteLocked(in LogEntry entry)
+    {
+        _recent.Enqueue(entry);
+        if (_recent.Count > Kept) _recent.Dequeue();
+        List<(ILogSink Sink, Exception Failure)>? failed = null;
+        foreach (var sink in _sinks)
         {
-            _recent.Enqueue(entry);
-            if (_recent.Count > Kept) _recent.Dequeue();
-            foreach (var sink in _sinks) sink.Write(entry);
+            try
+            {
+                sink.Write(entry);
+            }
+            catch (Exception e) when (e is IOException or ObjectDisposedException or UnauthorizedAccessException)
+            {
+                (failed ??= new()).Add((sink, e));
+            }
         }
+        if (failed is null) return;
+        foreach (var (sink, _) in failed) _sinks.Remove(sink);
+        foreach (var (sink, failure) in failed)
+            WriteLocked(new LogEntry(LogLevel.Warning, $"Log lines can no longer be written to {sink} ({failure.Message}); they go on everywhere else."));
     }
 
     /// <summary>A copy of the kept lines, oldest first.</summary>

@@ -8,7 +8,7 @@ public static class ScriptKeys
     internal static Key Parse(string name)
     {
         if (TryParse(name, out var key)) return key;
-        throw new StepSyntaxException($"unknown key '{name}' (keys are named like W, Space, Escape, Enter, LeftShift, Digit1, F1)");
+        throw new StepSyntaxException($"unknown key {ScriptExcerpt.Quoted(name)} (keys are named like W, Space, Escape, Enter, LeftShift, Digit1, F1)");
     }
 
     public static bool TryParse(string name, out Key key)

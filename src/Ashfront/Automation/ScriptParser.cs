@@ -76,7 +76,7 @@ public static class ScriptParser
             case "hurt-player":
                 Expect(args, 1, "hurt-player AMOUNT");
                 float amount = Number(args[0]);
-                if (amount <= 0) throw new StepSyntaxException($"the damage must be more than 0, not {args[0]}");
+                if (amount <= 0) throw new StepSyntaxException($"the damage must be more than 0, not {ScriptExcerpt.Of(args[0], ScriptExcerpt.WordLength)}");
                 return new HurtPlayerStep(number, line, amount);
             case "bot":
                 Expect(args, 1, "bot on|off");
@@ -87,17 +87,17 @@ public static class ScriptParser
                 {
                     "close" => new AdStep(number, line, skip: false),
                     "skip" => new AdStep(number, line, skip: true),
-                    _ => throw new StepSyntaxException($"expected ad close or ad skip, not ad {args[0]}"),
+                    _ => throw new StepSyntaxException($"expected ad close or ad skip, not ad {ScriptExcerpt.Of(args[0], ScriptExcerpt.WordLength)}"),
                 };
             case "screenshot":
                 Expect(args, 1, "screenshot FILE");
-                if (args[0].IndexOfAny(Path.GetInvalidPathChars()) >= 0) throw new StepSyntaxException($"'{args[0]}' is not a file path");
+                if (args[0].IndexOfAny(Path.GetInvalidPathChars()) >= 0) throw new StepSyntaxException($"{ScriptExcerpt.Quoted(args[0])} is not a file path");
                 return new ScreenshotStep(number, line, args[0]);
             case "quit":
                 Expect(args, 0, "quit");
                 return new QuitStep(number, line);
             default:
-                throw new StepSyntaxException($"unknown step '{words[0]}'");
+                throw new StepSyntaxException($"unknown step {ScriptExcerpt.Quoted(words[0])}");
         }
     }
 
@@ -111,7 +111,7 @@ public static class ScriptParser
         "screen" => ScriptQuery.Screen,
         "status" => ScriptQuery.Status,
         "scene" => ScriptQuery.Scene,
-        _ => throw new StepSyntaxException($"expected screen, status or scene, not '{word}'"),
+        _ => throw new StepSyntaxException($"expected screen, status or scene, not {ScriptExcerpt.Quoted(word)}"),
     };
 
     private static string Name(ScriptQuery query, string name, ScriptVocabulary vocabulary)
@@ -120,35 +120,35 @@ public static class ScriptParser
         if (known is null || known.Contains(name)) return name;
         var sorted = known.ToList();
         sorted.Sort(StringComparer.Ordinal);
-        throw new StepSyntaxException($"no {query.ToString().ToLowerInvariant()} is named '{name}' (known: {string.Join(", ", sorted)})");
+        throw new StepSyntaxException($"no {query.ToString().ToLowerInvariant()} is named {ScriptExcerpt.Quoted(name)} (known: {string.Join(", ", sorted)})");
     }
 
     private static bool OnOff(string word) => word switch
     {
         "on" => true,
         "off" => false,
-        _ => throw new StepSyntaxException($"expected on or off, not '{word}'"),
+        _ => throw new StepSyntaxException($"expected on or off, not {ScriptExcerpt.Quoted(word)}"),
     };
 
     private static float Seconds(string word, bool allowZero)
     {
         float value = Number(word);
         if (value < 0 || (!allowZero && value == 0))
-            throw new StepSyntaxException($"the time must be {(allowZero ? "0 or more" : "more than 0")} seconds, not {word}");
+            throw new StepSyntaxException($"the time must be {(allowZero ? "0 or more" : "more than 0")} seconds, not {ScriptExcerpt.Of(word, ScriptExcerpt.WordLength)}");
         return value;
     }
 
     private static float Number(string word)
     {
         if (!float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) || !float.IsFinite(value))
-            throw new StepSyntaxException($"'{word}' is not a number");
+            throw new StepSyntaxException($"{ScriptExcerpt.Quoted(word)} is not a number");
         return value;
     }
 
     private static int Integer(string word)
     {
         if (!int.TryParse(word, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value))
-            throw new StepSyntaxException($"'{word}' is not a whole number");
+            throw new StepSyntaxException($"{ScriptExcerpt.Quoted(word)} is not a whole number");
         return value;
     }
 }

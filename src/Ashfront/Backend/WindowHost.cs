@@ -29,7 +29,7 @@ public sealed class WindowHost : IDisposable
     {
         if (!DisplayAvailable())
             throw new InvalidOperationException(
-                "No display: neither DISPLAY nor WAYLAND_DISPLAY is set. Run with --headless, or under xvfb-run.");
+                "No display: no Wayland session, and DISPLAY names no X server that answers. Run with --headless, or under xvfb-run.");
         _engine = engine;
         var flags = (ConfigFlags)0;
         if (options.Resizable) flags |= ConfigFlags.ResizableWindow;
@@ -37,6 +37,7 @@ public sealed class WindowHost : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
+        X11Display.Release();
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Fullscreen && !Raylib.IsWindowFullscreen()) Raylib.ToggleFullscreen();
         _appliedFullscreen = options.Fullscreen;
@@ -52,10 +53,16 @@ public sealed class WindowHost : IDisposable
         ReportWindow();
     }
 
-    /// <summary>Without a display raylib's window creation crashes the process, so ask first.</summary>
-    public static bool DisplayAvailable() =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+    /// <summary>
+    /// Without a display raylib's window creation crashes the process, so ask first: a DISPLAY that is set
+    /// but names no running X server counts as none.
+    /// </summary>
+    public static bool DisplayAvailable()
+    {
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return true;
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        return !string.IsNullOrEmpty(display) && X11Display.CanConnect(display);
+    }
 
     public RaylibRenderer Renderer => _renderer;
 

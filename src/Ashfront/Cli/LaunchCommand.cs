@@ -57,6 +57,7 @@ public sealed class LaunchCommand
     public LaunchCommand(Func<LaunchOptions, int> launch)
     {
         _script.AcceptExistingOnly();
+        _dataDir.Validators.Add(RefuseBlankFolder);
 
         _root.Options.Add(_headless);
         _root.Options.Add(_dataDir);
@@ -76,12 +77,34 @@ public sealed class LaunchCommand
                 parse.InvocationConfiguration.Error.WriteLine(e.Message);
                 return e.ExitCode;
             }
+            catch (Exception e)
+            {
+                // Whatever escapes the run (closing the window, the store or the log included) is a crash, not a bad option.
+                parse.InvocationConfiguration.Error.WriteLine($"The game stopped on an unexpected error: {e}");
+                return ExitCodes.Crashed;
+            }
         });
     }
 
-    /// <summary>Parses and runs; help and parse errors are answered here without launching.</summary>
-    public int Invoke(string[] args, InvocationConfiguration? configuration = null) =>
-        _root.Parse(args).Invoke(configuration);
+    /// <summary>
+    /// Parses and runs; help is answered here without launching, and a line that does not parse is refused
+    /// with its errors and the cannot-start exit code.
+    /// </summary>
+    public int Invoke(string[] args, InvocationConfiguration? configuration = null)
+    {
+        var parse = _root.Parse(args);
+        if (parse.Errors.Count == 0) return parse.Invoke(configuration);
+        var error = configuration?.Error ?? Console.Error;
+        foreach (var problem in parse.Errors) error.WriteLine(problem.Message);
+        error.WriteLine("Run with --help to list the options.");
+        return ExitCodes.StartupFailed;
+    }
+
+    private static void RefuseBlankFolder(OptionResult result)
+    {
+        if (result.Tokens.Count == 1 && string.IsNullOrWhiteSpace(result.Tokens[0].Value))
+            result.AddError("--data-dir needs a folder name, not an empty one.");
+    }
 
     private static int ParseLevel(ArgumentResult result)
     {

@@ -5,6 +5,7 @@ using Ashfront.Game.Core;
 using Ashfront.Game.Scenes;
 using Ashfront.Platform.Audio;
 using Ashfront.Platform.Desktop;
+using Ashfront.Platform.Diagnostics;
 using Ashfront.Platform.Hosting;
 using Ashfront.Platform.Storage;
 using Raylib_cs;
@@ -22,19 +23,24 @@ public static class GameHostFactory
         "No display found, so no window can open. Run with --headless, or under a virtual display: " +
         "xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet run --project src/Ashfront";
 
+    /// <summary>Shown once on screen when progress cannot be saved.</summary>
+    public const string NotSavedNotice = "Progress is not being saved: the data folder cannot be written.";
+
     public static AppHost Create(LaunchOptions options)
     {
         if (!options.Headless && !WindowHost.DisplayAvailable()) throw new StartupException(NoDisplayMessage);
-        PrepareDataDirectory(options.DataDirectory);
+        var folder = DataFolder.Take(options.DataDirectory);
 
-        var owned = new List<IDisposable>();
+        var owned = new List<IDisposable> { folder };
         RunLog? log = null;
         try
         {
-            log = new RunLog(options.DataDirectory);
+            log = new RunLog(folder);
             owned.Add(log);
-            var prefs = new SqlitePreferenceStore(options.DataDirectory, log.Log);
-            owned.Add(prefs);
+            var prefs = OpenPreferences(folder, log.Log, owned);
+            string? notice = prefs is SqlitePreferenceStore { IsPersistent: true } ? null : NotSavedNotice;
+            if (notice is not null)
+                log.Log.Warning($"The data folder {folder.Path} cannot be written ({folder.Problem ?? "the preferences file cannot be opened"}): progress is kept only until the game closes.");
 
             IAudioBackend audio = new NullAudioBackend();
             if (!options.Headless)
@@ -83,8 +89,10 @@ public static class GameHostFactory
                 Level = options.Level,
                 NoAds = options.NoAds,
                 DataDirectory = options.DataDirectory,
+                Notice = notice,
             });
-            log.Log.Info($"Ashfront started {(options.Headless ? "headless" : "in a window")}; data and log in {options.DataDirectory}");
+            log.Log.Info($"Ashfront started {(options.Headless ? "headless" : "in a window")}; " +
+                (notice is null ? $"data and log in {options.DataDirectory}" : $"progress kept in memory (data folder {options.DataDirectory})"));
             if (options.Headless && runner is null) log.Log.Info("Running headless with no script: Ctrl+C stops the run.");
             owned.Remove(loop);
             return new AppHost(engine, loop, runner, owned);
@@ -107,16 +115,12 @@ public static class GameHostFactory
         return new ScriptRunner(engine, script, context, timer);
     }
 
-    private static void PrepareDataDirectory(string directory)
+    private static IPreferenceStore OpenPreferences(DataFolder folder, Log log, List<IDisposable> owned)
     {
-        try
-        {
-            Directory.CreateDirectory(directory);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new StartupException($"Cannot use {directory} as the data folder: {e.Message}. Choose another with --data-dir.");
-        }
+        if (!folder.Writable) return new InMemoryPreferenceStore();
+        var prefs = new SqlitePreferenceStore(folder.Path, log);
+        owned.Add(prefs);
+        return prefs;
     }
 
     private static void CheckLevel(string? scene, int level)

@@ -2,24 +2,32 @@ using Ashfront.Platform.Diagnostics;
 
 namespace Ashfront.Hosting;
 
-/// <summary>The run's log: standard error and &lt;data&gt;/ashfront.log.</summary>
+/// <summary>The run's log: standard error, and &lt;data&gt;/ashfront.log when the data folder takes it.</summary>
 internal sealed class RunLog : IDisposable
 {
     public const string FileName = "ashfront.log";
 
-    private readonly FileLogSink _file;
+    private readonly FileLogSink? _file;
 
-    public RunLog(string dataDirectory)
+    public RunLog(DataFolder folder)
     {
-        Path = System.IO.Path.Combine(dataDirectory, FileName);
-        _file = new FileLogSink(Path);
+        Path = System.IO.Path.Combine(folder.Path, FileName);
         Log.AddSink(new StandardErrorLogSink());
-        Log.AddSink(_file);
+        if (!folder.Writable) return;
+        try
+        {
+            _file = new FileLogSink(Path);
+            Log.AddSink(_file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The log file {Path} cannot be opened ({e.Message}); the log goes to standard error only.");
+        }
     }
 
     public Log Log { get; } = new();
 
     public string Path { get; }
 
-    public void Dispose() => _file.Dispose();
+    public void Dispose() => _file?.Dispose();
 }

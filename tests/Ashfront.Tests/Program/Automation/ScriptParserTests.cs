@@ -116,6 +116,25 @@ public class ScriptParserTests
     }
 
     [Theory]
+    [InlineData("jump\u001b[2J\u0007", @"line 1: jump\u001B[2J\u0007: unknown step 'jump\u001B[2J\u0007'")]
+    [InlineData("bot o\u202Efn\u0000", @"line 1: bot o\u202Efn\0: expected on or off, not 'o\u202Efn\0'")]
+    [InlineData("key \u00e9t\u00e9", "line 1: key \u00e9t\u00e9: unknown key '\u00e9t\u00e9' (keys are named like W, Space, Escape, Enter, LeftShift, Digit1, F1)")]
+    public void A_bad_line_is_echoed_with_its_invisible_characters_escaped(string line, string message)
+    {
+        var e = Assert.Throws<ScriptParseException>(() => ScriptParser.Parse(line));
+
+        Assert.Equal(message, e.Message);
+    }
+
+    [Fact]
+    public void A_huge_bad_line_is_echoed_as_a_short_excerpt()
+    {
+        var e = Assert.Throws<ScriptParseException>(() => ScriptParser.Parse("wait " + new string('x', 10_000_000)));
+
+        Assert.Equal($"line 1: wait {new string('x', 75)}…: '{new string('x', 40)}…' is not a number", e.Message);
+    }
+
+    [Theory]
     [InlineData("expect screen MAIN_MENUU", "no screen is named 'MAIN_MENUU' (known: MAIN_MENU, PAUSE)")]
     [InlineData("expect status PLAYING", "no status is named 'PLAYING'")]
     [InlineData("until scene Menuu 5", "no scene is named 'Menuu' (known: Menu, Splash)")]

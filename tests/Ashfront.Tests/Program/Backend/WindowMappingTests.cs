@@ -48,7 +48,7 @@ public class WindowMappingTests
     }
 
     [Fact]
-    public void Window_needs_a_display_variable()
+    public void Window_needs_a_display_variable_naming_a_server_that_answers()
     {
         var display = Environment.GetEnvironmentVariable("DISPLAY");
         var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
@@ -56,6 +56,10 @@ public class WindowMappingTests
         {
             Environment.SetEnvironmentVariable("DISPLAY", null);
             Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
+            Assert.False(WindowHost.DisplayAvailable());
+            Environment.SetEnvironmentVariable("DISPLAY", ":4711");
+            Assert.False(WindowHost.DisplayAvailable());
+            Environment.SetEnvironmentVariable("DISPLAY", "127.0.0.1:4711");
             Assert.False(WindowHost.DisplayAvailable());
             Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", "wayland-0");
             Assert.True(WindowHost.DisplayAvailable());

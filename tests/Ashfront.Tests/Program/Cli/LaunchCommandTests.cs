@@ -75,32 +75,45 @@ public class LaunchCommandTests
     }
 
     [Theory]
-    [InlineData("--level 0", "--level must be a whole number, 1 or more, not '0'")]
-    [InlineData("--level two", "not 'two'")]
-    [InlineData("--script /no/such/script.txt", "/no/such/script.txt")]
-    [InlineData("--fly", "--fly")]
-    [InlineData("--window 1920", "--window must be WIDTHxHEIGHT")]
-    [InlineData("--window 10x10", "not '10x10'")]
-    public void Bad_arguments_are_refused_before_anything_starts(string args, string mentioned)
+    [InlineData(new[] { "--level", "0" }, "--level must be a whole number, 1 or more, not '0'")]
+    [InlineData(new[] { "--level", "two" }, "not 'two'")]
+    [InlineData(new[] { "--level", "abc" }, "not 'abc'")]
+    [InlineData(new[] { "--script", "/no/such/script.txt" }, "/no/such/script.txt")]
+    [InlineData(new[] { "--fly" }, "--fly")]
+    [InlineData(new[] { "--bogus", "--headless" }, "--bogus")]
+    [InlineData(new[] { "--window", "1920" }, "--window must be WIDTHxHEIGHT")]
+    [InlineData(new[] { "--window", "10x10" }, "not '10x10'")]
+    [InlineData(new[] { "--data-dir", "" }, "--data-dir needs a folder name")]
+    [InlineData(new[] { "--data-dir", " " }, "--data-dir needs a folder name")]
+    [InlineData(new[] { "--data-dir" }, "--data-dir")]
+    public void Bad_arguments_are_refused_with_the_cannot_start_code_before_anything_starts(string[] args, string mentioned)
     {
         var launch = new Launch();
 
-        int code = launch.Invoke(args.Split(' '));
+        int code = launch.Invoke(args);
 
-        Assert.NotEqual(0, code);
+        Assert.Equal(ExitCodes.StartupFailed, code);
         Assert.Null(launch.Options);
         Assert.Contains(mentioned, launch.Error.ToString(), StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void A_start_that_cannot_happen_prints_what_to_do_and_returns_its_exit_code()
+    public static TheoryData<Exception, int, string> ErrorsFromTheLaunch => new()
+    {
+        { new StartupException("No display: use --headless, or run under xvfb-run."), ExitCodes.StartupFailed, "use --headless, or run under xvfb-run" },
+        { new StartupException("line 1: jump: unknown step 'jump'", ExitCodes.ScriptFailed), ExitCodes.ScriptFailed, "line 1: jump" },
+        // Anything else that escapes the run (closing the log on a full disk) is a crash, not a bad option.
+        { new IOException("No space left on device"), ExitCodes.Crashed, "No space left on device" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ErrorsFromTheLaunch))]
+    public void An_error_from_the_launch_is_printed_and_returns_its_exit_code(Exception error, int exitCode, string printed)
     {
         var launch = new Launch();
 
-        int code = launch.Invoke(_ => throw new StartupException("No display: use --headless, or run under xvfb-run."), "--data-dir", "/tmp/x");
+        int code = launch.Invoke(_ => throw error, "--data-dir", "/tmp/x");
 
-        Assert.Equal(ExitCodes.StartupFailed, code);
-        Assert.Contains("--headless", launch.Error.ToString(), StringComparison.Ordinal);
-        Assert.Contains("xvfb-run", launch.Error.ToString(), StringComparison.Ordinal);
+        Assert.Equal(exitCode, code);
+        Assert.Contains(printed, launch.Error.ToString(), StringComparison.Ordinal);
     }
 }
