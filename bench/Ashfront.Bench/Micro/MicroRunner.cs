@@ -31,7 +31,7 @@ public static class MicroRunner
         return allMeasured;
     }
 
-    private static IConfig Config(float seconds)
+    private static ManualConfig Config(float seconds)
     {
         var job = Job.Default
             .WithToolchain(InProcessEmitToolchain.Instance)

@@ -218,16 +218,16 @@ public sealed class AdsManager : Singleton<AdsManager>, IOrbisInitializationList
 
     public void OnInitializationComplete() => Post(() => Engine.Log.Info("Orbis Ads initialization complete."));
 
-    public void OnInitializationFailed(OrbisError error, string message) =>
-        Post(() => Engine.Log.Warning("Orbis Ads Initialization Failed: " + error + " - " + message));
+    public void OnInitializationFailed(OrbisError failure, string message) =>
+        Post(() => Engine.Log.Warning("Orbis Ads Initialization Failed: " + failure + " - " + message));
 
     public void OnOrbisAdsAdLoaded(string placementId) => Post(() => Engine.Log.Info("Ad Loaded: " + placementId));
 
-    public void OnOrbisAdsFailedToLoad(string placementId, OrbisError error, string message) =>
-        Post(() => Engine.Log.Warning("Error loading Ad Unit " + placementId + ": " + error + " - " + message));
+    public void OnOrbisAdsFailedToLoad(string placementId, OrbisError failure, string message) =>
+        Post(() => Engine.Log.Warning("Error loading Ad Unit " + placementId + ": " + failure + " - " + message));
 
-    public void OnOrbisAdsShowFailure(string placementId, OrbisError error, string message) =>
-        Post(() => Engine.Log.Warning("Error showing Ad Unit " + placementId + ": " + error + " - " + message));
+    public void OnOrbisAdsShowFailure(string placementId, OrbisError failure, string message) =>
+        Post(() => Engine.Log.Warning("Error showing Ad Unit " + placementId + ": " + failure + " - " + message));
 
     // A reward is earned by watching to the end, so it waits for the completed show.
     public void OnOrbisAdsShowStart(string placementId) { }
