@@ -5,9 +5,11 @@ namespace Ashfront.Bench;
 /// <summary>Prints results as a small aligned table (also valid Markdown).</summary>
 public static class ResultTable
 {
+    private static readonly string[] Header = { "benchmark", "measure", "value", "unit" };
+
     public static void Print(IReadOnlyList<BenchmarkResult> results, TextWriter output)
     {
-        var rows = new List<string[]> { new[] { "benchmark", "measure", "value", "unit" } };
+        var rows = new List<string[]> { Header };
         foreach (var r in results)
             rows.Add(new[] { r.Benchmark, r.Measure, Format(r.Value), r.Unit });
 

@@ -5,5 +5,5 @@ public interface IOrbisInitializationListener
 {
     void OnInitializationComplete();
 
-    void OnInitializationFailed(OrbisError error, string message);
+    void OnInitializationFailed(OrbisError failure, string message);
 }

@@ -5,5 +5,5 @@ public interface IOrbisLoadListener
 {
     void OnOrbisAdsAdLoaded(string placementId);
 
-    void OnOrbisAdsFailedToLoad(string placementId, OrbisError error, string message);
+    void OnOrbisAdsFailedToLoad(string placementId, OrbisError failure, string message);
 }

@@ -9,5 +9,5 @@ public interface IOrbisShowListener
 
     void OnOrbisAdsShowComplete(string placementId, OrbisShowCompletionState state);
 
-    void OnOrbisAdsShowFailure(string placementId, OrbisError error, string message);
+    void OnOrbisAdsShowFailure(string placementId, OrbisError failure, string message);
 }

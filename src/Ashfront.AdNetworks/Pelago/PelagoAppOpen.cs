@@ -41,6 +41,6 @@ public sealed class PelagoAppOpen : PelagoFullScreenUnit
         Paid?.Invoke(this, TestValue);
     }
 
-    protected override void RaiseFailedToPresent(PelagoError error) => FailedToPresent?.Invoke(this, error);
+    protected override void RaiseFailedToPresent(PelagoError failure) => FailedToPresent?.Invoke(this, failure);
     protected override void RaiseDismissed() => Dismissed?.Invoke(this, EventArgs.Empty);
 }

@@ -25,7 +25,7 @@ public abstract class PelagoFullScreenUnit : PelagoUnit, IFullScreenAdListener
     protected abstract void RaisePresented();
 
     /// <summary>Network thread: the show request was refused.</summary>
-    protected abstract void RaiseFailedToPresent(PelagoError error);
+    protected abstract void RaiseFailedToPresent(PelagoError failure);
 
     /// <summary>Network thread: the ad ran its full length.</summary>
     protected virtual void RaiseFinished() { }

@@ -20,6 +20,6 @@ public sealed class PelagoInterstitial : PelagoFullScreenUnit
     public void Show() => BeginShow();
 
     protected override void RaisePresented() => Opening?.Invoke(this, EventArgs.Empty);
-    protected override void RaiseFailedToPresent(PelagoError error) => FailedToShow?.Invoke(this, error);
+    protected override void RaiseFailedToPresent(PelagoError failure) => FailedToShow?.Invoke(this, failure);
     protected override void RaiseDismissed() => Closed?.Invoke(this, EventArgs.Empty);
 }

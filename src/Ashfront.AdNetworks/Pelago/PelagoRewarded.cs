@@ -23,7 +23,7 @@ public sealed class PelagoRewarded : PelagoFullScreenUnit
     public void Show() => BeginShow();
 
     protected override void RaisePresented() => Opening?.Invoke(this, EventArgs.Empty);
-    protected override void RaiseFailedToPresent(PelagoError error) => FailedToShow?.Invoke(this, error);
+    protected override void RaiseFailedToPresent(PelagoError failure) => FailedToShow?.Invoke(this, failure);
     protected override void RaiseFinished() => EarnedReward?.Invoke(this, TestReward);
     protected override void RaiseDismissed() => Closed?.Invoke(this, EventArgs.Empty);
 }

@@ -35,7 +35,7 @@ public sealed class PelagoRewardedInterstitial : PelagoFullScreenUnit
     }
 
     protected override void RaisePresented() => Presented?.Invoke(this, EventArgs.Empty);
-    protected override void RaiseFailedToPresent(PelagoError error) => FailedToPresent?.Invoke(this, error);
+    protected override void RaiseFailedToPresent(PelagoError failure) => FailedToPresent?.Invoke(this, failure);
     protected override void RaiseFinished() => _onReward?.Invoke(TestReward);
     protected override void RaiseDismissed() => Dismissed?.Invoke(this, EventArgs.Empty);
 }

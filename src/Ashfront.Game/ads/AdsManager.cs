@@ -32,7 +32,7 @@ public sealed class AdsManager : Singleton<AdsManager>, IOrbisInitializationList
     private OrbisAds _orbis = null!;
     private bool _adsOff;
     private MainLoopQueue _mainLoop = null!;
-    private PelagoUnitSet _units = null!;
+    private PelagoUnitSet? _units;
     private Action _rewardPlayer = null!;
     private int _pendingRewards;
 
@@ -84,16 +84,12 @@ public sealed class AdsManager : Singleton<AdsManager>, IOrbisInitializationList
         if (PelagoInstID.Length == 0) Configure(runtime.Settings);
         _pelago = runtime.Pelago;
         _orbis = runtime.Orbis;
-        _units = new PelagoUnitSet(_pelago, CreateAdRequest, () => OnAdLoadedEvent?.Invoke(), () => OnAdFailedToLoadEvent?.Invoke(),
-            () => OnAdOpeningEvent?.Invoke(), () => OnAdFailedToShowEvent?.Invoke(), () => OnAdClosedEvent?.Invoke());
+        _units = new PelagoUnitSet(_pelago, () => TargetingKeyword, new AdHookRelay(_pelago, () => OnAdLoadedEvent?.Invoke(),
+            () => OnAdFailedToLoadEvent?.Invoke(), () => OnAdOpeningEvent?.Invoke(), () => OnAdFailedToShowEvent?.Invoke(), () => OnAdClosedEvent?.Invoke()));
 
         InitializeAds();
         _orbis.Banner.SetAnchor(_bannerPosition);
-        _pelago.SetRequestConfiguration(new PelagoRequestConfiguration
-        {
-            ChildDirected = PelagoChildDirected.Unspecified,
-            TestDeviceIds = new[] { PelagoAds.EmulatorDeviceId },
-        });
+        _units.ConfigureRequests();
         _pelago.Initialize(HandleInitCompleteAction);
         LoadAdOrbisInst();
         LoadAdOrbisRewarded();
@@ -145,40 +141,24 @@ public sealed class AdsManager : Singleton<AdsManager>, IOrbisInitializationList
         _orbis.Banner.Hide(destroy: false);
     }
 
-    public void RequestBannerAd()
-    {
-        if (_adsOff) return;
-        _units.RequestBanner(PelagoBannerID, PelagoAdSize.Banner);
-    }
+    public void RequestBannerAd() => _units?.RequestBanner(PelagoBannerID, PelagoAdSize.Banner);
 
-    public void RequestMediumBannerAd()
-    {
-        if (_adsOff) return;
-        _units.RequestMediumBanner(PelagoMediumBannerID);
-    }
+    public void RequestMediumBannerAd() => _units?.RequestMediumBanner(PelagoMediumBannerID);
 
     public void DestroyBannerAd() => _units?.DestroyBanner();
 
     public void DestroyMediumBannerAd() => _units?.DestroyMediumBanner();
 
-    public void RequestAndLoadInterstitialAd()
-    {
-        if (_adsOff) return;
-        _units.RequestAndLoadInterstitial(PelagoInstID);
-    }
+    public void RequestAndLoadInterstitialAd() => _units?.RequestAndLoadInterstitial(PelagoInstID);
 
     public void DestroyInterstitialAd() => _units?.DestroyInterstitial();
 
-    public void RequestAndLoadRewardedAd()
-    {
-        if (_adsOff) return;
-        _units.RequestAndLoadRewarded(PelagoRewID, RewardPlayer);
-    }
+    public void RequestAndLoadRewardedAd() => _units?.RequestAndLoadRewarded(PelagoRewID, RewardPlayer);
 
     public void ShowInterstitialAdPelago()
     {
         if (_adsOff) return;
-        var interstitialAd = _units.Interstitial;
+        var interstitialAd = _units?.Interstitial;
         if (interstitialAd is not null && interstitialAd.IsLoaded())
         {
             interstitialAd.Show();
@@ -196,7 +176,7 @@ public sealed class AdsManager : Singleton<AdsManager>, IOrbisInitializationList
             _orbis.Show(_OrbisInstId, this);
             return;
         }
-        var interstitialAd = _units.Interstitial;
+        var interstitialAd = _units?.Interstitial;
         if (interstitialAd is not null && interstitialAd.IsLoaded()) interstitialAd.Show();
         LoadAdOrbisInst();
     }
@@ -234,24 +214,20 @@ public sealed class AdsManager : Singleton<AdsManager>, IOrbisInitializationList
     /// <summary>The first network's earned-reward handler, on its thread; type and amount do not matter.</summary>
     public void RewardPlayer(object? sender, PelagoReward reward) => _pelago.PostToMainLoop(_rewardPlayer);
 
-    public void OpenAdInspector()
-    {
-        if (_adsOff) return;
-        PelagoAdInspector.Open(_pelago, _ => _pelago.PostToMainLoop(Nothing));
-    }
+    public void OpenAdInspector() => _units?.OpenAdInspector();
 
     public void OnInitializationComplete() => Post(() => Engine.Log.Info("Orbis Ads initialization complete."));
 
-    public void OnInitializationFailed(OrbisError error, string message) =>
-        Post(() => Engine.Log.Warning("Orbis Ads Initialization Failed: " + error + " - " + message));
+    public void OnInitializationFailed(OrbisError failure, string message) =>
+        Post(() => Engine.Log.Warning("Orbis Ads Initialization Failed: " + failure + " - " + message));
 
     public void OnOrbisAdsAdLoaded(string placementId) => Post(() => Engine.Log.Info("Ad Loaded: " + placementId));
 
-    public void OnOrbisAdsFailedToLoad(string placementId, OrbisError error, string message) =>
-        Post(() => Engine.Log.Warning("Error loading Ad Unit " + placementId + ": " + error + " - " + message));
+    public void OnOrbisAdsFailedToLoad(string placementId, OrbisError failure, string message) =>
+        Post(() => Engine.Log.Warning("Error loading Ad Unit " + placementId + ": " + failure + " - " + message));
 
-    public void OnOrbisAdsShowFailure(string placementId, OrbisError error, string message) =>
-        Post(() => Engine.Log.Warning("Error showing Ad Unit " + placementId + ": " + error + " - " + message));
+    public void OnOrbisAdsShowFailure(string placementId, OrbisError failure, string message) =>
+        Post(() => Engine.Log.Warning("Error showing Ad Unit " + placementId + ": " + failure + " - " + message));
 
     // A reward is earned by watching to the end, so it waits for the completed show.
     public void OnOrbisAdsShowStart(string placementId) { }
@@ -290,8 +266,6 @@ public sealed class AdsManager : Singleton<AdsManager>, IOrbisInitializationList
 
     private void HandleInitCompleteAction(PelagoInitStatus status) => _pelago.PostToMainLoop(Nothing);
 
-    private PelagoRequest CreateAdRequest() => new PelagoRequestBuilder().AddKeyword(TargetingKeyword).Build();
-
     /// <summary>With ads off a rewarded request is granted at the next frame, so nothing waits behind an ad.</summary>
     private bool GrantWithoutAds()
     {
@@ -302,7 +276,7 @@ public sealed class AdsManager : Singleton<AdsManager>, IOrbisInitializationList
 
     private bool ShowLoadedRewarded()
     {
-        var rewardedAd = _units.Rewarded;
+        var rewardedAd = _units?.Rewarded;
         if (rewardedAd is null || !rewardedAd.IsLoaded()) return false;
         rewardedAd.Show();
         return true;
@@ -319,7 +293,7 @@ public sealed class AdsManager : Singleton<AdsManager>, IOrbisInitializationList
     private void RenewRewardedAds()
     {
         LoadAdOrbisRewarded();
-        if (_units.Rewarded is not { State: UnitState.Loading }) RequestAndLoadRewardedAd();
+        if (_units?.Rewarded is not { State: UnitState.Loading }) RequestAndLoadRewardedAd();
     }
 
     private void GrantPendingRewards()

@@ -26,8 +26,7 @@ public sealed class AppOpenAdController : Component
     private bool isShowingAppOpenAd;
 
     private PelagoAds _pelago = null!;
-    private bool _adsOff;
-    private PelagoUnitSet _units = null!;
+    private PelagoUnitSet? _units;
 
     public event Action? OnAdLoadedEvent;
     public event Action? OnAdFailedToLoadEvent;
@@ -55,21 +54,13 @@ public sealed class AppOpenAdController : Component
     protected override void OnStart()
     {
         var runtime = AdRuntime.For(Engine);
-        if (runtime.AdsOff)
-        {
-            _adsOff = true;
-            return;
-        }
+        if (runtime.AdsOff) return;
         if (AppOpenUnitId.Length == 0) Configure(runtime.Settings);
         _pelago = runtime.AppOpenPelago;
-        _units = new PelagoUnitSet(_pelago, CreateAdRequest, () => OnAdLoadedEvent?.Invoke(), () => OnAdFailedToLoadEvent?.Invoke(),
-            () => OnAdOpeningEvent?.Invoke(), () => OnAdFailedToShowEvent?.Invoke(), () => OnAdClosedEvent?.Invoke());
+        _units = new PelagoUnitSet(_pelago, () => TargetingKeyword, new AdHookRelay(_pelago, () => OnAdLoadedEvent?.Invoke(),
+            () => OnAdFailedToLoadEvent?.Invoke(), () => OnAdOpeningEvent?.Invoke(), () => OnAdFailedToShowEvent?.Invoke(), () => OnAdClosedEvent?.Invoke()));
         _pelago.PauseAppDuringFullScreen = true;
-        _pelago.SetRequestConfiguration(new PelagoRequestConfiguration
-        {
-            ChildDirected = PelagoChildDirected.Unspecified,
-            TestDeviceIds = new[] { PelagoAds.EmulatorDeviceId, TestDeviceId },
-        });
+        _units.ConfigureRequests(TestDeviceId);
         _pelago.Initialize(_ => _pelago.PostToMainLoop(Nothing));
     }
 
@@ -78,32 +69,20 @@ public sealed class AppOpenAdController : Component
         if (!paused) ShowAppOpenAd();
     }
 
-    public void RequestBannerAd()
-    {
-        if (_adsOff) return;
-        _units.RequestBanner(PelagoBannerID, PelagoAdSize.Smart);
-    }
+    public void RequestBannerAd() => _units?.RequestBanner(PelagoBannerID, PelagoAdSize.Smart);
 
-    public void RequestMediumBannerAd()
-    {
-        if (_adsOff) return;
-        _units.RequestMediumBanner(PelagoMediumBannerID);
-    }
+    public void RequestMediumBannerAd() => _units?.RequestMediumBanner(PelagoMediumBannerID);
 
     public void DestroyBannerAd() => _units?.DestroyBanner();
 
     public void DestroyMediumBannerAd() => _units?.DestroyMediumBanner();
 
-    public void RequestAndLoadInterstitialAd()
-    {
-        if (_adsOff) return;
-        _units.RequestAndLoadInterstitial(PelagoInstID);
-    }
+    public void RequestAndLoadInterstitialAd() => _units?.RequestAndLoadInterstitial(PelagoInstID);
 
     /// <summary>Asks for a fresh interstitial and shows it only if that one has loaded already.</summary>
     public void ShowInterstitialAd()
     {
-        if (_adsOff) return;
+        if (_units is null) return;
         RequestAndLoadInterstitialAd();
         var interstitialAd = _units.Interstitial!;
         if (interstitialAd.IsLoaded()) interstitialAd.Show();
@@ -112,15 +91,11 @@ public sealed class AppOpenAdController : Component
 
     public void DestroyInterstitialAd() => _units?.DestroyInterstitial();
 
-    public void RequestAndLoadRewardedAd()
-    {
-        if (_adsOff) return;
-        _units.RequestAndLoadRewarded(PelagoRewID, RewardPlayer);
-    }
+    public void RequestAndLoadRewardedAd() => _units?.RequestAndLoadRewarded(PelagoRewID, RewardPlayer);
 
     public void ShowRewardedAd()
     {
-        if (_adsOff) return;
+        if (_units is null) return;
         RequestAndLoadRewardedAd();
         _units.Rewarded!.Show();
     }
@@ -132,8 +107,8 @@ public sealed class AppOpenAdController : Component
 
     public void RequestAndLoadRewardedInterstitialAd()
     {
-        if (_adsOff) return;
-        PelagoRewardedInterstitial.Load(_pelago, RewardedInterstitialUnitId, CreateAdRequest(), (ad, error) =>
+        if (_units is null) return;
+        PelagoRewardedInterstitial.Load(_pelago, RewardedInterstitialUnitId, _units.NewRequest(), (ad, error) =>
         {
             if (ad is null || error is not null)
             {
@@ -149,14 +124,14 @@ public sealed class AppOpenAdController : Component
 
     public void ShowRewardedInterstitialAd()
     {
-        if (_adsOff) return;
+        if (_units is null) return;
         rewardedInterstitialAd?.Show(_ => _pelago.PostToMainLoop(Nothing));
     }
 
     public void RequestAndLoadAppOpenAd()
     {
-        if (_adsOff) return;
-        PelagoAppOpen.Load(_pelago, AppOpenUnitId, PelagoScreenOrientation.Portrait, CreateAdRequest(), (ad, error) =>
+        if (_units is null) return;
+        PelagoAppOpen.Load(_pelago, AppOpenUnitId, PelagoScreenOrientation.Portrait, _units.NewRequest(), (ad, error) =>
         {
             if (ad is null || error is not null) _pelago.PostToMainLoop(Nothing);
             else _pelago.PostToMainLoop(() => appOpenAd = ad);
@@ -170,7 +145,7 @@ public sealed class AppOpenAdController : Component
     public void ShowAppOpenAd()
     {
         var ad = appOpenAd;
-        if (_adsOff || isShowingAppOpenAd || ad is null || !ad.IsLoaded()) return;
+        if (_units is null || isShowingAppOpenAd || ad is null || !ad.IsLoaded()) return;
         ad.Dismissed += (_, _) => _pelago.PostToMainLoop(() =>
         {
             Engine.Log.Info("AppOpenAd dismissed.");
@@ -186,11 +161,7 @@ public sealed class AppOpenAdController : Component
         ad.Show();
     }
 
-    public void OpenAdInspector()
-    {
-        if (_adsOff) return;
-        PelagoAdInspector.Open(_pelago, _ => _pelago.PostToMainLoop(Nothing));
-    }
+    public void OpenAdInspector() => _units?.OpenAdInspector();
 
     /// <summary>Main loop: the shown unit is gone; a newer unit stored meanwhile stays.</summary>
     private void ForgetAppOpenAd(PelagoAppOpen ad)
@@ -204,6 +175,4 @@ public sealed class AppOpenAdController : Component
     {
         if (rewardedInterstitialAd == ad) rewardedInterstitialAd = null;
     }
-
-    private PelagoRequest CreateAdRequest() => new PelagoRequestBuilder().AddKeyword(TargetingKeyword).Build();
 }

@@ -3,27 +3,42 @@ using Ashfront.AdNetworks.Pelago;
 namespace Ashfront.Game.Ads;
 
 /// <summary>
-/// The first network's four everyday units (banner, medium banner, interstitial, rewarded) as both ad
-/// drivers keep them: each request replaces the unit it renews, a shown interstitial or rewarded unit loads
-/// its successor as it closes, and every unit's events reach the owner's listener hooks on the main loop.
+/// What both ad drivers do with the first network alike: its request configuration, requests that carry the
+/// owner's targeting keyword, the ad inspector, and the four everyday units (banner, medium banner,
+/// interstitial, rewarded). Each request replaces the unit it renews, a shown interstitial or rewarded unit
+/// loads its successor as it closes, and every unit's events reach the owner's listener hooks on the main loop.
+/// An owner with ads off has no set, so its operations do nothing.
 /// </summary>
 internal sealed class PelagoUnitSet
 {
+    private static readonly Action Nothing = static () => { };
+
     private readonly PelagoAds _pelago;
-    private readonly Func<PelagoRequest> _newRequest;
+    private readonly Func<string> _keyword;
     private readonly AdHookRelay _hooks;
 
-    public PelagoUnitSet(PelagoAds pelago, Func<PelagoRequest> newRequest, Action loaded, Action failedToLoad, Action opening, Action failedToShow, Action closed)
+    public PelagoUnitSet(PelagoAds pelago, Func<string> keyword, AdHookRelay hooks)
     {
         _pelago = pelago;
-        _newRequest = newRequest;
-        _hooks = new AdHookRelay(pelago, loaded, failedToLoad, opening, failedToShow, closed);
+        _keyword = keyword;
+        _hooks = hooks;
     }
 
     public PelagoBannerView? Banner { get; private set; }
     public PelagoBannerView? MediumBanner { get; private set; }
     public PelagoInterstitial? Interstitial { get; private set; }
     public PelagoRewarded? Rewarded { get; private set; }
+
+    /// <summary>Child-directed treatment unspecified; the emulator and <paramref name="testDevices"/> get test ads.</summary>
+    public void ConfigureRequests(params string[] testDevices) => _pelago.SetRequestConfiguration(new PelagoRequestConfiguration
+    {
+        ChildDirected = PelagoChildDirected.Unspecified,
+        TestDeviceIds = [PelagoAds.EmulatorDeviceId, .. testDevices],
+    });
+
+    public PelagoRequest NewRequest() => new PelagoRequestBuilder().AddKeyword(_keyword()).Build();
+
+    public void OpenAdInspector() => PelagoAdInspector.Open(_pelago, _ => _pelago.PostToMainLoop(Nothing));
 
     public void RequestBanner(string unitId, PelagoAdSize size)
     {
@@ -59,7 +74,7 @@ internal sealed class PelagoUnitSet
             if (Interstitial == ad) RequestAndLoadInterstitial(unitId);
         });
         Interstitial = ad;
-        ad.Load(_newRequest());
+        ad.Load(NewRequest());
     }
 
     public void DestroyInterstitial()
@@ -79,14 +94,14 @@ internal sealed class PelagoUnitSet
             if (Rewarded == ad) RequestAndLoadRewarded(unitId, earned);
         });
         Rewarded = ad;
-        ad.Load(_newRequest());
+        ad.Load(NewRequest());
     }
 
     private PelagoBannerView NewBanner(string unitId, PelagoAdSize size, PelagoAdPosition position)
     {
         var banner = new PelagoBannerView(_pelago, unitId, size, position);
         _hooks.Attach(banner);
-        banner.Load(_newRequest());
+        banner.Load(NewRequest());
         return banner;
     }
 }

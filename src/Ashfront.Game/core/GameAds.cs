@@ -8,7 +8,7 @@ public static class GameAds
 {
     public static IGameAds For(Engine engine) => engine.Registry.Get<IGameAds>() ?? ManagerCalls(engine);
 
-    private static IGameAds ManagerCalls(Engine engine)
+    private static AdsManagerCalls ManagerCalls(Engine engine)
     {
         var calls = new AdsManagerCalls(engine);
         engine.Registry.Set<IGameAds>(calls);

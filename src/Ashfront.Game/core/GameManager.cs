@@ -27,9 +27,6 @@ public sealed class GameManager : Singleton<GameManager>
     public static Timer? TIMER;
     public static GameController? CONTROLLER;
 
-    public Text? RedTeam { get; set; }
-    public Text? BlueTeam { get; set; }
-
     /// <summary>The settings' sound switch: sound effects on or off. It lives in the engine's audio, which plays by it.</summary>
     public bool isSound
     {

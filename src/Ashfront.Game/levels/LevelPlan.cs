@@ -6,13 +6,4 @@ namespace Ashfront.Game.Levels;
 /// </summary>
 public sealed record LevelPlan(string Name, LayoutArchetype Archetype, int Seed, IReadOnlyList<EnemyMix> Enemies, int LevelTime = 0)
 {
-    public int EnemyCount
-    {
-        get
-        {
-            int n = 0;
-            foreach (var mix in Enemies) n += mix.Count;
-            return n;
-        }
-    }
 }

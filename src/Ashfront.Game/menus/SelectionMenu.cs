@@ -34,7 +34,7 @@ public sealed class SelectionMenu : UIScreen, IShopRewardScreen
 
     private bool _shownBefore;
 
-    private GameManager Game => GameManager.Instance;
+    private static GameManager Game => GameManager.Instance;
     private int Balance => StoredProgress.For(Engine).Cash;
 
     protected override void OnActivated()

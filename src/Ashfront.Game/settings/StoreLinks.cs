@@ -13,6 +13,8 @@ public sealed record StoreLinks
 
     public static StoreLinks Defaults { get; } = new();
 
+    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+
     /// <summary>The game's own store page: the main menu's rate button and the rate-us dialog.</summary>
     public string GamePage { get; init; } = "https://store.ashfront.example/games/ashfront";
 
@@ -37,7 +39,7 @@ public sealed record StoreLinks
         {
             if (!File.Exists(path))
             {
-                DataFolderFile.WriteText(path, JsonSerializer.Serialize(Defaults, new JsonSerializerOptions { WriteIndented = true }));
+                DataFolderFile.WriteText(path, JsonSerializer.Serialize(Defaults, Indented));
                 return Defaults;
             }
             var links = JsonSerializer.Deserialize<StoreLinks>(DataFolderFile.ReadText(path)) ?? throw new JsonException("the file holds null");

@@ -59,7 +59,6 @@ public sealed class SoldierBrain : Component, IEnemyBrain
     public bool HuntPlayer { get; set; }
 
     public int ShotsFired { get; private set; }
-    public bool InCover => _inCover;
     public IDamageTarget? Target => _target;
 
     private Team Team => Handler?.Team ?? Team.Red;

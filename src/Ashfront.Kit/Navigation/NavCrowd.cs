@@ -18,8 +18,6 @@ public sealed class NavCrowd
     private float[] _radii = new float[256];
     private int _builtFrame = -1;
 
-    public IReadOnlyList<NavAgent> Agents => _agents;
-
     internal void Add(NavAgent agent)
     {
         agent.CrowdSlot = _agents.Count;

@@ -35,16 +35,6 @@ public sealed class NavGrid
     public float CellSize { get; }
     public int CellCount => Width * Depth;
 
-    public int WalkableCount
-    {
-        get
-        {
-            int n = 0;
-            foreach (var w in _walkable) if (w) n++;
-            return n;
-        }
-    }
-
     public int Index(int x, int z) => z * Width + x;
 
     public bool InBounds(int x, int z) => x >= 0 && z >= 0 && x < Width && z < Depth;

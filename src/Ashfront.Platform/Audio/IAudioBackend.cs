@@ -4,7 +4,7 @@ namespace Ashfront.Platform.Audio;
 public interface IAudioBackend
 {
     /// <summary>Starts a voice and returns its handle, or -1 when nothing can play.</summary>
-    int Play(AudioClip clip, float volume, float pitch, float pan, bool loop);
+    int Play(AudioClip clip, float volume, float pitch, float pan, bool looping);
     void Stop(int voice);
     bool IsPlaying(int voice);
     void SetVoice(int voice, float volume, float pitch, float pan);

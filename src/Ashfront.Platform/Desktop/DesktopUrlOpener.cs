@@ -1,5 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using System.Globalization;
 using System.Text;
 using Ashfront.Platform.Diagnostics;
 
@@ -73,7 +74,7 @@ public sealed class DesktopUrlOpener : IUrlOpener
                 text.Append('…');
                 break;
             }
-            if (char.IsControl(c)) text.Append($"\\u{(int)c:x4}");
+            if (char.IsControl(c)) text.Append(CultureInfo.InvariantCulture, $"\\u{(int)c:x4}");
             else text.Append(c);
         }
         return text.ToString();

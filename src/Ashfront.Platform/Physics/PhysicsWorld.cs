@@ -37,7 +37,6 @@ public sealed class PhysicsWorld
 
     public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
 
-    public int ColliderCount => _colliders.Count;
     public int BodyCount => _bodies.Count;
 
     internal void Add(Collider collider)

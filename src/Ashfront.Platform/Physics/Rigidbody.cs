@@ -69,10 +69,6 @@ public sealed class Rigidbody : Component
 
     public bool IsSleeping { get; private set; }
 
-    /// <summary>The velocity the body moves with, measured from its motion when it is kinematic.</summary>
-    public Vector3 PointVelocity(Vector3 worldPoint) =>
-        _isKinematic ? KinematicVelocity : _velocity + Vector3.Cross(_angularVelocity, worldPoint - Transform.Position);
-
     internal float InvMass => _isKinematic ? 0f : 1f / _mass;
     internal float InvInertia => 1f / (_mass * InertiaFactor);
     internal float InvInertiaOrZero => _isKinematic || FreezeRotation ? 0f : InvInertia;
@@ -89,15 +85,6 @@ public sealed class Rigidbody : Component
     {
         if (_isKinematic) return;
         Velocity += impulse / _mass;
-    }
-
-    /// <summary>An instant change of momentum at a world point, which also sets the body spinning.</summary>
-    public void AddImpulseAtPosition(Vector3 impulse, Vector3 worldPoint)
-    {
-        if (_isKinematic) return;
-        _velocity += impulse / _mass;
-        if (!FreezeRotation) _angularVelocity += Vector3.Cross(worldPoint - Transform.Position, impulse) * InvInertia;
-        WakeUp();
     }
 
     public void WakeUp()

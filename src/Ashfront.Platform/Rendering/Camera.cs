@@ -40,26 +40,8 @@ public sealed class Camera : Component
         return new Vector3(x, y, clip.W);
     }
 
-    /// <summary>The ray from the camera through a pixel (origin top left).</summary>
-    public Ray ScreenPointToRay(Vector2 pixel)
-    {
-        var (w, h) = ScreenSize();
-        float nx = pixel.X / w * 2f - 1f;
-        float ny = 1f - pixel.Y / h * 2f;
-        Matrix4x4.Invert(ViewMatrix * ProjectionMatrix(w / h), out var inverse);
-        var near = Unproject(new Vector4(nx, ny, 0f, 1f), inverse);
-        var far = Unproject(new Vector4(nx, ny, 1f, 1f), inverse);
-        return new Ray(near, Vector3.Normalize(far - near));
-    }
-
     /// <summary>The ray through the centre of the screen, as fired by a crosshair.</summary>
     public Ray CenterRay() => new(Transform.Position, Transform.Forward);
-
-    private static Vector3 Unproject(Vector4 ndc, Matrix4x4 inverse)
-    {
-        var v = Vector4.Transform(ndc, inverse);
-        return new Vector3(v.X, v.Y, v.Z) / v.W;
-    }
 
     private (float W, float H) ScreenSize() => (MathF.Max(1, Engine.Display.Width), MathF.Max(1, Engine.Display.Height));
 

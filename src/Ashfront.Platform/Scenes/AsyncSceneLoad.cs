@@ -16,8 +16,6 @@ public sealed class AsyncSceneLoad : IAwaitable
     internal Scene? Pending { get; set; }
     internal IEnumerator<float>? Steps { get; set; }
 
-    public string SceneName => Definition.Name;
-
     /// <summary>From 0 to 1; 1 once every building step has run.</summary>
     public float Progress { get; internal set; }
 

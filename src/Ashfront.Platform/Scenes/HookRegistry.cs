@@ -17,8 +17,6 @@ public sealed class HookRegistry
     private readonly List<Component> _pendingStart = new();
     private readonly List<Component> _starting = new();
 
-    public int UpdateCount => _lists[(int)HookKind.Update].Count;
-
     internal void Register(Component c)
     {
         var flags = Overrides.GetOrAdd(c.GetType(), Detect);

@@ -31,22 +31,4 @@ public sealed class TagIndex
             if (o.IsAlive && o.ActiveInHierarchy) return o;
         return null;
     }
-
-    /// <summary>Every active object with the tag, appended to <paramref name="results"/>.</summary>
-    public void FindAllWithTag(string tag, List<SceneObject> results)
-    {
-        if (!_byTag.TryGetValue(tag, out var list)) return;
-        foreach (var o in list)
-            if (o.IsAlive && o.ActiveInHierarchy) results.Add(o);
-    }
-
-    /// <summary>How many active objects carry the tag, without building a list.</summary>
-    public int CountWithTag(string tag)
-    {
-        if (!_byTag.TryGetValue(tag, out var list)) return 0;
-        int n = 0;
-        foreach (var o in list)
-            if (o.IsAlive && o.ActiveInHierarchy) n++;
-        return n;
-    }
 }

@@ -38,8 +38,6 @@ public sealed class Transform
         return null;
     }
 
-    public int GetSiblingIndex() => Parent?._children.IndexOf(this) ?? 0;
-
     public void SetSiblingIndex(int index)
     {
         if (Parent is null) return;
@@ -129,8 +127,6 @@ public sealed class Transform
         Rotation = rotation;
     }
 
-    public void Translate(Vector3 worldOffset) => Position += worldOffset;
-
     /// <summary>Moves along the object's own axes.</summary>
     public void TranslateLocal(Vector3 localOffset) => Position += Vector3.Transform(localOffset, Rotation);
 
@@ -138,17 +134,11 @@ public sealed class Transform
     public void RotateLocal(Vector3 axis, float degrees) =>
         LocalRotation = _localRotation * Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * MathUtil.Deg2Rad);
 
-    /// <summary>Turns about a world axis, in degrees.</summary>
-    public void RotateWorld(Vector3 axis, float degrees) =>
-        Rotation = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * MathUtil.Deg2Rad) * Rotation;
-
     public void LookAt(Vector3 worldTarget) => LookAt(worldTarget, Vector3.UnitY);
 
     public void LookAt(Vector3 worldTarget, Vector3 up) => Rotation = MathUtil.LookRotation(worldTarget - Position, up);
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
-
-    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {

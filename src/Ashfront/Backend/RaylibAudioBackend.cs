@@ -27,7 +27,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     public bool IsReady { get; private set; }
     public bool Paused => _paused;
 
-    public int Play(AudioClip clip, float volume, float pitch, float pan, bool loop)
+    public int Play(AudioClip clip, float volume, float pitch, float pan, bool looping)
     {
         if (!IsReady || _paused || clip.Samples.Length == 0) return -1;
         var sounds = Sounds(clip);
@@ -42,7 +42,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         Apply(sound, volume, pitch, pan);
         Raylib.PlaySound(sound);
         _generation = (_generation + 1) & 0x7FFFFF;
-        _voices[slot] = new Voice(true, _generation, clip.Id, alias, loop);
+        _voices[slot] = new Voice(true, _generation, clip.Id, alias, looping);
         return _generation * MaxVoices + slot;
     }
 

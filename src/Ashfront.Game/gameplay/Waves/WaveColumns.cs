@@ -4,7 +4,7 @@ namespace Ashfront.Game.Gameplay.Waves;
 public static class WaveColumns
 {
     /// <summary>Fails with the wave's number when a column is too short for the spawners or holds an impossible value.</summary>
-    public static void Validate(IWaveColumns wave, int waveNumber, int spawnerCount)
+    public static void Validate(MultiDimensionalInt wave, int waveNumber, int spawnerCount)
     {
         if (wave.NpcCounts.Length < spawnerCount || wave.NpcLoads.Length < spawnerCount
             || wave.NpcDelay.Length < spawnerCount || wave.NpcTypes.Length < spawnerCount)
@@ -19,7 +19,7 @@ public static class WaveColumns
         }
     }
 
-    public static void ValidateAll<T>(IReadOnlyList<T> waves, int spawnerCount) where T : IWaveColumns
+    public static void ValidateAll(IReadOnlyList<MultiDimensionalInt> waves, int spawnerCount)
     {
         if (waves.Count == 0) throw new InvalidOperationException("A wave driver needs at least one wave.");
         for (int i = 0; i < waves.Count; i++) Validate(waves[i], i + 1, spawnerCount);

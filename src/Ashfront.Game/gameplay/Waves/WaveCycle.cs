@@ -50,7 +50,7 @@ public abstract class WaveCycle : Component, IWaveDriver
 
     protected abstract int WaveCount { get; }
 
-    protected abstract IWaveColumns Wave(int index);
+    protected abstract MultiDimensionalInt Wave(int index);
 
     protected override void OnStart()
     {
@@ -121,7 +121,7 @@ public abstract class WaveCycle : Component, IWaveDriver
         }
     }
 
-    private void ConfigureSpawners(IWaveColumns wave)
+    private void ConfigureSpawners(MultiDimensionalInt wave)
     {
         for (int i = 0; i < NpcSpawners.Count; i++)
         {

@@ -7,5 +7,5 @@ public sealed class WaveManager : WaveCycle
 
     protected override int WaveCount => waves.Length;
 
-    protected override IWaveColumns Wave(int index) => waves[index];
+    protected override MultiDimensionalInt Wave(int index) => waves[index];
 }

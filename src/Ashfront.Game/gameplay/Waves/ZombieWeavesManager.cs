@@ -28,7 +28,7 @@ public sealed class ZombieWeavesManager : WaveCycle
 
     protected override int WaveCount => waves.Length;
 
-    protected override IWaveColumns Wave(int index) => waves[index];
+    protected override MultiDimensionalInt Wave(int index) => waves[index];
 
     /// <summary>The wave a zombie level must clear: the level's number plus one up to level 18, then wave 20.</summary>
     public static int RequiredWave(int level) => level <= LastLevelWithOwnWave ? level + 1 : FinalRequiredWave;

@@ -37,12 +37,13 @@ public class AdSettingsFileTests : IDisposable
         File.WriteAllText(path, content);
 
         Assert.Equal(AdSettings.Defaults, AdSettingsFile.Load(_dir, _log));
-        Assert.Single(_log.Recent, e => e.Level == LogLevel.Warning && e.Message.StartsWith("Ad settings "));
+        Assert.Single(_log.Recent, e => e.Level == LogLevel.Warning && e.Message.StartsWith("Ad settings ", StringComparison.Ordinal));
         Assert.Equal(content, File.ReadAllText(path));
     }
 
     public void Dispose()
     {
         if (Directory.Exists(_dir)) Directory.Delete(_dir, recursive: true);
+        GC.SuppressFinalize(this);
     }
 }

@@ -305,9 +305,9 @@ public class AdsManagerTests
         using var f = new AdsFixture(S with { OrbisGameId = "not-a-game" });
         f.StartAdsManager();
         f.Settle(3);
-        Assert.Single(f.Engine.Log.Recent, e => e.Message.StartsWith("Orbis Ads Initialization Failed: InvalidArgument - "));
-        Assert.Single(f.Engine.Log.Recent, e => e.Message.StartsWith("Error loading Ad Unit " + S.OrbisRewardedId + ": NotInitialized - "));
-        Assert.Single(f.Engine.Log.Recent, e => e.Message.StartsWith("Banner Error: "));
+        Assert.Single(f.Engine.Log.Recent, e => e.Message.StartsWith("Orbis Ads Initialization Failed: InvalidArgument - ", StringComparison.Ordinal));
+        Assert.Single(f.Engine.Log.Recent, e => e.Message.StartsWith("Error loading Ad Unit " + S.OrbisRewardedId + ": NotInitialized - ", StringComparison.Ordinal));
+        Assert.Single(f.Engine.Log.Recent, e => e.Message.StartsWith("Banner Error: ", StringComparison.Ordinal));
     }
 
     [Fact]

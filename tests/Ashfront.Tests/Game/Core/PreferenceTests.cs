@@ -17,7 +17,7 @@ public class PreferenceTests
         return keys.ToArray();
     }
 
-    private static Dictionary<string, (bool, int)> Snapshot(IPreferenceStore store) =>
+    private static Dictionary<string, (bool, int)> Snapshot(InMemoryPreferenceStore store) =>
         AllKeys.ToDictionary(k => k, k => (store.HasKey(k), store.GetInt(k)));
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ashfront.Game.Core;
 using Ashfront.Game.Menus;
 using Ashfront.Game.Scenes;
@@ -48,7 +49,7 @@ public class ReviveTests
         var shown = GameManager.UI!.GetUI<LevelCompleteAssault>(SCREEN_NAME.LEVEL_COMPLETE).completionTime!.Value;
         Assert.DoesNotContain("-", shown);
         var parts = shown.Split(':');
-        int seconds = int.Parse(parts[0]) * 60 + int.Parse(parts[1]);
+        int seconds = int.Parse(parts[0], CultureInfo.InvariantCulture) * 60 + int.Parse(parts[1], CultureInfo.InvariantCulture);
         Assert.InRange(seconds, 17, 25);
 
         // What a clean run of 17 to 25 s earns on this level, not the extended clock's 8 stars and time past the limit.

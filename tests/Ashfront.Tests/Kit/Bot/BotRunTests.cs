@@ -38,7 +38,7 @@ public class BotRunTests(ITestOutputHelper output)
     public void The_bot_completes_every_mission(string scene)
     {
         var table = new StringBuilder();
-        table.AppendLine($"| {scene} level | enemies | time limit | bot time (s) | time left | stars |");
+        table.AppendLine(CultureInfo.InvariantCulture, $"| {scene} level | enemies | time limit | bot time (s) | time left | stars |");
         table.AppendLine("|---:|---:|---:|---:|---:|---:|");
         var failures = new List<string>();
         for (int level = 1; level <= 36; level++)
@@ -52,7 +52,7 @@ public class BotRunTests(ITestOutputHelper output)
             bool won = rig.Game.gameStatus == GAME_STATUS.SUCCESS;
             if (!won) failures.Add($"{scene} {level}: {rig.Game.gameStatus} with {GameManager.CONTROLLER.CurrentLevel.RemainingEnemies} enemies left after {took:0} s");
             string timed = scene == "Assault" ? $"{limit:0} | {F(took)} | {rig.Game.levelRemainingTime} | {rig.Game.levelStars}" : $"– | {F(took)} | – | –";
-            table.AppendLine($"| {level} | {enemies} | {timed} |{(won ? "" : " lost")}");
+            table.AppendLine(CultureInfo.InvariantCulture, $"| {level} | {enemies} | {timed} |{(won ? "" : " lost")}");
         }
         Report(scene, table);
         Assert.Empty(failures);
@@ -71,7 +71,7 @@ public class BotRunTests(ITestOutputHelper output)
             if (driver.waveNumber != wave)
             {
                 wave = driver.waveNumber;
-                reached.AppendLine($"| {wave} | {F(rig.Engine.Clock.Time - start)} |");
+                reached.AppendLine(CultureInfo.InvariantCulture, $"| {wave} | {F(rig.Engine.Clock.Time - start)} |");
             }
             return wave >= 5 || rig.Game.gameStatus != GAME_STATUS.GAME_PLAY;
         }, 900f);

@@ -72,7 +72,7 @@ public class DesktopUrlOpenerTests
         Assert.False(new DesktopUrlOpener(log, starter.Start).Open(url));
 
         Assert.Empty(starter.Started);
-        Assert.Contains(log.Recent, e => e.Level == LogLevel.Warning && e.Message.StartsWith("Refused to open"));
+        Assert.Contains(log.Recent, e => e.Level == LogLevel.Warning && e.Message.StartsWith("Refused to open", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Ashfront.Platform.UI;
 
@@ -11,7 +12,7 @@ public class AutomationTests
         var rig = new UiTestRig(1920, 1080);
         var canvas = rig.AddCanvas("levels");
         for (int level = 1; level <= 3; level++)
-            rig.AddButton(canvas, "OnLevelButton", 150 * level, 200, argument: level.ToString());
+            rig.AddButton(canvas, "OnLevelButton", 150 * level, 200, argument: level.ToString(CultureInfo.InvariantCulture));
 
         var third = rig.Engine.Ui.FindTappable("OnLevelButton", "3");
         Assert.NotNull(third);

@@ -57,7 +57,7 @@ public class ScriptedInputSourceTests
         Assert.False(state.GetMouseButton(MouseButton.Left));
     }
 
-    private static void Frame(IInputSource source, InputState state)
+    private static void Frame(ScriptedInputSource source, InputState state)
     {
         state.BeginFrame();
         source.Poll(state);

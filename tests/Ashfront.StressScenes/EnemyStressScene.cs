@@ -10,7 +10,7 @@ using Ashfront.Platform.Rendering;
 using Ashfront.Platform.Rendering.Procedural;
 using Ashfront.Platform.Scenes;
 
-namespace Ashfront.Kit.Diagnostics;
+namespace Ashfront.StressScenes;
 
 /// <summary>
 /// A fight that never ends, for measuring: a walled yard with cover, a baked grid, a player who cannot

@@ -2,7 +2,7 @@ using System.Numerics;
 using Ashfront.Platform.Physics;
 using Ashfront.Platform.Scenes;
 
-namespace Ashfront.Platform.Physics.Diagnostics;
+namespace Ashfront.StressScenes;
 
 /// <summary>
 /// A walled arena full of weightless bodies (spheres, boxes, capsules) that keep flying, bouncing off the
