@@ -8,6 +8,7 @@ using Xunit.Abstractions;
 
 namespace Ashfront.Tests.Kit;
 
+[Collection(WallClockCollection.Name)]
 public class EnemyStressTests
 {
     private readonly ITestOutputHelper _output;

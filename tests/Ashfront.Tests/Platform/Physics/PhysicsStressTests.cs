@@ -7,6 +7,7 @@ using Xunit.Abstractions;
 
 namespace Ashfront.Tests.Platform.Physics;
 
+[Collection(WallClockCollection.Name)]
 public class PhysicsStressTests
 {
     private const int BodyCount = 500;

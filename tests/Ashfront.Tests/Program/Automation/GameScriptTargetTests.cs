@@ -11,7 +11,7 @@ using Ashfront.Platform.Hosting;
 
 namespace Ashfront.Tests.Program.Automation;
 
-public sealed class GameScriptTargetTests : IDisposable
+public sealed class GameScriptTargetTests
 {
     private sealed class AlwaysFill : IFillPolicy
     {
@@ -24,16 +24,8 @@ public sealed class GameScriptTargetTests : IDisposable
 
     public GameScriptTargetTests()
     {
-        Singleton<GameManager>.ResetForTests();
-        GameManager.ClearSceneServicesForTests();
         _host = new HeadlessHost(_engine);
         _target = new GameScriptTarget(_engine);
-    }
-
-    public void Dispose()
-    {
-        Singleton<GameManager>.ResetForTests();
-        GameManager.ClearSceneServicesForTests();
     }
 
     [Fact]
