@@ -8,7 +8,6 @@ using Xunit.Abstractions;
 
 namespace Ashfront.Tests.Kit;
 
-[Collection(WallClockCollection.Name)]
 public class EnemyStressTests
 {
     private readonly ITestOutputHelper _output;
