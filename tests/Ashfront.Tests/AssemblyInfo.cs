@@ -1,2 +1,2 @@
-// The game keeps its singletons and per-scene registrations in statics, so tests run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Every engine keeps its own game state, so test classes run in parallel; the few that share a process
+// resource sit in ProcessEnvironmentGroup and run alone.

@@ -32,6 +32,10 @@ public sealed class OrbisAds : IDisposable
 
     internal Engine Engine { get; }
     internal AdWorker Worker { get; }
+
+    /// <summary>Blocks until the network's thread has run every job due by now, or the timeout passes; false on timeout.</summary>
+    public bool WaitForDueJobs(int timeoutMilliseconds = 10_000) => Worker.WaitIdle(timeoutMilliseconds);
+
     public AdSimulation Simulation { get; }
     public OrbisBanner Banner { get; }
 

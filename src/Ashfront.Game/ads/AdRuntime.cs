@@ -75,6 +75,17 @@ public sealed class AdRuntime : IDisposable
         }
     }
 
+    /// <summary>
+    /// Lets the started networks' threads run every job due by now. Simulated frames outrun those threads,
+    /// so a headless run waits here between frames; otherwise what a script sees would depend on the
+    /// machine's load.
+    /// </summary>
+    public void WaitForDueJobs()
+    {
+        _pelago?.WaitForDueJobs();
+        _orbis?.WaitForDueJobs();
+    }
+
     /// <summary>Stops the networks' threads.</summary>
     public void Dispose()
     {

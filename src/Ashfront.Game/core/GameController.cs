@@ -19,7 +19,7 @@ public sealed class GameController : Component
     /// <summary>The level of the current run.</summary>
     public Level CurrentLevel => levels[GameManager.Instance.currentLevel - 1];
 
-    protected override void OnCreated() => GameManager.CONTROLLER = this;
+    protected override void OnCreated() => SceneServices.Of(Engine).CONTROLLER = this;
 
     protected override void OnStart()
     {

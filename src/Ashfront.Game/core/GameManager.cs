@@ -21,11 +21,11 @@ public sealed class GameManager : Singleton<GameManager>
     public int mode = 1;
     public AudioSource? buttonSound;
 
-    // The current scene's services; each replaces the last when its scene loads and nothing clears them.
-    public static UIManager? UI;
-    public static Player? player;
-    public static Timer? TIMER;
-    public static GameController? CONTROLLER;
+    // The loaded scene's services, read from the current engine.
+    public static UIManager? UI => SceneServices.Current?.UI;
+    public static Player? player => SceneServices.Current?.player;
+    public static Timer? TIMER => SceneServices.Current?.TIMER;
+    public static GameController? CONTROLLER => SceneServices.Current?.CONTROLLER;
 
     /// <summary>The settings' sound switch: sound effects on or off. It lives in the engine's audio, which plays by it.</summary>
     public bool isSound
@@ -114,12 +114,4 @@ public sealed class GameManager : Singleton<GameManager>
     }
 
     private static GamePlayUI? Hud() => UI?.GetUI(SCREEN_NAME.GAME_PLAY) as GamePlayUI;
-
-    internal static void ClearSceneServicesForTests()
-    {
-        UI = null;
-        player = null;
-        TIMER = null;
-        CONTROLLER = null;
-    }
 }

@@ -5,5 +5,5 @@ namespace Ashfront.Game.Core;
 /// <summary>Marks the player character's root; the level run places and respawns the player through it.</summary>
 public sealed class Player : Component
 {
-    protected override void OnCreated() => GameManager.player = this;
+    protected override void OnCreated() => SceneServices.Of(Engine).player = this;
 }

@@ -18,7 +18,7 @@ public sealed class Timer : Component
 
     protected override void OnCreated()
     {
-        GameManager.TIMER = this;
+        SceneServices.Of(Engine).TIMER = this;
         GUITimer = SceneObject.GetComponent<Text>();
     }
 

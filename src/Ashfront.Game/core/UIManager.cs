@@ -12,7 +12,7 @@ public sealed class UIManager : Component
 
     protected override void OnCreated()
     {
-        GameManager.UI = this;
+        SceneServices.Of(Engine).UI = this;
         CurrentScreen = SCREEN_NAME.MAIN_MENU;
         LastScreen = SCREEN_NAME.MAIN_MENU;
     }

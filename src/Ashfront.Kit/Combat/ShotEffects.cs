@@ -23,21 +23,21 @@ public static class ShotEffects
         effects.AddLine(from, to, color, 0.025f, 0.06f);
 
     /// <summary>Sparks and dust off a hard surface, or a spray of blood off flesh.</summary>
-    public static void Impact(EffectBuffer effects, Vector3 point, Vector3 normal, bool flesh)
+    public static void Impact(EffectBuffer effects, RandomSource random, Vector3 point, Vector3 normal, bool flesh)
     {
         if (flesh)
         {
             effects.AddFlash(point, BloodColor, 0.18f, 0.08f);
             for (int i = 0; i < 5; i++)
-                effects.AddParticle(point, Scatter(normal, 1.8f), BloodColor, 0.05f, 0.5f);
+                effects.AddParticle(point, Scatter(random, normal, 1.8f), BloodColor, 0.05f, 0.5f);
             return;
         }
         effects.AddFlash(point, SparkColor, 0.14f, 0.05f);
         for (int i = 0; i < 4; i++)
-            effects.AddParticle(point, Scatter(normal, 3.5f), SparkColor, 0.025f, 0.25f);
+            effects.AddParticle(point, Scatter(random, normal, 3.5f), SparkColor, 0.025f, 0.25f);
         effects.AddParticle(point, normal * 0.6f, DustColor, 0.06f, 0.4f);
     }
 
-    private static Vector3 Scatter(Vector3 normal, float speed) =>
-        KitRandom.Spread(normal.LengthSquared() > 0.5f ? normal : Vector3.UnitY, 55f) * KitRandom.Range(0.4f, 1f) * speed;
+    private static Vector3 Scatter(RandomSource random, Vector3 normal, float speed) =>
+        random.Spread(normal.LengthSquared() > 0.5f ? normal : Vector3.UnitY, 55f) * random.Range(0.4f, 1f) * speed;
 }

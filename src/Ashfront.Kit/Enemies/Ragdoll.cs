@@ -25,6 +25,7 @@ public static class Ragdoll
         if (enemy.Rig is { } rig) rig.Enabled = false;
         root.GetComponent<Rigidbody>()?.DestroyComponent();
         var corpse = root.AddComponent<RagdollCorpse>();
+        var jitter = root.Engine.CosmeticRandom;
 
         var shove = direction.LengthSquared() > 1e-6f ? Vector3.Normalize(direction) : -root.Transform.Forward;
         shove = Vector3.Normalize(new Vector3(shove.X, MathF.Max(shove.Y, 0) + 0.15f, shove.Z));
@@ -65,7 +66,7 @@ public static class Ragdoll
             var body = limb.AddComponent<Rigidbody>();
             body.Mass = LimbMass;
             float near = Vector3.DistanceSquared(limb.Transform.Position, point) < 0.16f ? 1.6f : 1f;
-            body.Velocity = shove * push * near + new Vector3(KitRandom.Range(-0.6f, 0.6f), 0.4f, KitRandom.Range(-0.6f, 0.6f));
+            body.Velocity = shove * push * near + new Vector3(jitter.Range(-0.6f, 0.6f), 0.4f, jitter.Range(-0.6f, 0.6f));
             corpse.Track(body);
             // The limb's pivot is its joint: hang it there from the torso, with a little play.
             var joint = limb.AddComponent<DistanceJoint>();

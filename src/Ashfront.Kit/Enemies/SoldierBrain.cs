@@ -72,7 +72,7 @@ public sealed class SoldierBrain : Component, IEnemyBrain
     {
         if (_alerted) return;
         _alerted = true;
-        _nextShotAt = MathF.Max(_nextShotAt, Clock.Time + KitRandom.Range(0.45f, 1.3f));
+        _nextShotAt = MathF.Max(_nextShotAt, Clock.Time + Engine.PlayRandom.Range(0.45f, 1.3f));
     }
 
     protected override void OnCreated()
@@ -87,9 +87,9 @@ public sealed class SoldierBrain : Component, IEnemyBrain
     protected override void OnActivated()
     {
         float now = Clock.Time;
-        _nextLookAt = now + KitRandom.Range(0f, 0.5f);
-        _nextSightCheckAt = now + KitRandom.Range(0f, 0.3f);
-        _nextShotAt = now + KitRandom.Range(0.5f, 1.5f);
+        _nextLookAt = now + Engine.PlayRandom.Range(0f, 0.5f);
+        _nextSightCheckAt = now + Engine.PlayRandom.Range(0f, 0.3f);
+        _nextShotAt = now + Engine.PlayRandom.Range(0.5f, 1.5f);
         _burstLeft = Profile.BurstLength;
     }
 
@@ -158,7 +158,7 @@ public sealed class SoldierBrain : Component, IEnemyBrain
         if (_canSee && distance <= Profile.Range && now >= _nextShotAt && Facing(goal) && KitContext.Gate(Engine).CombatAllowed)
         {
             if (_burstLeft == Profile.BurstLength && BurstsOn(target, now) >= MaxBurstsOnOneFoe)
-                _nextShotAt = now + KitRandom.Range(0.2f, 0.5f);
+                _nextShotAt = now + Engine.PlayRandom.Range(0.2f, 0.5f);
             else
                 Fire(target, aim, distance, now);
         }
@@ -185,13 +185,13 @@ public sealed class SoldierBrain : Component, IEnemyBrain
     {
         if (_burstLeft == Profile.BurstLength) _burstStartedAt = now;
         var origin = Muzzle?.Position ?? Transform.Position + EyeHeight;
-        var direction = KitRandom.Spread(Vector3.Normalize(aim - origin), Profile.Inaccuracy * SpreadScale(now));
+        var direction = Engine.PlayRandom.Spread(Vector3.Normalize(aim - origin), Profile.Inaccuracy * SpreadScale(now));
         float damage = Profile.Damage * DamageFalloff(distance) * KitContext.Difficulty(Engine).EnemyDamageScale;
         var result = Hitscan.Fire(Engine.Physics, origin, direction, Profile.Range, damage, SceneObject, Team, OwnBody);
         var effects = Engine.Rendering.Effects;
         ShotEffects.Muzzle(effects, origin, 0.18f);
         ShotEffects.Tracer(effects, origin, result.Point, Team == Team.Red ? ShotEffects.RedTracer : ShotEffects.BlueTracer);
-        if (result.Hit) ShotEffects.Impact(effects, result.Point, result.Normal, result.HitTarget);
+        if (result.Hit) ShotEffects.Impact(effects, Engine.CosmeticRandom, result.Point, result.Normal, result.HitTarget);
         if (_shot is not null) _audio?.PlayOneShot(_shot, 0.6f);
         ShotsFired++;
         AlarmComrades();
@@ -201,9 +201,9 @@ public sealed class SoldierBrain : Component, IEnemyBrain
             return;
         }
         _burstLeft = Profile.BurstLength;
-        _nextShotAt = now + Profile.BurstPause * KitRandom.Range(0.7f, 1.4f);
+        _nextShotAt = now + Profile.BurstPause * Engine.PlayRandom.Range(0.7f, 1.4f);
         bool hurt = Handler is { } h && h.HitPoints < h.MaxHitPoints * 0.5f;
-        if (KitRandom.Range(0f, 1f) < (hurt ? 0.6f : 0.25f)) TakeCover(target, now);
+        if (Engine.PlayRandom.Range(0f, 1f) < (hurt ? 0.6f : 0.25f)) TakeCover(target, now);
     }
 
     /// <summary>A foe just come into view is hard to hit; the aim settles on it over a couple of seconds.</summary>
@@ -224,7 +224,7 @@ public sealed class SoldierBrain : Component, IEnemyBrain
                 if (!grid.IsWalkable(spot) || grid.LineOfSight(spot, threat)) continue;
                 if (!grid.LineOfSight(position, spot)) continue;
                 _inCover = true;
-                _coverUntil = now + KitRandom.Range(1.8f, 3.5f);
+                _coverUntil = now + Engine.PlayRandom.Range(1.8f, 3.5f);
                 agent.ClearFace();
                 agent.SetDestination(spot);
                 return;

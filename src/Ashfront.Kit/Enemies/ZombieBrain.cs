@@ -36,7 +36,7 @@ public sealed class ZombieBrain : Component, IEnemyBrain
 
     public void OnHurt(SceneObject? attacker) => _alerted = true;
 
-    protected override void OnActivated() => _nextLookAt = Clock.Time + Combat.KitRandom.Range(0f, 0.4f);
+    protected override void OnActivated() => _nextLookAt = Clock.Time + Engine.PlayRandom.Range(0f, 0.4f);
 
     protected override void OnUpdate()
     {

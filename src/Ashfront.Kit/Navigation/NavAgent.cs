@@ -73,7 +73,7 @@ public sealed class NavAgent : Component
         _world = NavWorld.For(Engine);
         _world.Crowd.Add(this);
         _yaw = Transform.EulerAngles.Y;
-        _nextRepathAt = Clock.Time + KitRandom.Range(0f, RepathInterval);
+        _nextRepathAt = Clock.Time + Engine.PlayRandom.Range(0f, RepathInterval);
     }
 
     protected override void OnDeactivated() => _world?.Crowd.Remove(this);

@@ -11,7 +11,7 @@ public static class AmmoDropper
     public static AmmoPickup? OnDied(EnemyDamageHandler enemy)
     {
         if (enemy.Team != Team.Red || KitContext.Rules(enemy.Engine).AmmoDrops.For(KindOf(enemy)) is not { } drop) return null;
-        if (drop.Chance < 1f && KitRandom.Range(0f, 1f) >= drop.Chance) return null;
+        if (drop.Chance < 1f && enemy.Engine.PlayRandom.Range(0f, 1f) >= drop.Chance) return null;
         var box = PickupFactory.CreateAmmo(enemy.SceneObject.Scene, enemy.Transform.Position, drop.Magazines);
         return box.GetComponent<AmmoPickup>();
     }

@@ -100,7 +100,7 @@ public sealed class EnemySpawner : Component
     private Vector3 SpawnPoint()
     {
         var p = Transform.Position;
-        if (Scatter > 0) p += new Vector3(KitRandom.Range(-Scatter, Scatter), 0, KitRandom.Range(-Scatter, Scatter));
+        if (Scatter > 0) p += new Vector3(Engine.PlayRandom.Range(-Scatter, Scatter), 0, Engine.PlayRandom.Range(-Scatter, Scatter));
         if (NavWorld.For(Engine).Grid is { } grid && !grid.IsWalkable(p))
         {
             int cell = grid.NearestWalkable(p, 6);

@@ -76,10 +76,10 @@ internal sealed class WeaponFiring
         float spread = def.Spread * (1f + moving);
         for (int p = 0; p < def.Pellets; p++)
         {
-            var direction = KitRandom.Spread(ray.Direction, spread);
+            var direction = engine.PlayRandom.Spread(ray.Direction, spread);
             var result = Hitscan.Fire(engine.Physics, ray.Origin, direction, def.Range, def.Damage, attacker, Team.Blue, ignore);
             if (p < 4 || result.HitTarget) ShotEffects.Tracer(effects, TracerStart(muzzle, result.Point), result.Point, ShotEffects.PlayerTracer);
-            if (result.Hit) ShotEffects.Impact(effects, result.Point, result.Normal, result.HitTarget);
+            if (result.Hit) ShotEffects.Impact(effects, engine.CosmeticRandom, result.Point, result.Normal, result.HitTarget);
             hitTarget |= result.HitTarget;
             headshot |= result.Headshot;
         }
@@ -137,7 +137,7 @@ internal sealed class WeaponFiring
 
     private void Report(EffectBuffer effects, ShotResult result)
     {
-        if (result.Hit) ShotEffects.Impact(effects, result.Point, result.Normal, result.HitTarget);
+        if (result.Hit) ShotEffects.Impact(effects, _inventory.Engine.CosmeticRandom, result.Point, result.Normal, result.HitTarget);
         if (result.HitTarget) KitHud.For(_inventory.Engine).ShowHitMarker(result.Headshot);
     }
 }

@@ -3,6 +3,7 @@ using Ashfront.Platform.Desktop;
 using Ashfront.Platform.Diagnostics;
 using Ashfront.Platform.Display;
 using Ashfront.Platform.Input;
+using Ashfront.Platform.Mathematics;
 using Ashfront.Platform.Physics;
 using Ashfront.Platform.Rendering;
 using Ashfront.Platform.Resources;
@@ -25,6 +26,19 @@ namespace Ashfront.Platform.Hosting;
 public sealed class Engine
 {
     private const int MaxFixedStepsPerFrame = 8;
+
+    /// <summary>The seed a fresh engine's play chance starts from.</summary>
+    public const int PlaySeed = 20261;
+
+    /// <summary>The seed of the chance that only changes looks (sparks, debris, falling limbs).</summary>
+    public const int CosmeticSeed = 7919;
+
+    // The game's static accessors (its kept singletons, the loaded scene's services) read the engine that runs
+    // on the calling thread. A game has one engine and only its main loop touches scene objects; tests run
+    // engines side by side, each on its own thread. An engine claims the slot when it is made, at the start of
+    // every frame and when it loads a scene at once, so the engine a thread last drove is the one it reads.
+    [ThreadStatic] private static Engine? t_current;
+
     private float _fixedAccumulator;
 
     public Engine(EngineServices? services = null)
@@ -39,7 +53,11 @@ public sealed class Engine
         Scenes = new SceneManager(this);
         Ui = new UiSystem(this);
         MainLoop.BindToCurrentThread();
+        MakeCurrent();
     }
+
+    /// <summary>The engine that last ran on this thread; null on a thread that never ran one.</summary>
+    public static Engine? Current => t_current;
 
     public EngineServices Services { get; }
     public GameClock Clock { get; } = new();
@@ -57,6 +75,12 @@ public sealed class Engine
     public ResourceLibrary Resources { get; } = new();
     public DisplaySettings Display { get; } = new();
     public IPreferenceStore Prefs { get; }
+
+    /// <summary>Chance that decides play (aim spread, enemy timing, drops); tests seed it to repeat a run.</summary>
+    public RandomSource PlayRandom { get; } = new(PlaySeed);
+
+    /// <summary>Chance for effects only, so a spark never shifts the play sequence.</summary>
+    public RandomSource CosmeticRandom { get; } = new(CosmeticSeed);
     public IUrlOpener Urls { get; }
     public Log Log { get; }
 
@@ -97,6 +121,8 @@ public sealed class Engine
         }
     }
 
+    internal void MakeCurrent() => t_current = this;
+
     public SceneObject? FindWithTag(string tag) => Tags.FindWithTag(tag);
 
     /// <summary>The host reports a focus change; components hear it as an application pause.</summary>
@@ -110,6 +136,7 @@ public sealed class Engine
 
     public void RunFrame(float realDeltaSeconds)
     {
+        MakeCurrent();
         Clock.BeginFrame(realDeltaSeconds);
 
         Input.BeginFrame();

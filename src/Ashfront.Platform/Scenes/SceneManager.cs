@@ -58,7 +58,11 @@ public sealed class SceneManager
     }
 
     /// <summary>Builds and activates a scene at once, outside the frame loop (start-up and tests).</summary>
-    public void LoadSceneNow(string name) => Replace(DefinitionAt(IndexOrThrow(name)), IndexOrThrow(name));
+    public void LoadSceneNow(string name)
+    {
+        _engine.MakeCurrent();
+        Replace(DefinitionAt(IndexOrThrow(name)), IndexOrThrow(name));
+    }
 
     internal void MakePersistent(SceneObject root)
     {

@@ -1,3 +1,4 @@
+using Ashfront.Game.Ads;
 using Ashfront.Platform.Hosting;
 
 namespace Ashfront.Hosting;
@@ -14,7 +15,12 @@ internal sealed class HeadlessRunLoop : IRunLoop
 
     public void Run()
     {
-        while (!_host.Engine.QuitRequested) _host.Step();
+        var engine = _host.Engine;
+        while (!engine.QuitRequested)
+        {
+            _host.Step();
+            engine.Registry.Get<AdRuntime>()?.WaitForDueJobs();
+        }
     }
 
     public void Dispose()

@@ -16,8 +16,6 @@ internal sealed class KitArena
 {
     public KitArena(bool autoFire = false)
     {
-        // Chance is process-wide; without this an arena's aim spread would depend on the tests that ran before it.
-        KitRandom.Seed(KitRandom.StartSeed);
         Engine = new Engine();
         Host = new HeadlessHost(Engine);
         Settings.AutoFire = autoFire;

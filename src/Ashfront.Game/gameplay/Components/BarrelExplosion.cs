@@ -74,7 +74,7 @@ public sealed class BarrelExplosion : Component
         var effects = Engine.Rendering.Effects;
         effects.AddFlash(centre + new Vector3(0, 0.8f, 0), Hot, 2.2f, 0.12f);
         effects.AddFlash(centre + new Vector3(0, 1f, 0), Fire, 4.5f, 0.35f);
-        var random = new Random(KitRandom.Range(0, int.MaxValue));
+        var random = new Random(Engine.CosmeticRandom.Range(0, int.MaxValue));
         for (int i = 0; i < 26; i++)
             effects.AddParticle(centre + new Vector3(0, 0.6f, 0), Scatter(random, 9f), i % 3 == 0 ? Hot : Fire, 0.12f, 0.6f);
         for (int i = 0; i < 12; i++)
@@ -85,7 +85,7 @@ public sealed class BarrelExplosion : Component
     {
         if (DebrisMaterial is null) return;
         var parent = SceneObject.Parent?.Parent;
-        var random = new Random(KitRandom.Range(0, int.MaxValue));
+        var random = new Random(Engine.CosmeticRandom.Range(0, int.MaxValue));
         for (int i = 0; i < DebrisCount; i++)
         {
             var chunk = SceneObject.Scene.CreateObject("Debris", parent, active: false);

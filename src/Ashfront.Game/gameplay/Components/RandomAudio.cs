@@ -11,15 +11,12 @@ public sealed class RandomAudio : Component
     private AudioSource? audiosource;
     public AudioClip[] Sounds = Array.Empty<AudioClip>();
 
-    /// <summary>Where the choice comes from; the game's shared generator unless a test gives its own.</summary>
-    public Random Random { get; set; } = Random.Shared;
-
     protected override void OnActivated()
     {
         var source = SceneObject.GetComponent<AudioSource>();
         if (source is null || Sounds.Length == 0) return;
         audiosource = source;
         audiosource.Pitch = MathF.Max(Clock.TimeScale, MinimumPitch);
-        audiosource.PlayOneShot(Sounds[Random.Next(Sounds.Length)]);
+        audiosource.PlayOneShot(Sounds[Engine.CosmeticRandom.Range(0, Sounds.Length)]);
     }
 }

@@ -19,14 +19,14 @@ public sealed class VoiceCue : Component
 
     private IEnumerator Talk()
     {
-        var random = Random.Shared;
-        yield return new WaitSeconds((float)random.NextDouble() * MaxInterval);
+        var random = Engine.CosmeticRandom;
+        yield return new WaitSeconds(random.Range(0f, MaxInterval));
         while (true)
         {
             if (Voice is not { IsAlive: true } voice || Speaking is { } speaking && !speaking()) yield break;
             voice.SetActive(false);
             voice.SetActive(true);
-            yield return new WaitSeconds(MinInterval + (float)random.NextDouble() * (MaxInterval - MinInterval));
+            yield return new WaitSeconds(random.Range(MinInterval, MaxInterval));
         }
     }
 }

@@ -19,8 +19,6 @@ internal sealed class AdsFixture : IDisposable
 
     public AdsFixture(AdSettings? settings = null, bool adsOff = false)
     {
-        AdsManager.ResetForTests();
-        GameManager.ResetForTests();
         Engine = new Engine();
         Host = new HeadlessHost(Engine);
         Runtime = AdRuntime.Install(Engine, settings ?? Settings, Clock, PelagoFill, OrbisFill);

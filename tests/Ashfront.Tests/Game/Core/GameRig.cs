@@ -7,12 +7,11 @@ using Ashfront.Platform.Storage;
 
 namespace Ashfront.Tests.Game.Core;
 
-/// <summary>A fresh headless engine with the game's statics cleared, for tests of the game's components.</summary>
+/// <summary>A fresh headless engine, for tests of the game's components; the game's state lives in it.</summary>
 internal sealed class GameRig : IDisposable
 {
     public GameRig(IPreferenceStore? prefs = null)
     {
-        ClearStatics();
         Engine = new Engine(new EngineServices { Preferences = prefs ?? new InMemoryPreferenceStore() });
         Host = new HeadlessHost(Engine);
         GameRules.Install(Engine, GameRules.Load());
@@ -40,17 +39,5 @@ internal sealed class GameRig : IDisposable
         Host.Step();
     }
 
-    public void Dispose()
-    {
-        Engine.Registry.Get<AdRuntime>()?.Dispose();
-        ClearStatics();
-    }
-
-    /// <summary>Forgets the game's singletons and scene services, which outlive an engine.</summary>
-    internal static void ClearStatics()
-    {
-        Singleton<GameManager>.ResetForTests();
-        Singleton<AdsManager>.ResetForTests();
-        GameManager.ClearSceneServicesForTests();
-    }
+    public void Dispose() => Engine.Registry.Get<AdRuntime>()?.Dispose();
 }

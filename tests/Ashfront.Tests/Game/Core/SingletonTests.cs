@@ -19,7 +19,6 @@ public class SingletonTests
     [Fact]
     public void A_copy_in_a_later_scene_destroys_its_whole_object_before_it_starts()
     {
-        Singleton<Probe>.ResetForTests();
         using var rig = new GameRig();
         Probe? copy = null;
         Passenger? passenger = null;
@@ -45,7 +44,6 @@ public class SingletonTests
         Assert.False(copy.SceneObject.IsAlive);
         Assert.False(passenger!.IsAlive);
         Assert.Equal(0, copy.Starts);
-        Singleton<Probe>.ResetForTests();
     }
 
     [Fact]

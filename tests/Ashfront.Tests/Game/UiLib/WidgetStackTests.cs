@@ -20,7 +20,6 @@ public class WidgetStackTests
 
     public WidgetStackTests()
     {
-        wSingleton<WidgetManager>.ResetForTests();
         _host = new HeadlessHost(_engine, Frame);
         _engine.InputSource = _keys;
         _engine.Scenes.Register(new SceneDefinition("Widgets", WidgetsScene.Build));

@@ -10,13 +10,7 @@ public sealed class WidgetsScriptTests : IDisposable
 {
     private readonly ScriptRunFolder _run = new("ashfront-widgets-");
 
-    public WidgetsScriptTests() => wSingleton<WidgetManager>.ResetForTests();
-
-    public void Dispose()
-    {
-        wSingleton<WidgetManager>.ResetForTests();
-        _run.Dispose();
-    }
+    public void Dispose() => _run.Dispose();
 
     [Fact]
     public void The_push_pop_script_walks_every_page_and_leaves_only_the_main_menu_on_the_stack()

@@ -4,7 +4,6 @@ using Ashfront.Game.Core;
 using Ashfront.Game.Gameplay.Waves;
 using Ashfront.Game.Scenes;
 using Ashfront.Kit.Bot;
-using Ashfront.Kit.Combat;
 using Ashfront.Tests.Game.Core;
 using Xunit.Abstractions;
 
@@ -22,8 +21,8 @@ public class BotRunTests(ITestOutputHelper output)
     private static GameRig Boot(string scene, int level)
     {
         // Every run of a level meets the same chances, so a table of times can be reproduced.
-        KitRandom.Seed(scene.Length * 1000 + level);
         var rig = new GameRig();
+        rig.Engine.PlayRandom.Seed(scene.Length * 1000 + level);
         rig.Host.FrameSeconds = FrameSeconds;
         GameScenes.Register(rig.Engine);
         GameStartup.Boot(rig.Engine, new GameStartOptions { StartScene = scene, Level = level, NoAds = true });

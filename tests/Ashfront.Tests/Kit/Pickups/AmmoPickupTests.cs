@@ -107,7 +107,7 @@ public class AmmoPickupTests
     public void Walkers_leave_a_box_about_as_often_as_the_table_says()
     {
         var arena = new KitArena();
-        KitRandom.Seed(7);
+        arena.Engine.PlayRandom.Seed(7);
         const int fallen = 200;
         for (int i = 0; i < fallen; i++)
         {

@@ -12,7 +12,7 @@ using Ashfront.Platform.Hosting;
 
 namespace Ashfront.Tests.Program.Automation;
 
-public sealed class GameScriptTargetTests : IDisposable
+public sealed class GameScriptTargetTests
 {
     private sealed class AlwaysFill : IFillPolicy
     {
@@ -25,17 +25,9 @@ public sealed class GameScriptTargetTests : IDisposable
 
     public GameScriptTargetTests()
     {
-        Singleton<GameManager>.ResetForTests();
-        GameManager.ClearSceneServicesForTests();
         _host = new HeadlessHost(_engine);
         GameRules.Install(_engine, GameRules.Load());
         _target = new GameScriptTarget(_engine);
-    }
-
-    public void Dispose()
-    {
-        Singleton<GameManager>.ResetForTests();
-        GameManager.ClearSceneServicesForTests();
     }
 
     [Fact]

@@ -1,19 +1,16 @@
 using System.Runtime.CompilerServices;
 using Ashfront.Hosting;
-using Ashfront.Tests.Game.Core;
 
 namespace Ashfront.Tests.Program.Automation;
 
 /// <summary>
-/// A temporary folder for one headless run of the program with a script: the game's statics are cleared
-/// before and after, and the folder is deleted at the end.
+/// A temporary folder for one headless run of the program with a script, deleted at the end.
 /// </summary>
 internal sealed class ScriptRunFolder : IDisposable
 {
     public ScriptRunFolder(string prefix)
     {
         Folder = Directory.CreateTempSubdirectory(prefix).FullName;
-        GameRig.ClearStatics();
     }
 
     public string Folder { get; }
@@ -49,11 +46,7 @@ internal sealed class ScriptRunFolder : IDisposable
         return (code, error.ToString());
     }
 
-    public void Dispose()
-    {
-        GameRig.ClearStatics();
-        Directory.Delete(Folder, recursive: true);
-    }
+    public void Dispose() => Directory.Delete(Folder, recursive: true);
 
     private static string FindScriptsFolder([CallerFilePath] string source = "") =>
         Path.GetFullPath(Path.Combine(Path.GetDirectoryName(source)!, "..", "..", "..", "scripts"));

@@ -4,6 +4,7 @@ using Ashfront.Hosting;
 namespace Ashfront.Tests.Program.Automation;
 
 /// <summary>The program as the command line builds it, headless, with a script and a data folder of its own.</summary>
+[Collection(ProcessEnvironmentGroup.Name)]
 public sealed class ScriptedGameRunTests : IDisposable
 {
     private readonly ScriptRunFolder _run = new("ashfront-run-");

@@ -4,6 +4,7 @@ using Ashfront.Platform.UI;
 
 namespace Ashfront.Tests.Program.Backend;
 
+[Collection(ProcessEnvironmentGroup.Name)]
 public class WindowMappingTests
 {
     [Theory]

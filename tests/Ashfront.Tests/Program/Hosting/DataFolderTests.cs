@@ -42,8 +42,7 @@ public sealed class DataFolderTests : IDisposable
             Assert.Equal((ExitCodes.Success, ""), ScriptRunFolder.Run(first));
         }
 
-        GameRig.ClearStatics();
-        using var next = GameHostFactory.Create(options);
+                using var next = GameHostFactory.Create(options);
         Assert.Equal((ExitCodes.Success, ""), ScriptRunFolder.Run(next));
     }
 
@@ -63,8 +62,7 @@ public sealed class DataFolderTests : IDisposable
             other.WaitForExit();
         }
 
-        GameRig.ClearStatics();
-        using var next = GameHostFactory.Create(options);
+                using var next = GameHostFactory.Create(options);
         Assert.Equal((ExitCodes.Success, ""), ScriptRunFolder.Run(next));
     }
 

@@ -1,23 +1,23 @@
 using System.Numerics;
 
-namespace Ashfront.Kit.Combat;
+namespace Ashfront.Platform.Mathematics;
 
-/// <summary>The kit's one source of chance (spread, inaccuracy, spawn jitter); seedable so tests repeat.</summary>
-public static class KitRandom
+/// <summary>A seedable source of chance, one engine's own, so a run repeats from its seed whatever ran beside it.</summary>
+public sealed class RandomSource
 {
-    /// <summary>The seed a fresh process starts from.</summary>
-    public const int StartSeed = 20261;
+    private Random _random;
 
-    private static Random _random = new(StartSeed);
+    public RandomSource(int seed) => _random = new Random(seed);
 
-    public static void Seed(int seed) => _random = new Random(seed);
+    /// <summary>Starts the sequence again from <paramref name="seed"/>.</summary>
+    public void Seed(int seed) => _random = new Random(seed);
 
-    public static float Range(float min, float max) => min + (float)_random.NextDouble() * (max - min);
+    public float Range(float min, float max) => min + (float)_random.NextDouble() * (max - min);
 
-    public static int Range(int minInclusive, int maxExclusive) => _random.Next(minInclusive, maxExclusive);
+    public int Range(int minInclusive, int maxExclusive) => _random.Next(minInclusive, maxExclusive);
 
     /// <summary>A direction within a cone of <paramref name="degrees"/> half-angle around <paramref name="forward"/>.</summary>
-    public static Vector3 Spread(Vector3 forward, float degrees)
+    public Vector3 Spread(Vector3 forward, float degrees)
     {
         if (degrees <= 0) return forward;
         var side = Vector3.Cross(forward, MathF.Abs(forward.Y) < 0.95f ? Vector3.UnitY : Vector3.UnitX);
