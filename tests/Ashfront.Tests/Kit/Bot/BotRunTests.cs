@@ -22,7 +22,7 @@ public class BotRunTests(ITestOutputHelper output)
     {
         // Every run of a level meets the same chances, so a table of times can be reproduced.
         var rig = new GameRig();
-        rig.Engine.PlayRandom.Seed(scene.Length * 1000 + level);
+        rig.Engine.PlayRandom.Seed(scene.Length * 1000 + level + BotRunSettings.SeedOffset);
         rig.Host.FrameSeconds = FrameSeconds;
         GameScenes.Register(rig.Engine);
         GameStartup.Boot(rig.Engine, new GameStartOptions { StartScene = scene, Level = level, NoAds = true });
@@ -39,27 +39,43 @@ public class BotRunTests(ITestOutputHelper output)
         var table = new StringBuilder();
         table.AppendLine(CultureInfo.InvariantCulture, $"| {scene} level | enemies | time limit | bot time (s) | time left | stars |");
         table.AppendLine("|---:|---:|---:|---:|---:|---:|");
+        // Each level has an engine of its own, so the levels play side by side; the table keeps their order.
+        var levels = Enumerable.Range(1, 36).Where(level => BotRunSettings.Plays(scene, level)).ToArray();
+        var results = new LevelResult[levels.Length];
+        Parallel.For(0, levels.Length, i => results[i] = Play(scene, levels[i]));
         var failures = new List<string>();
-        for (int level = 1; level <= 36; level++)
+        foreach (var r in results)
         {
-            using var rig = Boot(scene, level);
-            int enemies = GameManager.CONTROLLER!.CurrentLevel.RemainingEnemies;
-            float limit = GameManager.CONTROLLER.CurrentLevel.LevelTime;
-            float start = rig.Engine.Clock.Time;
-            rig.Host.RunUntil(() => rig.Game.gameStatus != GAME_STATUS.GAME_PLAY, 600f);
-            float took = rig.Engine.Clock.Time - start - GameController.EndingDelay;
-            bool won = rig.Game.gameStatus == GAME_STATUS.SUCCESS;
-            if (!won) failures.Add($"{scene} {level}: {rig.Game.gameStatus} with {GameManager.CONTROLLER.CurrentLevel.RemainingEnemies} enemies left after {took:0} s");
-            string timed = scene == "Assault" ? $"{limit:0} | {F(took)} | {rig.Game.levelRemainingTime} | {rig.Game.levelStars}" : $"– | {F(took)} | – | –";
-            table.AppendLine(CultureInfo.InvariantCulture, $"| {level} | {enemies} | {timed} |{(won ? "" : " lost")}");
+            if (!r.Won) failures.Add($"{scene} {r.Level}: {r.Status} with {r.EnemiesLeft} enemies left after {r.Took:0} s");
+            string timed = scene == "Assault" ? $"{r.Limit:0} | {F(r.Took)} | {r.TimeLeft} | {r.Stars}" : $"– | {F(r.Took)} | – | –";
+            table.AppendLine(CultureInfo.InvariantCulture, $"| {r.Level} | {r.Enemies} | {timed} |{(r.Won ? "" : " lost")}");
         }
         Report(scene, table);
         Assert.Empty(failures);
     }
 
+    private static LevelResult Play(string scene, int level)
+    {
+        using var rig = Boot(scene, level);
+        var run = GameManager.CONTROLLER!.CurrentLevel;
+        int enemies = run.RemainingEnemies;
+        float start = rig.Engine.Clock.Time;
+        rig.Host.RunUntil(() => rig.Game.gameStatus != GAME_STATUS.GAME_PLAY, 600f);
+        float took = rig.Engine.Clock.Time - start - GameController.EndingDelay;
+        return new LevelResult(level, enemies, run.LevelTime, took, rig.Game.gameStatus, run.RemainingEnemies,
+            rig.Game.levelRemainingTime, rig.Game.levelStars);
+    }
+
+    private sealed record LevelResult(int Level, int Enemies, float Limit, float Took, GAME_STATUS Status, int EnemiesLeft,
+        int TimeLeft, int Stars)
+    {
+        public bool Won => Status == GAME_STATUS.SUCCESS;
+    }
+
     [BotRunFact]
     public void The_bot_survives_to_the_fifth_wave()
     {
+        if (!BotRunSettings.Plays("Survival", 1)) return;
         using var rig = Boot("Survival", 1);
         var driver = rig.Engine.FindObjectOfType<ZombieWeavesManager>()!;
         float start = rig.Engine.Clock.Time;
