@@ -32,6 +32,16 @@ internal static class BotArsenal
         return bestSlot;
     }
 
+    /// <summary>
+    /// The share of shots that land on a body for a cone of <paramref name="coneRadius"/> metres at the target: shots fall
+    /// evenly over the cone's disc, and a body fills about the disc of a third of a metre.
+    /// </summary>
+    public static float HitChance(float coneRadius)
+    {
+        const float body = 0.35f;
+        return coneRadius <= body ? 1f : body * body / (coneRadius * coneRadius);
+    }
+
     /// <summary>Harm per second at the distance, nothing for an empty gun; a blade only as the last resort.</summary>
     public static float Score(InventoryWeapon w, float distance)
     {

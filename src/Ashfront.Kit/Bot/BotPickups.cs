@@ -12,7 +12,13 @@ namespace Ashfront.Kit.Bot;
 internal sealed class BotPickups
 {
     private const float QuietReach = 22f;
+    private const float GiveUpSeconds = 4f;
     private readonly Engine _engine;
+    private readonly List<AmmoPickup> _unreachable = new();
+    private AmmoPickup? _chasing;
+    private float _closest;
+    private float _closerAt;
+    private float _askedAt;
 
     public BotPickups(Engine engine) => _engine = engine;
 
@@ -34,7 +40,7 @@ internal sealed class BotPickups
         return RoundsLeft(inventory) < biggest * 2;
     }
 
-    public bool TryChoose(WeaponInventory inventory, Vector3 body, bool fighting, out Vector3 goal)
+    public bool TryChoose(WeaponInventory inventory, Vector3 body, bool fighting, float now, out Vector3 goal)
     {
         goal = default;
         if (!AmmoRefill.HasRoom(inventory)) return false;
@@ -42,16 +48,42 @@ internal sealed class BotPickups
         if (fighting && !low) return false;
         float reach = low ? float.MaxValue : QuietReach;
         float best = float.MaxValue;
+        AmmoPickup? chosen = null;
+        for (int i = _unreachable.Count - 1; i >= 0; i--)
+            if (!_unreachable[i].SceneObject.IsAlive) _unreachable.RemoveAt(i);
         var live = PickupRegistry.For(_engine).Live;
         for (int i = 0; i < live.Count; i++)
         {
             var p = live[i];
-            if (!p.IsActiveAndEnabled) continue;
+            if (!p.IsActiveAndEnabled || _unreachable.Contains(p)) continue;
             float distance = BotRoute.Flat(p.Transform.Position - body).Length();
             if (distance > reach || distance >= best) continue;
             best = distance;
-            goal = p.Transform.Position;
+            chosen = p;
         }
-        return best < float.MaxValue;
+        if (chosen is null) return false;
+        if (!Closing(chosen, best, now)) return false;
+        goal = chosen.Transform.Position;
+        return true;
+    }
+
+    // A box the bot walks at for a while without getting nearer lies where it cannot reach (against a wall,
+    // on a crate); it is left there for good, or the bot would stand at the wall until the clock ran out.
+    private bool Closing(AmmoPickup box, float distance, float now)
+    {
+        // Time spent on other things (a fight) is not time spent failing to reach the box.
+        bool resumed = now - _askedAt > 0.5f;
+        _askedAt = now;
+        if (box != _chasing || resumed || distance < _closest - 0.5f)
+        {
+            _chasing = box;
+            _closest = distance;
+            _closerAt = now;
+            return true;
+        }
+        if (now - _closerAt < GiveUpSeconds) return true;
+        _unreachable.Add(box);
+        _chasing = null;
+        return false;
     }
 }

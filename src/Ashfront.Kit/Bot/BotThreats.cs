@@ -15,6 +15,8 @@ namespace Ashfront.Kit.Bot;
 internal sealed class BotThreats
 {
     private const float ClawRadius = 14f;
+    private const float WatchingUrgency = 0.6f;
+    private const float KeepTargetUrgency = 0.7f;
     private readonly Engine _engine;
     private readonly List<EnemyDamageHandler> _watchers = new();
 
@@ -36,6 +38,7 @@ internal sealed class BotThreats
 
     public void Scan(PlayerCharacter player, Vector3 eye)
     {
+        var previous = Shootable;
         Shootable = Nearest = NearestZombie = null;
         SoldiersInSight = 0;
         _watchers.Clear();
@@ -69,15 +72,18 @@ internal sealed class BotThreats
             }
             if (!InSight(eye, e, player.BodyCapsule)) continue;
             // Only a soldier on its guard and within its rifle's reach has the bot in its sights; one still at its post far off is no pressure.
-            if (e.Brain is SoldierBrain { Alerted: true } soldier && distance <= soldier.Profile.Range)
+            bool watching = e.Brain is SoldierBrain { Alerted: true } soldier && distance <= soldier.Profile.Range;
+            if (watching)
             {
                 SoldiersInSight++;
                 _watchers.Add(e);
                 centre += at;
             }
-            // A runner at ten metres is as pressing as a walker at four.
+            // A runner at ten metres is as pressing as a walker at four, and a soldier shooting back more than one still at its post.
             float speed = zombie && e.Brain is ZombieBrain z ? z.Kind.Speed : 2f;
-            float urgency = distance / MathF.Max(1f, speed);
+            float urgency = distance / MathF.Max(1f, speed) * (watching ? WatchingUrgency : 1f);
+            // The foe already in the sights keeps them unless another is clearly more pressing, so two far off do not pull the bot to and fro.
+            if (e == previous) urgency *= KeepTargetUrgency;
             if (urgency < bestUrgency)
             {
                 bestUrgency = urgency;

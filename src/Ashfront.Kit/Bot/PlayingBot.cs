@@ -25,6 +25,7 @@ public sealed class PlayingBot : IInputSource
     private const float MaxTurnPerFrame = 30f;
     private const float DegreesPerMousePixel = 0.22f;
     private const float CoverHoldSeconds = 2.5f;
+    private const float MinHitChance = 0.2f;
     private static readonly float[] DodgeAngles = { 0f, 35f, -35f, 70f, -70f, 105f, -105f, 140f, -140f };
 
     private readonly Engine _engine;
@@ -41,6 +42,7 @@ public sealed class PlayingBot : IInputSource
     private Vector3 _coverSpot;
     private float _coverUntil;
     private float _nextCoverSearchAt;
+    private float _nextAutoFireToggleAt;
 
     private PlayingBot(Engine engine, IInputSource? inner)
     {
@@ -86,6 +88,7 @@ public sealed class PlayingBot : IInputSource
         state.SetMousePosition(new Vector2(_engine.Display.Width / 2f, _engine.Display.Height / 2f));
 
         float now = _engine.Clock.Time;
+        SwitchOffAutoFire(state, now);
         var eye = view.Transform.Position;
         var body = player.Transform.Position;
         _threats.Scan(player, eye);
@@ -99,7 +102,7 @@ public sealed class PlayingBot : IInputSource
             var aim = BotThreats.AimPoint(target, cone);
             float error = Turn(state, view, aim);
             float tolerance = Math.Clamp(MathF.Atan2(0.25f, distance) * 180f / MathF.PI, 0.4f, 4f);
-            bool worthIt = gun.Definition.Pellets > 1 ? cone < 1.3f : cone < 0.4f || distance < 8f;
+            bool worthIt = WorthShooting(gun, cone, distance);
             bool shoot = gun.IsMelee
                 ? distance < gun.Definition.Range + 0.4f && error < 15f
                 : error < tolerance && worthIt && gun.InMagazine > 0 && !inventory.IsReloading && distance < gun.Definition.Range;
@@ -110,7 +113,9 @@ public sealed class PlayingBot : IInputSource
         }
 
         bool armed = BotPickups.RoundsLeft(inventory) > 0;
-        bool boxInView = _pickups.TryChoose(inventory, body, target is not null && armed, out var box);
+        // A foe in sight but out of reach is no fight yet: a box on the way is fetched first, or the bot would turn back and forth between them.
+        bool inReach = target is not null && InReach(inventory, _threats.ShootableDistance);
+        bool boxInView = _pickups.TryChoose(inventory, body, inReach && armed, now, out var box);
         // Out of rounds with no box to run for: the blade, face to face.
         if ((armed || boxInView) && Kite(state, player, body, now)) return;
         if (TakeCover(state, player, body, eye.Y - body.Y, now)) return;
@@ -121,7 +126,7 @@ public sealed class PlayingBot : IInputSource
             WalkOrUnstick(state, player, BotRoute.Flat(toBox - body), target is null && BotRoute.Flat(toBox - body).Length() > 5f, body, now);
             return;
         }
-        if (target is not null && InReach(inventory, _threats.ShootableDistance))
+        if (target is not null && inReach)
         {
             Engage(state, player, body, target, now);
             return;
@@ -134,14 +139,31 @@ public sealed class PlayingBot : IInputSource
         WalkOrUnstick(state, player, BotRoute.Flat(waypoint - body), target is null && BotRoute.Flat(waypoint - body).Length() > 5f, body, now);
     }
 
-    // Close enough that a shot standing still lands on a body; a blade has to walk up.
+    // Auto fire spends rounds whenever the crosshair crosses a body, even far off where they miss; the bot
+    // pulls the trigger itself, so it flips the HUD's switch off as a careful player would.
+    private void SwitchOffAutoFire(InputState state, float now)
+    {
+        if (!KitContext.Settings(_engine).AutoFire || now < _nextAutoFireToggleAt) return;
+        _nextAutoFireToggleAt = now + 0.5f;
+        _keys.Hold(state, Key.F);
+    }
+
+    // Close enough that a shot standing still lands often enough to spend the rounds; a blade has to walk up.
     private static bool InReach(WeaponInventory inventory, float distance)
     {
         if (inventory.Current is not { } gun || gun.Definition.Class == WeaponClass.Melee) return false;
-        float steady = 0.35f / MathF.Tan(MathF.Max(0.05f, gun.Definition.Spread) * MathF.PI / 180f);
-        if (gun.Definition.Pellets > 1) steady *= 2f;
-        return distance < MathF.Min(steady, gun.Definition.Range * 0.9f);
+        return WorthShooting(gun, StandingCone(gun, distance), distance);
     }
+
+    // A shot is worth its round when it lands about one time in five or better; a pellet gun when its cone is no wider than a body or two.
+    private static bool WorthShooting(InventoryWeapon gun, float cone, float distance)
+    {
+        if (distance >= gun.Definition.Range) return false;
+        return gun.Definition.Pellets > 1 ? cone < 1.3f : BotArsenal.HitChance(cone) >= MinHitChance;
+    }
+
+    private static float StandingCone(InventoryWeapon gun, float distance) =>
+        distance * MathF.Tan(gun.Definition.Spread * MathF.PI / 180f);
 
     // The gun's cone now: moving opens it, as the crosshair shows.
     private static float SpreadNow(PlayerCharacter player, InventoryWeapon gun) =>
@@ -180,11 +202,9 @@ public sealed class PlayingBot : IInputSource
         if (pressed && (!_hasCover || now >= _nextCoverSearchAt) && _route.Grid is { } grid)
         {
             _nextCoverSearchAt = now + 0.5f;
-            if (_cover.TryFind(grid, body, eyeHeight, _threats.Watchers, _threats.SoldiersCentre, out var spot))
-            {
-                _hasCover = true;
-                _coverSpot = spot;
-            }
+            // No hidden spot in reach: an old one the soldiers now see is no cover, so stand and fight instead.
+            _hasCover = _cover.TryFind(grid, body, eyeHeight, _threats.Watchers, _threats.SoldiersCentre, out var spot);
+            if (_hasCover) _coverSpot = spot;
         }
         if (!_hasCover) return false;
         // A spot found under pressure is held a little while, then forgotten, so a lone watcher far off does not pull the bot back to it.
