@@ -43,6 +43,7 @@ public sealed class PlayingBot : IInputSource
     private float _coverUntil;
     private float _nextCoverSearchAt;
     private float _nextAutoFireToggleAt;
+    private EnemyDamageHandler? _quarry;
 
     private PlayingBot(Engine engine, IInputSource? inner)
     {
@@ -61,6 +62,7 @@ public sealed class PlayingBot : IInputSource
             _enabled = value;
             _route.Clear();
             _hasCover = false;
+            _quarry = null;
         }
     }
 
@@ -133,10 +135,21 @@ public sealed class PlayingBot : IInputSource
         }
         if (target is null && _hasCover && now < _coverUntil) return;
         _hasCover = false;
-        if ((target ?? _threats.Nearest) is not { } quarry) return;
+        if (Quarry(body, target) is not { } quarry) return;
         var waypoint = _route.Next(body, quarry.Transform.Position, now);
         if (target is null) Turn(state, view, waypoint + new Vector3(0, eye.Y - body.Y, 0));
         WalkOrUnstick(state, player, BotRoute.Flat(waypoint - body), target is null && BotRoute.Flat(waypoint - body).Length() > 5f, body, now);
+    }
+
+    // The foe to walk to: the one already hunted until it falls, unless one in sight is much nearer. Hunting
+    // whichever is nearest or in view at the moment sends the bot to and fro between two far apart.
+    private EnemyDamageHandler? Quarry(Vector3 body, EnemyDamageHandler? inSight)
+    {
+        if (_quarry is not { IsDead: false, SceneObject.IsAlive: true }) _quarry = inSight ?? _threats.Nearest;
+        else if (inSight is not null && inSight != _quarry
+                 && _threats.ShootableDistance < 0.7f * BotRoute.Flat(_quarry.Transform.Position - body).Length())
+            _quarry = inSight;
+        return _quarry;
     }
 
     // Auto fire spends rounds whenever the crosshair crosses a body, even far off where they miss; the bot
