@@ -32,6 +32,9 @@ public sealed class OrbisAds : IDisposable
 
     internal Engine Engine { get; }
     internal AdWorker Worker { get; }
+
+    /// <summary>Blocks until the network's thread has run every job due by now; false if it did not within the timeout.</summary>
+    public bool WaitIdle(int timeoutMilliseconds = 10_000) => Worker.WaitIdle(timeoutMilliseconds);
     public AdSimulation Simulation { get; }
     public OrbisBanner Banner { get; }
 

@@ -68,6 +68,16 @@ public sealed class AdRuntime : IDisposable
         }
     }
 
+    /// <summary>
+    /// Lets the started networks' threads finish what is due by now, so their answers reach the main loop at
+    /// the same frame on every run of the same input.
+    /// </summary>
+    public void WaitIdle()
+    {
+        _pelago?.WaitIdle();
+        _orbis?.WaitIdle();
+    }
+
     /// <summary>Stops the networks' threads.</summary>
     public void Dispose()
     {

@@ -1,4 +1,5 @@
 using Ashfront.Automation;
+using Ashfront.Automation.Monkey;
 using Ashfront.Backend;
 using Ashfront.Cli;
 using Ashfront.Game.Core;
@@ -60,13 +61,21 @@ public static class GameHostFactory
             GameScenes.Register(engine);
             CheckScene(engine, options.Scene);
             CheckLevel(options.Scene, options.Level);
-            var script = options.ScriptPath is null ? null : ScriptLoader.Load(options.ScriptPath, GameVocabulary.For(engine));
+            if (options.ScriptPath is not null && options.MonkeySeed is not null)
+                throw new StartupException("--script and --monkey each drive the game; give one of them.");
+            var vocabulary = GameVocabulary.For(engine);
+            IStepSource? steps = options.ScriptPath is not null
+                ? new ScriptSteps(ScriptLoader.Load(options.ScriptPath, vocabulary))
+                : options.MonkeySeed is { } seed
+                    ? new MonkeySteps(seed, options.MonkeySteps, new GameMonkeyProbe(engine), vocabulary, options.DataDirectory)
+                    : null;
 
             IRunLoop loop;
             IScreenshotTaker? screenshots = null;
             if (options.Headless)
             {
-                loop = new HeadlessRunLoop(engine);
+                // Scripts and the monkey replay frame for frame only when the ads answer at the same frames.
+                loop = new HeadlessRunLoop(engine, settleAds: steps is not null);
             }
             else
             {
@@ -76,7 +85,7 @@ public static class GameHostFactory
             }
             owned.Add(loop);
 
-            var runner = script is null ? null : CreateRunner(engine, script, screenshots, options.Headless);
+            var runner = steps is null ? null : CreateRunner(engine, steps, screenshots, options.Headless);
             GameStartup.Boot(engine, new GameStartOptions
             {
                 StartScene = options.Scene,
@@ -98,13 +107,13 @@ public static class GameHostFactory
         }
     }
 
-    private static ScriptRunner CreateRunner(Engine engine, Script script, IScreenshotTaker? screenshots, bool headless)
+    private static ScriptRunner CreateRunner(Engine engine, IStepSource steps, IScreenshotTaker? screenshots, bool headless)
     {
         var input = new ScriptedInputSource(engine.InputSource);
         engine.InputSource = input;
         var context = new ScriptContext(engine, new GameScriptTarget(engine), input, screenshots);
         var timer = headless ? ScriptFrameTimer.Simulated(engine) : ScriptFrameTimer.Wall();
-        return new ScriptRunner(engine, script, context, timer);
+        return new ScriptRunner(engine, steps, context, timer);
     }
 
     private static void PrepareDataDirectory(string directory)

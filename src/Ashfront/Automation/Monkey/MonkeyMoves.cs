@@ -1,0 +1,114 @@
+using System.Globalization;
+using Ashfront.Platform.Input;
+using Ashfront.Platform.UI;
+
+namespace Ashfront.Automation.Monkey;
+
+/// <summary>
+/// Draws the monkey's next step as a script line, from what the game offers now: the shown, interactable
+/// buttons and their hotkeys, ad controls while a full-screen ad is up, and in play the keys, looks, shots,
+/// stretches of the bot, kills and hurts. The same seed and the same game give the same lines.
+/// </summary>
+public sealed class MonkeyMoves
+{
+    /// <summary>Buttons that lead out of the game (store pages, an advert's offer); a window would open a browser.</summary>
+    private static readonly HashSet<string> LeavesTheGame = new(StringComparer.Ordinal)
+    {
+        "OnRateUsButton", "OnMoreGamesbutton", "Rate", "AdCallToAction",
+    };
+
+    private static readonly string[] HeldKeys = { "W", "A", "S", "D", "LeftShift" };
+
+    private static readonly string[] PressedKeys =
+    {
+        "Space", "C", "R", "Q", "G", "F", "E", "Tab", "Enter", "Escape", "Digit1", "Digit2", "Digit3", "Digit4", "Digit5",
+    };
+
+    private readonly Random _random;
+    private readonly List<Button> _shown = new();
+    private readonly List<string> _taps = new();
+    private readonly List<string> _hotkeys = new();
+    private int _botStepsLeft;
+
+    public MonkeyMoves(int seed)
+    {
+        _random = new Random(seed);
+    }
+
+    public string Next(ScriptContext context, IMonkeyProbe probe)
+    {
+        CollectButtons(context);
+        if (_botStepsLeft > 0)
+        {
+            _botStepsLeft--;
+            return _botStepsLeft == 0 ? "bot off" : "wait 1";
+        }
+        if (context.Target.FullScreenAdShown) return AdMove(context);
+
+        bool playing = probe.HasPlayer && context.Target.Status == "GAME_PLAY";
+        int roll = _random.Next(100);
+        if (playing)
+        {
+            if (roll < 30) return PlayMove();
+            roll = 30 + roll * 70 / 100;
+        }
+        if (roll < 75 && _taps.Count > 0) return Pick(_taps);
+        if (roll < 83 && _hotkeys.Count > 0) return Pick(_hotkeys);
+        if (roll < 88) return "key " + PressedKeys[_random.Next(PressedKeys.Length)];
+        return "wait " + Seconds(0.1, 2);
+    }
+
+    private string AdMove(ScriptContext context)
+    {
+        int roll = _random.Next(10);
+        if (roll < 5) return "ad close";
+        if (roll < 7 && context.Target.AdSkipControl is not null) return "ad skip";
+        if (roll < 8 && _taps.Count > 0) return Pick(_taps);
+        return "wait " + Seconds(0.2, 1.5);
+    }
+
+    private string PlayMove()
+    {
+        int roll = _random.Next(100);
+        if (roll < 25) return $"hold {HeldKeys[_random.Next(HeldKeys.Length)]} {Seconds(0.2, 1.5)}";
+        if (roll < 45) return "key " + PressedKeys[_random.Next(PressedKeys.Length)];
+        if (roll < 65) return $"look {_random.Next(-300, 301)} {_random.Next(-120, 121)}";
+        if (roll < 85) return "fire " + Seconds(0.1, 1.2);
+        if (roll < 91)
+        {
+            _botStepsLeft = _random.Next(3, 20);
+            return "bot on";
+        }
+        if (roll < 96) return "kill-enemies";
+        return "hurt-player " + _random.Next(5, 61).ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void CollectButtons(ScriptContext context)
+    {
+        context.Engine.Ui.CollectTappable(_shown);
+        _taps.Clear();
+        _hotkeys.Clear();
+        foreach (var button in _shown)
+        {
+            if (button.Tap is not { } tap || LeavesTheGame.Contains(tap.Handler) || !IsWord(tap.Handler)) continue;
+            if (tap.Argument is null) _taps.Add("click " + tap.Handler);
+            else if (IsWord(tap.Argument)) _taps.Add($"click {tap.Handler} {tap.Argument}");
+            if (button.Hotkey != Key.None) _hotkeys.Add("key " + button.Hotkey);
+        }
+        _shown.Clear();
+    }
+
+    private string Pick(List<string> lines) => lines[_random.Next(lines.Count)];
+
+    private string Seconds(double min, double max) =>
+        (min + _random.NextDouble() * (max - min)).ToString("0.##", CultureInfo.InvariantCulture);
+
+    // A script line splits at white space, so only a handler or argument without any can be written as a tap.
+    private static bool IsWord(string text)
+    {
+        if (text.Length == 0) return false;
+        foreach (char c in text)
+            if (char.IsWhiteSpace(c) || c == '#') return false;
+        return true;
+    }
+}
