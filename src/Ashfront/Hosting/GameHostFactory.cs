@@ -74,8 +74,7 @@ public static class GameHostFactory
             IScreenshotTaker? screenshots = null;
             if (options.Headless)
             {
-                // Scripts and the monkey replay frame for frame only when the ads answer at the same frames.
-                loop = new HeadlessRunLoop(engine, settleAds: steps is not null);
+                loop = new HeadlessRunLoop(engine, replayable: steps is not null);
             }
             else
             {

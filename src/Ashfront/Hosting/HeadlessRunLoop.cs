@@ -4,27 +4,25 @@ using Ashfront.Platform.Hosting;
 namespace Ashfront.Hosting;
 
 /// <summary>
-/// Frames of 1/60 s of simulated time, one after another as fast as the machine goes; a replayable run
-/// settles the ad networks' threads after each frame.
+/// Frames of 1/60 s of simulated time, one after another as fast as the machine goes. A replayable run (a
+/// script or the monkey) takes the same frames for the same input: scene loads build one step a frame, and the
+/// ad networks' threads finish what is due before each frame runs what they posted.
 /// </summary>
 internal sealed class HeadlessRunLoop : IRunLoop
 {
     private readonly HeadlessHost _host;
-    private readonly bool _settleAds;
 
-    public HeadlessRunLoop(Engine engine, bool settleAds = false)
+    public HeadlessRunLoop(Engine engine, bool replayable)
     {
         _host = new HeadlessHost(engine);
-        _settleAds = settleAds;
+        if (!replayable) return;
+        engine.Scenes.OneLoadStepPerFrame = true;
+        engine.MainLoop.BeforeDrain = () => engine.Registry.Get<AdRuntime>()?.WaitIdle();
     }
 
     public void Run()
     {
-        while (!_host.Engine.QuitRequested)
-        {
-            _host.Step();
-            if (_settleAds) _host.Engine.Registry.Get<AdRuntime>()?.WaitIdle();
-        }
+        while (!_host.Engine.QuitRequested) _host.Step();
     }
 
     public void Dispose()

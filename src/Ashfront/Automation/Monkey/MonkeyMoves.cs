@@ -9,6 +9,11 @@ namespace Ashfront.Automation.Monkey;
 /// buttons and their hotkeys, ad controls while a full-screen ad is up, and in play the keys, looks, shots,
 /// stretches of the bot, kills and hurts. The same seed and the same game give the same lines.
 /// </summary>
+/// <remarks>
+/// A tap first draws a handler, then one of its buttons, so a grid of 36 level buttons does not crowd out the
+/// one play button that leads deeper. Offers are sorted first: the order in which two ad networks put up their
+/// banners is not the same from run to run.
+/// </remarks>
 public sealed class MonkeyMoves
 {
     /// <summary>Buttons that lead out of the game (store pages, an advert's offer); a window would open a browser.</summary>
@@ -16,6 +21,8 @@ public sealed class MonkeyMoves
     {
         "OnRateUsButton", "OnMoreGamesbutton", "Rate", "AdCallToAction",
     };
+
+    private const string Click = "click ";
 
     private static readonly string[] HeldKeys = { "W", "A", "S", "D", "LeftShift" };
 
@@ -27,6 +34,7 @@ public sealed class MonkeyMoves
     private readonly Random _random;
     private readonly List<Button> _shown = new();
     private readonly List<string> _taps = new();
+    private readonly List<string> _handlers = new();
     private readonly List<string> _hotkeys = new();
     private int _botStepsLeft;
 
@@ -52,7 +60,7 @@ public sealed class MonkeyMoves
             if (roll < 30) return PlayMove();
             roll = 30 + roll * 70 / 100;
         }
-        if (roll < 75 && _taps.Count > 0) return Pick(_taps);
+        if (roll < 75 && _taps.Count > 0) return PickTap();
         if (roll < 83 && _hotkeys.Count > 0) return Pick(_hotkeys);
         if (roll < 88) return "key " + PressedKeys[_random.Next(PressedKeys.Length)];
         return "wait " + Seconds(0.1, 2);
@@ -63,7 +71,7 @@ public sealed class MonkeyMoves
         int roll = _random.Next(10);
         if (roll < 5) return "ad close";
         if (roll < 7 && context.Target.AdSkipControl is not null) return "ad skip";
-        if (roll < 8 && _taps.Count > 0) return Pick(_taps);
+        if (roll < 8 && _taps.Count > 0) return PickTap();
         return "wait " + Seconds(0.2, 1.5);
     }
 
@@ -87,16 +95,40 @@ public sealed class MonkeyMoves
     {
         context.Engine.Ui.CollectTappable(_shown);
         _taps.Clear();
+        _handlers.Clear();
         _hotkeys.Clear();
         foreach (var button in _shown)
         {
             if (button.Tap is not { } tap || LeavesTheGame.Contains(tap.Handler) || !IsWord(tap.Handler)) continue;
-            if (tap.Argument is null) _taps.Add("click " + tap.Handler);
-            else if (IsWord(tap.Argument)) _taps.Add($"click {tap.Handler} {tap.Argument}");
-            if (button.Hotkey != Key.None) _hotkeys.Add("key " + button.Hotkey);
+            if (tap.Argument is null) _taps.Add(Click + tap.Handler);
+            else if (IsWord(tap.Argument)) _taps.Add($"{Click}{tap.Handler} {tap.Argument}");
+            if (!_handlers.Contains(tap.Handler)) _handlers.Add(tap.Handler);
+            if (button.Hotkey != Key.None && !_hotkeys.Contains("key " + button.Hotkey)) _hotkeys.Add("key " + button.Hotkey);
         }
         _shown.Clear();
+        _taps.Sort(StringComparer.Ordinal);
+        _handlers.Sort(StringComparer.Ordinal);
+        _hotkeys.Sort(StringComparer.Ordinal);
     }
+
+    // Sorted, a handler's buttons lie side by side.
+    private string PickTap()
+    {
+        string handler = Pick(_handlers);
+        int first = -1, count = 0;
+        for (int i = 0; i < _taps.Count; i++)
+        {
+            if (!IsTapOf(_taps[i], handler)) continue;
+            if (first < 0) first = i;
+            count++;
+        }
+        return _taps[first + _random.Next(count)];
+    }
+
+    private static bool IsTapOf(string line, string handler) =>
+        line.Length >= Click.Length + handler.Length
+        && string.CompareOrdinal(line, Click.Length, handler, 0, handler.Length) == 0
+        && (line.Length == Click.Length + handler.Length || line[Click.Length + handler.Length] == ' ');
 
     private string Pick(List<string> lines) => lines[_random.Next(lines.Count)];
 

@@ -9,6 +9,7 @@ namespace Ashfront.Automation.Steps;
 public sealed class FireStep : ScriptStep
 {
     private bool _pressed;
+    private bool _released;
 
     public FireStep(int line, string text, float seconds)
         : base(line, text)
@@ -18,7 +19,7 @@ public sealed class FireStep : ScriptStep
 
     public float Seconds { get; }
 
-    protected override void Begin() => _pressed = false;
+    protected override void Begin() => _pressed = _released = false;
 
     protected override StepResult Tick(ScriptContext context)
     {
@@ -30,8 +31,11 @@ public sealed class FireStep : ScriptStep
             _pressed = true;
             return StepResult.Running;
         }
+        if (_released) return StepResult.Done;
         if (Elapsed < Seconds - Timing.Tolerance) return StepResult.Running;
+        // The release takes a frame of its own, so the next step starts with the button up.
         context.Input.ReleasePointer();
-        return StepResult.Done;
+        _released = true;
+        return StepResult.Running;
     }
 }

@@ -1,0 +1,74 @@
+using Ashfront.Automation.Monkey;
+using Ashfront.Cli;
+using Ashfront.Game.Core;
+using Ashfront.Hosting;
+using Ashfront.Kit.Combat;
+using Ashfront.Platform.Diagnostics;
+using Ashfront.Platform.Storage;
+
+namespace Ashfront.Tests.Program.Automation.Monkey;
+
+/// <summary>The monkey as the command line starts it: headless, on a data folder of its own with ads that always fill.</summary>
+public sealed class MonkeyRunTests
+{
+    private const int Steps = 400;
+
+    private static (int Code, string Error, IReadOnlyList<string> Lines, string DataDirectory) Run(int seed, int steps, Action<string>? prepare = null)
+    {
+        using var run = new ScriptRunFolder("ashfront-monkey-");
+        run.UseAlwaysFillingAds();
+        prepare?.Invoke(run.DataDirectory);
+        // The kit's chance starts where a fresh process starts it, so runs in one test process compare.
+        KitRandom.Seed(20261);
+        using var host = GameHostFactory.Create(new LaunchOptions
+        {
+            Headless = true,
+            DataDirectory = run.DataDirectory,
+            MonkeySeed = seed,
+            MonkeySteps = steps,
+        });
+        var (code, error) = ScriptRunFolder.Run(host);
+        var monkey = Assert.IsType<MonkeySteps>(host.Script!.Source);
+        string replay = Path.Combine(run.DataDirectory, $"monkey-{seed}.txt");
+        return (code, error, monkey.Lines.ToList(), File.Exists(replay) ? File.ReadAllText(replay) : "");
+    }
+
+    [Fact]
+    public void A_short_run_plays_every_step_and_passes()
+    {
+        var (code, error, lines, _) = Run(seed: 5, Steps);
+
+        Assert.Equal((ExitCodes.Success, ""), (code, error));
+        Assert.Equal(Steps, lines.Count);
+        Assert.Contains(lines, l => l.StartsWith("click ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_same_seed_draws_the_same_steps_and_another_seed_others()
+    {
+        var first = Run(seed: 11, Steps).Lines;
+        var again = Run(seed: 11, Steps).Lines;
+        var other = Run(seed: 12, Steps).Lines;
+
+        Assert.Equal(first, again);
+        Assert.NotEqual(first, other);
+    }
+
+    [Fact]
+    public void A_broken_invariant_exits_1_with_the_seed_the_step_and_the_steps_as_a_script()
+    {
+        var (code, error, lines, replay) = Run(seed: 3, Steps, data =>
+        {
+            using var prefs = new SqlitePreferenceStore(data, new Log());
+            prefs.SetInt(AppConstants.TOTAL_STARS, -5);
+        });
+
+        Assert.Equal(ExitCodes.ScriptFailed, code);
+        var report = error.Trim().Split('\n');
+        Assert.Equal($"monkey seed 3, step 1 of {Steps}: {lines[0]}: the cash (TOTAL_STARS) is -5, below 0", report[0]);
+        Assert.Equal("# the last 1 steps, as a script (steps 1 to 1):", report[1]);
+        Assert.Equal(lines[0], report[2]);
+        Assert.StartsWith("# every step from the start, to replay on a fresh data folder: ", report[3], StringComparison.Ordinal);
+        Assert.Equal($"# monkey seed 3: steps 1 to 1\n{lines[0]}\n", replay.ReplaceLineEndings("\n"));
+    }
+}
