@@ -101,6 +101,9 @@ public static class ScriptParser
                 Expect(args, 1, "screenshot FILE");
                 if (args[0].IndexOfAny(Path.GetInvalidPathChars()) >= 0) throw new StepSyntaxException($"'{args[0]}' is not a file path");
                 return new ScreenshotStep(number, line, args[0]);
+            case "check":
+                Expect(args, 0, "check");
+                return new CheckStep(number, line);
             case "quit":
                 Expect(args, 0, "quit");
                 return new QuitStep(number, line);

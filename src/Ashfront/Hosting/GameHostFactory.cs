@@ -64,10 +64,11 @@ public static class GameHostFactory
             if (options.ScriptPath is not null && options.MonkeySeed is not null)
                 throw new StartupException("--script and --monkey each drive the game; give one of them.");
             var vocabulary = GameVocabulary.For(engine);
+            var checks = new MonkeyChecks(new GameMonkeyProbe(engine));
             IStepSource? steps = options.ScriptPath is not null
                 ? new ScriptSteps(ScriptLoader.Load(options.ScriptPath, vocabulary))
                 : options.MonkeySeed is { } seed
-                    ? new MonkeySteps(seed, options.MonkeySteps, new GameMonkeyProbe(engine), vocabulary, options.DataDirectory)
+                    ? new MonkeySteps(seed, options.MonkeySteps, checks, vocabulary, options.DataDirectory)
                     : null;
 
             IRunLoop loop;
@@ -84,7 +85,7 @@ public static class GameHostFactory
             }
             owned.Add(loop);
 
-            var runner = steps is null ? null : CreateRunner(engine, steps, screenshots, options.Headless);
+            var runner = steps is null ? null : CreateRunner(engine, steps, checks, screenshots, options.Headless);
             GameStartup.Boot(engine, new GameStartOptions
             {
                 StartScene = options.Scene,
@@ -106,11 +107,11 @@ public static class GameHostFactory
         }
     }
 
-    private static ScriptRunner CreateRunner(Engine engine, IStepSource steps, IScreenshotTaker? screenshots, bool headless)
+    private static ScriptRunner CreateRunner(Engine engine, IStepSource steps, MonkeyChecks checks, IScreenshotTaker? screenshots, bool headless)
     {
         var input = new ScriptedInputSource(engine.InputSource);
         engine.InputSource = input;
-        var context = new ScriptContext(engine, new GameScriptTarget(engine), input, screenshots);
+        var context = new ScriptContext(engine, new GameScriptTarget(engine), input, screenshots) { Checks = checks };
         var timer = headless ? ScriptFrameTimer.Simulated(engine) : ScriptFrameTimer.Wall();
         return new ScriptRunner(engine, steps, context, timer);
     }

@@ -31,6 +31,9 @@ public sealed class MonkeyMoves
         "Space", "C", "R", "Q", "G", "F", "E", "Tab", "Enter", "Escape", "Digit1", "Digit2", "Digit3", "Digit4", "Digit5",
     };
 
+    // Play without the pause key, which the HUD's taps and the other keys already reach.
+    private static readonly string[] PlayKeys = { "Space", "C", "R", "Q", "G", "F", "E", "Digit1", "Digit2", "Digit3", "Digit4", "Digit5" };
+
     private readonly Random _random;
     private readonly List<Button> _shown = new();
     private readonly List<string> _taps = new();
@@ -55,14 +58,11 @@ public sealed class MonkeyMoves
 
         bool playing = probe.HasPlayer && context.Target.Status == "GAME_PLAY";
         int roll = _random.Next(100);
-        if (playing)
-        {
-            if (roll < 30) return PlayMove();
-            roll = 30 + roll * 70 / 100;
-        }
+        // In play most steps play, so runs last long enough to be won or lost; the HUD's buttons get the rest.
+        if (playing && roll < 60) return PlayMove();
         if (roll < 75 && _taps.Count > 0) return PickTap();
-        if (roll < 83 && _hotkeys.Count > 0) return Pick(_hotkeys);
-        if (roll < 88) return "key " + PressedKeys[_random.Next(PressedKeys.Length)];
+        if (roll < 85 && _hotkeys.Count > 0) return Pick(_hotkeys);
+        if (roll < 90) return "key " + PressedKeys[_random.Next(PressedKeys.Length)];
         return "wait " + Seconds(0.1, 2);
     }
 
@@ -78,17 +78,17 @@ public sealed class MonkeyMoves
     private string PlayMove()
     {
         int roll = _random.Next(100);
-        if (roll < 25) return $"hold {HeldKeys[_random.Next(HeldKeys.Length)]} {Seconds(0.2, 1.5)}";
-        if (roll < 45) return "key " + PressedKeys[_random.Next(PressedKeys.Length)];
-        if (roll < 65) return $"look {_random.Next(-300, 301)} {_random.Next(-120, 121)}";
-        if (roll < 85) return "fire " + Seconds(0.1, 1.2);
-        if (roll < 91)
+        if (roll < 20) return $"hold {HeldKeys[_random.Next(HeldKeys.Length)]} {Seconds(0.2, 1.5)}";
+        if (roll < 35) return "key " + PlayKeys[_random.Next(PlayKeys.Length)];
+        if (roll < 50) return $"look {_random.Next(-300, 301)} {_random.Next(-120, 121)}";
+        if (roll < 68) return "fire " + Seconds(0.1, 1.2);
+        if (roll < 78)
         {
-            _botStepsLeft = _random.Next(3, 20);
+            _botStepsLeft = _random.Next(5, 40);
             return "bot on";
         }
-        if (roll < 96) return "kill-enemies";
-        return "hurt-player " + _random.Next(5, 61).ToString(CultureInfo.InvariantCulture);
+        if (roll < 86) return "kill-enemies";
+        return "hurt-player " + _random.Next(10, 101).ToString(CultureInfo.InvariantCulture);
     }
 
     private void CollectButtons(ScriptContext context)

@@ -13,21 +13,21 @@ public sealed class MonkeySteps : IStepSource
     public const int DefaultSteps = 10_000;
     public const int ReportedSteps = 50;
 
+    public const string CheckLine = "check";
+
     private readonly MonkeyMoves _moves;
-    private readonly IMonkeyProbe _probe;
+    private readonly MonkeyChecks _checks;
     private readonly ScriptVocabulary _vocabulary;
-    private readonly MonkeyInvariants _invariants = new();
-    private readonly GameSnapshot _snapshot = new();
     private readonly List<string> _lines = new();
     private readonly string? _scriptFolder;
 
     /// <param name="scriptFolder">Where a failed run writes its whole script; null writes none.</param>
-    public MonkeySteps(int seed, int steps, IMonkeyProbe probe, ScriptVocabulary vocabulary, string? scriptFolder)
+    public MonkeySteps(int seed, int steps, MonkeyChecks checks, ScriptVocabulary vocabulary, string? scriptFolder)
     {
         Seed = seed;
         Steps = steps;
         _moves = new MonkeyMoves(seed);
-        _probe = probe;
+        _checks = checks;
         _vocabulary = vocabulary;
         _scriptFolder = scriptFolder;
     }
@@ -43,19 +43,12 @@ public sealed class MonkeySteps : IStepSource
     public ScriptStep? Next(ScriptContext context)
     {
         if (_lines.Count >= Steps) return null;
-        string line = _moves.Next(context, _probe);
+        string line = _moves.Next(context, _checks.Probe);
         _lines.Add(line);
         return ScriptParser.ParseLine(_lines.Count, line, _vocabulary);
     }
 
-    public string? AfterStep(ScriptStep step, ScriptContext context)
-    {
-        _probe.Read(_snapshot);
-        _snapshot.Frame = context.Engine.Clock.FrameCount;
-        _snapshot.Screen = context.Target.CurrentScreen;
-        _snapshot.Status = context.Target.Status;
-        return _invariants.Check(_snapshot);
-    }
+    public string? AfterStep(ScriptStep step, ScriptContext context) => _checks.Check(context);
 
     public string Describe(ScriptError failure)
     {
@@ -65,7 +58,7 @@ public sealed class MonkeySteps : IStepSource
         report.AppendLine($"# the last {failure.Line - first} steps, as a script (steps {first + 1} to {failure.Line}):");
         for (int i = first; i < failure.Line && i < _lines.Count; i++) report.AppendLine(_lines[i]);
         if (WriteWholeScript(failure.Line) is { } path)
-            report.AppendLine($"# every step from the start, to replay on a fresh data folder: {path}");
+            report.AppendLine($"# every step from the start with its checks, to replay with --script on a fresh data folder: {path}");
         return report.ToString().TrimEnd();
     }
 
@@ -74,8 +67,12 @@ public sealed class MonkeySteps : IStepSource
         if (_scriptFolder is null) return null;
         string path = Path.Combine(_scriptFolder, $"monkey-{Seed}.txt");
         var text = new StringBuilder();
-        text.AppendLine($"# monkey seed {Seed}: steps 1 to {upTo}");
-        for (int i = 0; i < upTo && i < _lines.Count; i++) text.AppendLine(_lines[i]);
+        text.AppendLine($"# monkey seed {Seed}: steps 1 to {upTo}, each followed by the checks the monkey made after it");
+        for (int i = 0; i < upTo && i < _lines.Count; i++)
+        {
+            text.AppendLine(_lines[i]);
+            text.AppendLine(CheckLine);
+        }
         try
         {
             File.WriteAllText(path, text.ToString());

@@ -30,6 +30,7 @@ public class ScriptParserTests
     [InlineData("ad skip", typeof(AdStep))]
     [InlineData("screenshot shots/menu.png", typeof(ScreenshotStep))]
     [InlineData("quit", typeof(QuitStep))]
+    [InlineData("check", typeof(CheckStep))]
     [InlineData("   wait   1   # settle first", typeof(WaitStep))]
     public void Every_step_of_the_table_parses(string line, Type expected)
     {
@@ -100,6 +101,7 @@ public class ScriptParserTests
     [InlineData("ad watch", "expected ad close or ad skip, not ad watch")]
     [InlineData("screenshot", "expected screenshot FILE")]
     [InlineData("quit now", "expected quit")]
+    [InlineData("check cash", "expected check")]
     public void Bad_lines_are_refused_with_their_line_number_and_reason(string line, string reason)
     {
         var e = Assert.Throws<ScriptParseException>(() => ScriptParser.Parse("wait 1\n# ok so far\n" + line));

@@ -13,24 +13,43 @@ public sealed class MonkeyRunTests
 {
     private const int Steps = 400;
 
-    private static (int Code, string Error, IReadOnlyList<string> Lines, string DataDirectory) Run(int seed, int steps, Action<string>? prepare = null)
+    private static (int Code, string Error, IReadOnlyList<string> Lines, string Replay) Run(int seed, int steps, Action<string>? prepare = null)
     {
         using var run = new ScriptRunFolder("ashfront-monkey-");
+        var (code, error, host) = Start(run, new LaunchOptions { Headless = true, DataDirectory = run.DataDirectory, MonkeySeed = seed, MonkeySteps = steps }, prepare);
+        using (host)
+        {
+            var monkey = Assert.IsType<MonkeySteps>(host.Script!.Source);
+            string replay = Path.Combine(run.DataDirectory, $"monkey-{seed}.txt");
+            return (code, error, monkey.Lines.ToList(), File.Exists(replay) ? File.ReadAllText(replay) : "");
+        }
+    }
+
+    private static (int Code, string Error) Replay(string script, Action<string> prepare)
+    {
+        using var run = new ScriptRunFolder("ashfront-replay-");
+        string path = Path.Combine(run.Folder, "replay.txt");
+        File.WriteAllText(path, script);
+        var (code, error, host) = Start(run, new LaunchOptions { Headless = true, DataDirectory = run.DataDirectory, ScriptPath = path }, prepare);
+        host.Dispose();
+        return (code, error);
+    }
+
+    private static (int Code, string Error, AppHost Host) Start(ScriptRunFolder run, LaunchOptions options, Action<string>? prepare)
+    {
         run.UseAlwaysFillingAds();
         prepare?.Invoke(run.DataDirectory);
         // The kit's chance starts where a fresh process starts it, so runs in one test process compare.
         KitRandom.Seed(20261);
-        using var host = GameHostFactory.Create(new LaunchOptions
-        {
-            Headless = true,
-            DataDirectory = run.DataDirectory,
-            MonkeySeed = seed,
-            MonkeySteps = steps,
-        });
+        var host = GameHostFactory.Create(options);
         var (code, error) = ScriptRunFolder.Run(host);
-        var monkey = Assert.IsType<MonkeySteps>(host.Script!.Source);
-        string replay = Path.Combine(run.DataDirectory, $"monkey-{seed}.txt");
-        return (code, error, monkey.Lines.ToList(), File.Exists(replay) ? File.ReadAllText(replay) : "");
+        return (code, error, host);
+    }
+
+    private static void NegativeCash(string data)
+    {
+        using var prefs = new SqlitePreferenceStore(data, new Log());
+        prefs.SetInt(AppConstants.TOTAL_STARS, -5);
     }
 
     [Fact]
@@ -55,20 +74,19 @@ public sealed class MonkeyRunTests
     }
 
     [Fact]
-    public void A_broken_invariant_exits_1_with_the_seed_the_step_and_the_steps_as_a_script()
+    public void A_broken_invariant_exits_1_with_the_seed_the_step_and_a_script_that_replays_it()
     {
-        var (code, error, lines, replay) = Run(seed: 3, Steps, data =>
-        {
-            using var prefs = new SqlitePreferenceStore(data, new Log());
-            prefs.SetInt(AppConstants.TOTAL_STARS, -5);
-        });
+        var (code, error, lines, replay) = Run(seed: 3, Steps, NegativeCash);
 
         Assert.Equal(ExitCodes.ScriptFailed, code);
         var report = error.Trim().Split('\n');
         Assert.Equal($"monkey seed 3, step 1 of {Steps}: {lines[0]}: the cash (TOTAL_STARS) is -5, below 0", report[0]);
         Assert.Equal("# the last 1 steps, as a script (steps 1 to 1):", report[1]);
         Assert.Equal(lines[0], report[2]);
-        Assert.StartsWith("# every step from the start, to replay on a fresh data folder: ", report[3], StringComparison.Ordinal);
-        Assert.Equal($"# monkey seed 3: steps 1 to 1\n{lines[0]}\n", replay.ReplaceLineEndings("\n"));
+        Assert.StartsWith("# every step from the start with its checks, to replay with --script on a fresh data folder: ", report[3], StringComparison.Ordinal);
+        Assert.Equal($"# monkey seed 3: steps 1 to 1, each followed by the checks the monkey made after it\n{lines[0]}\ncheck\n", replay.ReplaceLineEndings("\n"));
+
+        var (replayCode, replayError) = Replay(replay, NegativeCash);
+        Assert.Equal((ExitCodes.ScriptFailed, "line 3: check: the cash (TOTAL_STARS) is -5, below 0"), (replayCode, replayError.Trim()));
     }
 }
