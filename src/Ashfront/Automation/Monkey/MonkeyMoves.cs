@@ -48,12 +48,12 @@ public sealed class MonkeyMoves
 
     public string Next(ScriptContext context, IMonkeyProbe probe)
     {
-        CollectButtons(context);
         if (_botStepsLeft > 0)
         {
             _botStepsLeft--;
             return _botStepsLeft == 0 ? "bot off" : "wait 1";
         }
+        CollectButtons(context);
         if (context.Target.FullScreenAdShown) return AdMove(context);
 
         bool playing = probe.HasPlayer && context.Target.Status == "GAME_PLAY";

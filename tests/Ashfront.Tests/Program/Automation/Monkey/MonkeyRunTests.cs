@@ -4,6 +4,7 @@ using Ashfront.Game.Core;
 using Ashfront.Hosting;
 using Ashfront.Kit.Combat;
 using Ashfront.Platform.Diagnostics;
+using Ashfront.Platform.Scenes;
 using Ashfront.Platform.Storage;
 
 namespace Ashfront.Tests.Program.Automation.Monkey;
@@ -46,6 +47,17 @@ public sealed class MonkeyRunTests
         return (code, error, host);
     }
 
+    /// <summary>A fault of the game: it throws in its second second.</summary>
+    private sealed class Thrower : Component
+    {
+        private int _frames;
+
+        protected internal override void OnUpdate()
+        {
+            if (++_frames == 90) throw new InvalidOperationException("the game broke");
+        }
+    }
+
     private static void NegativeCash(string data)
     {
         using var prefs = new SqlitePreferenceStore(data, new Log());
@@ -71,6 +83,20 @@ public sealed class MonkeyRunTests
 
         Assert.Equal(first, again);
         Assert.NotEqual(first, other);
+    }
+
+    [Fact]
+    public void An_exception_out_of_the_game_is_a_broken_invariant_with_its_report_not_a_crash()
+    {
+        using var run = new ScriptRunFolder("ashfront-monkey-");
+        run.UseAlwaysFillingAds();
+        using var host = GameHostFactory.Create(new LaunchOptions { Headless = true, DataDirectory = run.DataDirectory, MonkeySeed = 9, MonkeySteps = Steps });
+        host.Engine.Scenes.Persistent.CreateObject("Thrower").AddComponent<Thrower>();
+
+        var (code, error) = ScriptRunFolder.Run(host);
+
+        Assert.Equal(ExitCodes.ScriptFailed, code);
+        Assert.Matches(@"^monkey seed 9, step \d+ of 400: .+: the game threw InvalidOperationException: the game broke", error);
     }
 
     [Fact]
