@@ -11,8 +11,9 @@ namespace Ashfront.Automation.Monkey;
 /// </summary>
 /// <remarks>
 /// A tap first draws a handler, then one of its buttons, so a grid of 36 level buttons does not crowd out the
-/// one play button that leads deeper. Offers are sorted first: the order in which two ad networks put up their
-/// banners is not the same from run to run.
+/// one play button that leads deeper; a handler tapped less often so far is drawn more often, so the buttons
+/// at the end of a long way (a briefing's start) get their turn. Offers are sorted first: the order in which
+/// two ad networks put up their banners is not the same from run to run.
 /// </remarks>
 public sealed class MonkeyMoves
 {
@@ -39,6 +40,7 @@ public sealed class MonkeyMoves
     private readonly List<string> _taps = new();
     private readonly List<string> _handlers = new();
     private readonly List<string> _hotkeys = new();
+    private readonly Dictionary<string, int> _tapsOf = new(StringComparer.Ordinal);
     private int _botStepsLeft;
 
     public MonkeyMoves(int seed)
@@ -60,9 +62,10 @@ public sealed class MonkeyMoves
         int roll = _random.Next(100);
         // In play most steps play, so runs last long enough to be won or lost; the HUD's buttons get the rest.
         if (playing && roll < 60) return PlayMove();
-        if (roll < 75 && _taps.Count > 0) return PickTap();
-        if (roll < 85 && _hotkeys.Count > 0) return Pick(_hotkeys);
-        if (roll < 90) return "key " + PressedKeys[_random.Next(PressedKeys.Length)];
+        if (roll < 70 && _taps.Count > 0) return PickTap();
+        if (roll < 78 && _hotkeys.Count > 0) return Pick(_hotkeys);
+        if (roll < 82) return "key " + PressedKeys[_random.Next(PressedKeys.Length)];
+        // Waits let menus finish their own animations (a briefing types its text before its start shows).
         return "wait " + Seconds(0.1, 2);
     }
 
@@ -114,7 +117,8 @@ public sealed class MonkeyMoves
     // Sorted, a handler's buttons lie side by side.
     private string PickTap()
     {
-        string handler = Pick(_handlers);
+        string handler = PickRarelyTapped();
+        _tapsOf[handler] = _tapsOf.GetValueOrDefault(handler) + 1;
         int first = -1, count = 0;
         for (int i = 0; i < _taps.Count; i++)
         {
@@ -124,6 +128,21 @@ public sealed class MonkeyMoves
         }
         return _taps[first + _random.Next(count)];
     }
+
+    private string PickRarelyTapped()
+    {
+        double total = 0;
+        foreach (var handler in _handlers) total += Rarity(handler);
+        double roll = _random.NextDouble() * total;
+        foreach (var handler in _handlers)
+        {
+            roll -= Rarity(handler);
+            if (roll < 0) return handler;
+        }
+        return _handlers[^1];
+    }
+
+    private double Rarity(string handler) => 1.0 / (1 + _tapsOf.GetValueOrDefault(handler));
 
     private static bool IsTapOf(string line, string handler) =>
         line.Length >= Click.Length + handler.Length
