@@ -13,7 +13,7 @@ public sealed class MonkeySteps : IStepSource
     public const int DefaultSteps = 10_000;
     public const int ReportedSteps = 50;
 
-    public const string CheckLine = "check";
+    private const string CheckLine = "check";
 
     private readonly MonkeyMoves _moves;
     private readonly MonkeyChecks _checks;

@@ -86,6 +86,23 @@ public sealed class MonkeyRunTests
     }
 
     [Fact]
+    public void A_script_and_the_monkey_together_are_refused_as_a_bad_start()
+    {
+        using var run = new ScriptRunFolder("ashfront-monkey-");
+
+        var e = Assert.Throws<StartupException>(() => GameHostFactory.Create(new LaunchOptions
+        {
+            Headless = true,
+            DataDirectory = run.DataDirectory,
+            ScriptPath = Path.Combine(run.Folder, "any.txt"),
+            MonkeySeed = 1,
+        }));
+
+        Assert.Equal(ExitCodes.StartupFailed, e.ExitCode);
+        Assert.Contains("--script and --monkey", e.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void An_exception_out_of_the_game_is_a_broken_invariant_with_its_report_not_a_crash()
     {
         using var run = new ScriptRunFolder("ashfront-monkey-");
