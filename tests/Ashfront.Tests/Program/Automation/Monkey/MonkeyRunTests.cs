@@ -13,6 +13,7 @@ namespace Ashfront.Tests.Program.Automation.Monkey;
 public sealed class MonkeyRunTests
 {
     private const int Steps = 400;
+    private const int FreshProcessSeed = 20261;
 
     private static (int Code, string Error, IReadOnlyList<string> Lines, string Replay) Run(int seed, int steps, Action<string>? prepare = null)
     {
@@ -40,10 +41,12 @@ public sealed class MonkeyRunTests
     {
         run.UseAlwaysFillingAds();
         prepare?.Invoke(run.DataDirectory);
-        // The kit's chance starts where a fresh process starts it, so runs in one test process compare.
-        KitRandom.Seed(20261);
+        // The kit's chance starts where a fresh process starts it, so runs in one test process compare, and
+        // is left there for the tests after.
+        KitRandom.Seed(FreshProcessSeed);
         var host = GameHostFactory.Create(options);
         var (code, error) = ScriptRunFolder.Run(host);
+        KitRandom.Seed(FreshProcessSeed);
         return (code, error, host);
     }
 
@@ -111,6 +114,7 @@ public sealed class MonkeyRunTests
         host.Engine.Scenes.Persistent.CreateObject("Thrower").AddComponent<Thrower>();
 
         var (code, error) = ScriptRunFolder.Run(host);
+        KitRandom.Seed(FreshProcessSeed);
 
         Assert.Equal(ExitCodes.ScriptFailed, code);
         Assert.Matches(@"^monkey seed 9, step \d+ of 400: .+: the game threw InvalidOperationException: the game broke", error);
