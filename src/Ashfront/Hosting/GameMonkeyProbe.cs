@@ -22,7 +22,7 @@ internal sealed class GameMonkeyProbe : IMonkeyProbe
         _engine = engine;
     }
 
-    public bool HasPlayer => _engine.FindWithTag(KitTags.Player) is not null;
+    public bool HasPlayer => _engine.FindByTag(KitTags.Player) is not null;
 
     public void Read(GameSnapshot snapshot)
     {
@@ -36,10 +36,10 @@ internal sealed class GameMonkeyProbe : IMonkeyProbe
 
     private int MediumBannersShown()
     {
-        foreach (var root in _engine.Scenes.Persistent.Roots) root.GetComponentsInChildren(_banners);
+        foreach (var root in _engine.Scenes.Kept.Roots) root.FindAllBelow(_banners);
         int count = 0;
         foreach (var banner in _banners)
-            if (banner.IsAlive && banner.SceneObject.ActiveInHierarchy && banner.Network == PelagoAds.NetworkName && banner.Slot.Size == MediumSize)
+            if (banner.IsAlive && banner.SceneObject.IsActive && banner.Network == PelagoAds.NetworkName && banner.Slot.Size == MediumSize)
                 count++;
         _banners.Clear();
         return count;

@@ -39,11 +39,11 @@ public class ScriptRunnerTests
         public int FramesWithW;
         public Vector2 Look;
 
-        protected internal override void OnUpdate()
+        protected internal override void OnFrame()
         {
             var input = Engine.Input;
-            if (input.GetKeyDown(Key.Escape)) EscapePresses++;
-            if (input.GetKey(Key.W)) FramesWithW++;
+            if (input.WasPressed(Key.Escape)) EscapePresses++;
+            if (input.IsHeld(Key.W)) FramesWithW++;
             Look += input.MouseDelta;
         }
     }
@@ -53,9 +53,9 @@ public class ScriptRunnerTests
         public int FramesDown;
         public Vector2 Where;
 
-        protected internal override void OnUpdate()
+        protected internal override void OnFrame()
         {
-            if (!Engine.Input.RawMouseButton(MouseButton.Left)) return;
+            if (!Engine.Input.IsHeldRaw(MouseButton.Left)) return;
             FramesDown++;
             Where = Engine.Input.RawMousePosition;
         }
@@ -163,7 +163,7 @@ public class ScriptRunnerTests
     public void Keys_holds_and_mouse_movement_reach_components_through_the_input_layer()
     {
         var rig = new Rig("key Escape\nhold W 0.5\nlook 30 -10\nwait 0.1");
-        var watcher = rig.Engine.CreateObject("watcher").AddComponent<InputWatcher>();
+        var watcher = rig.Engine.CreateObject("watcher").Add<InputWatcher>();
 
         rig.Run();
 
@@ -171,8 +171,8 @@ public class ScriptRunnerTests
         Assert.Equal(1, watcher.EscapePresses);
         Assert.InRange(watcher.FramesWithW, 30, 31);
         Assert.Equal(new Vector2(30, -10), watcher.Look);
-        Assert.False(rig.Engine.Input.GetKey(Key.W));
-        Assert.False(rig.Engine.Input.GetKey(Key.Escape));
+        Assert.False(rig.Engine.Input.IsHeld(Key.W));
+        Assert.False(rig.Engine.Input.IsHeld(Key.Escape));
     }
 
     [Fact]
@@ -269,7 +269,7 @@ public class ScriptRunnerTests
 
         Assert.True(rig.Runner.Passed, rig.Runner.Failure?.ToString());
         Assert.Equal(new[] { "2", "2" }, taps);
-        Assert.False(rig.Engine.Input.RawMouseButton(MouseButton.Left));
+        Assert.False(rig.Engine.Input.IsHeldRaw(MouseButton.Left));
     }
 
     [Fact]
@@ -291,10 +291,10 @@ public class ScriptRunnerTests
         int taps = 0;
         AddButton(rig.Engine, "OnLevelButton", "1", Vector2.Zero, () => taps++);
         var cover = rig.Engine.CreateObject("Cover", active: false);
-        cover.AddComponent<Canvas>().SortOrder = 10;
-        cover.AddComponent<UIRect>().Stretch();
-        cover.AddComponent<Image>();
-        cover.SetActive(true);
+        cover.Add<Canvas>().SortOrder = 10;
+        cover.Add<UIRect>().Stretch();
+        cover.Add<Image>();
+        cover.Activate();
 
         rig.Run();
 
@@ -310,10 +310,10 @@ public class ScriptRunnerTests
         int taps = 0;
         AddButton(rig.Engine, "OnLevelButton", "1", Vector2.Zero, () => taps++);
         var cover = rig.Engine.CreateObject("Cover", active: false);
-        cover.AddComponent<Canvas>().SortOrder = 10;
-        cover.AddComponent<UIRect>().Stretch();
-        cover.AddComponent<Image>();
-        cover.SetActive(true);
+        cover.Add<Canvas>().SortOrder = 10;
+        cover.Add<UIRect>().Stretch();
+        cover.Add<Image>();
+        cover.Activate();
 
         rig.Run();
 
@@ -338,14 +338,14 @@ public class ScriptRunnerTests
     public void Fire_holds_the_left_button_at_the_window_centre_for_its_time()
     {
         var rig = new Rig("fire 0.5\nexpect scene Empty");
-        var watcher = rig.Engine.CreateObject("Watcher").AddComponent<FireWatcher>();
+        var watcher = rig.Engine.CreateObject("Watcher").Add<FireWatcher>();
 
         rig.Run();
 
         Assert.True(rig.Runner.Passed, rig.Runner.Failure?.ToString());
         Assert.InRange(watcher.FramesDown, 30, 31);
         Assert.Equal(new Vector2(640, 360), watcher.Where);
-        Assert.False(rig.Engine.Input.RawMouseButton(MouseButton.Left));
+        Assert.False(rig.Engine.Input.IsHeldRaw(MouseButton.Left));
     }
 
     [Fact]
@@ -372,14 +372,14 @@ public class ScriptRunnerTests
     private static Button AddButton(Engine engine, string handler, string? argument, Vector2 offset, Action tap)
     {
         var canvas = engine.CreateObject("Canvas", active: false);
-        canvas.AddComponent<Canvas>();
-        canvas.AddComponent<UIRect>().Stretch();
+        canvas.Add<Canvas>();
+        canvas.Add<UIRect>().Stretch();
         var item = engine.CreateObject(handler + argument, canvas, active: false);
-        item.AddComponent<UIRect>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(160, 60), offset);
-        item.AddComponent<Image>();
-        var button = item.AddComponent<Button>().OnTap(handler, tap, argument);
-        item.SetActive(true);
-        canvas.SetActive(true);
+        item.Add<UIRect>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(160, 60), offset);
+        item.Add<Image>();
+        var button = item.Add<Button>().OnTap(handler, tap, argument);
+        item.Activate();
+        canvas.Activate();
         return button;
     }
 }

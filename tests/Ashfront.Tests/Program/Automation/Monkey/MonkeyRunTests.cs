@@ -49,7 +49,7 @@ public sealed class MonkeyRunTests
     {
         private int _frames;
 
-        protected internal override void OnUpdate()
+        protected internal override void OnFrame()
         {
             if (++_frames == 90) throw new InvalidOperationException("the game broke");
         }
@@ -105,7 +105,7 @@ public sealed class MonkeyRunTests
         using var run = new ScriptRunFolder("ashfront-monkey-");
         run.UseAlwaysFillingAds();
         using var host = GameHostFactory.Create(new LaunchOptions { Headless = true, DataDirectory = run.DataDirectory, MonkeySeed = 9, MonkeySteps = Steps });
-        host.Engine.Scenes.Persistent.CreateObject("Thrower").AddComponent<Thrower>();
+        host.Engine.Scenes.Kept.CreateObject("Thrower").Add<Thrower>();
 
         var (code, error) = ScriptRunFolder.Run(host);
 
