@@ -28,6 +28,12 @@ public sealed class SceneLoader
     public IReadOnlyList<SceneDefinition> BuildOrder => _buildOrder;
     public int SceneCount => _buildOrder.Count;
 
+    /// <summary>
+    /// An asynchronous load builds one step a frame instead of as many as a frame's time allows, so it takes
+    /// the same frames on every run (replayed headless runs).
+    /// </summary>
+    public bool OneLoadStepPerFrame { get; set; }
+
     /// <summary>Raised after a new scene has gone live.</summary>
     public event Action<Scene>? SceneLoaded;
 
@@ -95,7 +101,7 @@ public sealed class SceneLoader
             more = load.Steps.MoveNext();
             if (more) load.Progress = Math.Clamp(load.Steps.Current, load.Progress, 1f);
         }
-        while (more && watch.Elapsed.TotalMilliseconds < AsyncBudgetMilliseconds);
+        while (more && !OneLoadStepPerFrame && watch.Elapsed.TotalMilliseconds < AsyncBudgetMilliseconds);
         if (more) return;
         load.Progress = 1f;
         _async = null;

@@ -112,6 +112,17 @@ public sealed class UiSystem
         return found;
     }
 
+    /// <summary>
+    /// Every button a click could tap now, as <see cref="FindTappable"/> sees them, topmost first, into
+    /// <paramref name="buttons"/> (cleared first).
+    /// </summary>
+    public void CollectTappable(List<Button> buttons)
+    {
+        SortCanvases();
+        CollectShown(pointerReachable: true, buttons, _scratchCentres);
+        _scratchCentres.Clear();
+    }
+
     internal void AddCanvas(Canvas canvas)
     {
         if (!_canvases.Contains(canvas)) _canvases.Add(canvas);

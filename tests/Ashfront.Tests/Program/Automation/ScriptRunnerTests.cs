@@ -48,6 +48,19 @@ public class ScriptRunnerTests
         }
     }
 
+    private sealed class FireWatcher : Component
+    {
+        public int FramesDown;
+        public Vector2 Where;
+
+        protected internal override void OnFrame()
+        {
+            if (!Engine.Input.IsHeldRaw(MouseButton.Left)) return;
+            FramesDown++;
+            Where = Engine.Input.RawMousePosition;
+        }
+    }
+
     /// <summary>Writes the file as soon as it is asked, or never.</summary>
     private sealed class FakeScreenshots(bool writes) : IScreenshotTaker
     {
@@ -288,6 +301,51 @@ public class ScriptRunnerTests
         Assert.Equal(0, taps);
         Assert.Equal(1, rig.Runner.Failure?.Line);
         Assert.Equal("the click at (640, 360) did not reach the button; something else took it", rig.Runner.Failure?.Reason);
+    }
+
+    [Fact]
+    public void Click_lets_whatever_is_drawn_over_the_button_take_the_press()
+    {
+        var rig = new Rig("click OnLevelButton 1\nexpect scene Empty");
+        int taps = 0;
+        AddButton(rig.Engine, "OnLevelButton", "1", Vector2.Zero, () => taps++);
+        var cover = rig.Engine.CreateObject("Cover", active: false);
+        cover.Add<Canvas>().SortOrder = 10;
+        cover.Add<UIRect>().Stretch();
+        cover.Add<Image>();
+        cover.Activate();
+
+        rig.Run();
+
+        Assert.Equal(0, taps);
+        Assert.True(rig.Runner.Passed, rig.Runner.Failure?.ToString());
+    }
+
+    [Fact]
+    public void A_tap_whose_button_is_replaced_under_the_press_is_no_miss()
+    {
+        var rig = new Rig("tap OnLevelButton 1\nexpect scene Empty");
+        var button = AddButton(rig.Engine, "OnLevelButton", "1", Vector2.Zero, () => { });
+        // The press goes out at the end of the first frame; the button's screen is gone before the next takes it.
+        rig.Engine.FrameTicked += () => button.SceneObject.Destroy();
+
+        rig.Run();
+
+        Assert.True(rig.Runner.Passed, rig.Runner.Failure?.ToString());
+    }
+
+    [Fact]
+    public void Fire_holds_the_left_button_at_the_window_centre_for_its_time()
+    {
+        var rig = new Rig("fire 0.5\nexpect scene Empty");
+        var watcher = rig.Engine.CreateObject("Watcher").Add<FireWatcher>();
+
+        rig.Run();
+
+        Assert.True(rig.Runner.Passed, rig.Runner.Failure?.ToString());
+        Assert.InRange(watcher.FramesDown, 30, 31);
+        Assert.Equal(new Vector2(640, 360), watcher.Where);
+        Assert.False(rig.Engine.Input.IsHeldRaw(MouseButton.Left));
     }
 
     [Fact]
