@@ -40,7 +40,7 @@ public static class ResultScreenBuilder
         UiFactory.Button(card, "HealthReviveButton", "FULL HEALTH", Top, new Vector2(150, 290), "OnRewardedVideoButtonHealth",
             screen.OnRewardedVideoButtonHealth, hotkey: Key.H, size: new Vector2(270, 60));
         screen.NoVideoText = UiFactory.Label(card, "NoVideo", Core.GameOver.NoVideoMessage, UiTheme.SmallSize, Top, new Vector2(560, 22),
-            new Vector2(0, 351), bold: true, color: UiTheme.Danger);
+            new Vector2(0, 356), bold: true, color: UiTheme.Danger);
         screen.NoVideoText.SceneObject.Deactivate();
         Divider(card, 384);
         UiFactory.Button(card, "RestartButton", "RESTART", Bottom, new Vector2(-150, -32), "OnRestartButton", screen.OnRestartButton,
