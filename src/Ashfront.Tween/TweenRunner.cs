@@ -70,7 +70,7 @@ public sealed class TweenRunner
     /// <summary>Tweens started during a tick (from callbacks) wait for the next one.</summary>
     internal void Tick()
     {
-        float dt = _engine.Clock.DeltaTime;
+        float dt = _engine.Clock.FrameTime;
         int count = _running.Count;
         for (int i = 0; i < count; i++)
         {
@@ -161,9 +161,9 @@ public sealed class TweenRunner
                 r.From = new Vector4(from, 0);
                 // Each angle turns the short way round to the target.
                 r.To = new Vector4(
-                    from.X + MathUtil.DeltaAngle(from.X, r.To.X),
-                    from.Y + MathUtil.DeltaAngle(from.Y, r.To.Y),
-                    from.Z + MathUtil.DeltaAngle(from.Z, r.To.Z), 0);
+                    from.X + MathUtil.AngleDifference(from.X, r.To.X),
+                    from.Y + MathUtil.AngleDifference(from.Y, r.To.Y),
+                    from.Z + MathUtil.AngleDifference(from.Z, r.To.Z), 0);
                 break;
             case TweenKind.Spin:
                 r.FromRotation = r.Transform!.LocalRotation;
@@ -245,5 +245,5 @@ public sealed class TweenRunner
     }
 
     private static Quaternion SpinRotation(TweenRecord r, float e) =>
-        Quaternion.CreateFromAxisAngle(r.Axis, r.To.X * e * MathUtil.Deg2Rad);
+        Quaternion.CreateFromAxisAngle(r.Axis, r.To.X * e * MathUtil.DegreesToRadians);
 }

@@ -49,7 +49,7 @@ public static class EnemyStressScene
         NavWorld.For(scene.Engine).Grid = grid;
 
         var player = PlayerFactory.Create(scene, Vector3.Zero, 0);
-        var character = player.GetComponent<PlayerCharacter>()!;
+        var character = player.Get<PlayerCharacter>()!;
         character.MaxHitPoints = Invulnerable;
         character.HitPoints = Invulnerable;
 
@@ -67,10 +67,10 @@ public static class EnemyStressScene
                 < 9 => EnemyFactory.CreateSoldier(scene, Team.Red, spot, active: false),
                 _ => EnemyFactory.CreateSoldier(scene, Team.Blue, spot, active: false),
             };
-            var handler = enemy.GetComponent<EnemyDamageHandler>()!;
+            var handler = enemy.Get<EnemyDamageHandler>()!;
             handler.BaseHitPoints = Invulnerable;
             if (handler.Brain is { } brain) brain.HuntPlayer = true;
-            enemy.SetActive(true);
+            enemy.Activate();
         }
         return player;
     }
@@ -85,7 +85,7 @@ public static class EnemyStressScene
         for (int i = 0; i < probes.Length; i++)
         {
             probes[i] = scene.CreateObject("Broad phase probe", active: false);
-            probes[i].AddComponent<BoxCollider>().Size = new Vector3(span - 0.5f, 7.5f, span - 0.5f);
+            probes[i].Add<BoxCollider>().Size = new Vector3(span - 0.5f, 7.5f, span - 0.5f);
         }
         for (float z = -HalfSize; z <= HalfSize + span; z += span)
         for (float x = -HalfSize; x <= HalfSize + span; x += span)
@@ -93,9 +93,9 @@ public static class EnemyStressScene
             foreach (var probe in probes)
             {
                 probe.Transform.LocalPosition = new Vector3(x, 2f, z);
-                probe.SetActive(true);
+                probe.Activate();
             }
-            foreach (var probe in probes) probe.SetActive(false);
+            foreach (var probe in probes) probe.Deactivate();
         }
         foreach (var probe in probes) probe.Destroy();
     }
@@ -104,10 +104,10 @@ public static class EnemyStressScene
     {
         var o = scene.CreateObject(name, active: false);
         o.Transform.LocalPosition = centre;
-        o.AddComponent<BoxCollider>().Size = size;
-        var renderer = o.AddComponent<MeshRenderer>();
+        o.Add<BoxCollider>().Size = size;
+        var renderer = o.Add<MeshRenderer>();
         renderer.Mesh = MeshFactory.Box(size, 0.5f);
         renderer.Material = material;
-        o.SetActive(true);
+        o.Activate();
     }
 }

@@ -32,24 +32,24 @@ public static class PhysicsStressScene
             switch (i % 3)
             {
                 case 0:
-                    o.AddComponent<SphereCollider>().Radius = 0.3f;
+                    o.Add<SphereCollider>().Radius = 0.3f;
                     break;
                 case 1:
-                    o.AddComponent<BoxCollider>().Size = new Vector3(0.5f);
+                    o.Add<BoxCollider>().Size = new Vector3(0.5f);
                     break;
                 default:
-                    var capsule = o.AddComponent<CapsuleCollider>();
+                    var capsule = o.Add<CapsuleCollider>();
                     capsule.Radius = 0.2f;
                     capsule.Height = 0.8f;
                     break;
             }
-            var body = o.AddComponent<Rigidbody>();
-            body.UseGravity = false;
+            var body = o.Add<Rigidbody>();
+            body.FeelsGravity = false;
             body.Bounciness = 1f;
             body.Friction = 0f;
-            body.AngularDrag = 0f;
+            body.AngularDamping = 0f;
             body.Velocity = new Vector3(Spread(random, 6f), Spread(random, 3f), Spread(random, 6f));
-            o.SetActive(true);
+            o.Activate();
             if (i % 50 == 49) yield return 0.05f + 0.95f * (i + 1) / count;
         }
         yield return 1f;
@@ -61,6 +61,6 @@ public static class PhysicsStressScene
     {
         var wall = scene.CreateObject(name);
         wall.Transform.Position = position;
-        wall.AddComponent<BoxCollider>().Size = size;
+        wall.Add<BoxCollider>().Size = size;
     }
 }

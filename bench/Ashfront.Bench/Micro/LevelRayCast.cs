@@ -21,7 +21,7 @@ public class LevelRayCast
     {
         var engine = GameEngine.Boot(GameScenes.Zombie, settleSeconds: 1).Engine;
         _physics = engine.Physics;
-        var player = engine.FindWithTag(KitTags.Player) ?? throw new InvalidOperationException("The level has no player.");
+        var player = engine.FindByTag(KitTags.Player) ?? throw new InvalidOperationException("The level has no player.");
         _eye = player.Transform.Position + new Vector3(0, EyeHeight, 0);
         for (int i = 0; i < Rays; i++)
         {
@@ -35,7 +35,7 @@ public class LevelRayCast
     {
         int hits = 0;
         foreach (var direction in _directions)
-            if (_physics.Raycast(_eye, direction, Reach, out _, ignore: null)) hits++;
+            if (_physics.CastRay(_eye, direction, Reach, out _, ignore: null)) hits++;
         return hits;
     }
 }

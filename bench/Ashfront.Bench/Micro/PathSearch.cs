@@ -20,7 +20,7 @@ public class PathSearch
         var engine = GameEngine.Boot(GameScenes.Zombie, settleSeconds: 1).Engine;
         var grid = NavWorld.For(engine).Grid ?? throw new InvalidOperationException("The level baked no navigation grid.");
         _pathfinder = new NavPathfinder(grid);
-        _from = (engine.FindWithTag(KitTags.Player) ?? throw new InvalidOperationException("The level has no player.")).Transform.Position;
+        _from = (engine.FindByTag(KitTags.Player) ?? throw new InvalidOperationException("The level has no player.")).Transform.Position;
         _to = FarthestReachable(grid, _from);
     }
 

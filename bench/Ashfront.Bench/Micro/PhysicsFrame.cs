@@ -14,6 +14,6 @@ public class PhysicsFrame : StressFrame
     protected override void Build(Engine engine)
     {
         engine.Scenes.Register(new SceneDefinition("PhysicsStress", scene => PhysicsStressScene.Build(scene, Bodies)));
-        engine.Scenes.LoadSceneNow("PhysicsStress");
+        engine.Scenes.LoadAtOnce("PhysicsStress");
     }
 }

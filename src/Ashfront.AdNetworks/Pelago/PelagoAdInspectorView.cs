@@ -29,9 +29,9 @@ public sealed class PelagoAdInspectorView : Component
     internal static void Show(PelagoAds ads, Action onClosed)
     {
         var engine = ads.Engine;
-        var root = engine.Scenes.Persistent.CreateObject("PelagoAdInspector", AdLayer.For(engine).Root, active: false);
-        root.AddComponent<UIRect>().Stretch();
-        var canvas = root.AddComponent<Canvas>();
+        var root = engine.Scenes.Kept.CreateObject("PelagoAdInspector", AdLayer.For(engine).Root, active: false);
+        root.Add<UIRect>().Stretch();
+        var canvas = root.Add<Canvas>();
         canvas.SortOrder = AdLayer.InspectorSortOrder;
         canvas.Modal = true;
         AdUi.Paint(AdUi.Fill(root, "Shade"), new Color(0, 0, 0, 0.6f), blocks: true);
@@ -39,7 +39,7 @@ public sealed class PelagoAdInspectorView : Component
         AdUi.Paint(panel, Color.FromHex(0x1E2430), 16).OutlineWidth = 2;
         AdUi.Label(AdUi.Box(panel, "Title", new Vector2(0, 0), new Vector2(700, 50), new Vector2(24, 16)),
             PelagoAds.NetworkName + " inspector", 30, Color.White, TextAlignment.Left, bold: true);
-        var view = root.AddComponent<PelagoAdInspectorView>();
+        var view = root.Add<PelagoAdInspectorView>();
         view._ads = ads;
         view._onClosed = onClosed;
         view._summary = AdUi.Label(AdUi.Box(panel, "Summary", new Vector2(0, 0), new Vector2(850, 30), new Vector2(24, 66)),
@@ -53,12 +53,12 @@ public sealed class PelagoAdInspectorView : Component
         }
         AdUi.Control(panel, "CloseButton", CloseHandler, "Close", new Vector2(1, 1), new Vector2(140, 44), new Vector2(-20, -20), view.Close);
         engine.Registry.Set(view);
-        root.SetActive(true);
+        root.Activate();
     }
 
     protected override void OnActivated() => Refresh();
 
-    protected override void OnUpdate()
+    protected override void OnFrame()
     {
         if (_ads.Version != _shownVersion) Refresh();
     }

@@ -16,9 +16,9 @@ internal static class AdCreative
         var card = portrait
             ? AdUi.Box(parent, "Creative", new Vector2(0.5f, 0.5f), new Vector2(405, 720))
             : Fill(parent, "Creative");
-        var back = card.AddComponent<Image>();
+        var back = card.Add<Image>();
         back.Sprite = AdGradients.For(product);
-        back.RaycastTarget = true;
+        back.TakesPointer = true;
 
         // Centred on their points, so the artwork and the copy never overlap whatever the window's width.
         var art = portrait
@@ -38,7 +38,7 @@ internal static class AdCreative
             portrait ? 22 : 30, new Color(1, 1, 1, 0.85f), TextAlignment.Left);
         var cta = AdUi.Box(text, "CallToAction", new Vector2(0, 0.78f), new Vector2(portrait ? 220 : 260, 60));
         AdUi.Paint(cta, product.Accent, 30, blocks: true);
-        cta.AddComponent<Button>().OnTap(FullScreenAds.CallToActionHandler, onClick);
+        cta.Add<Button>().OnTap(FullScreenAds.CallToActionHandler, onClick);
         AdUi.Label(AdUi.Fill(cta, "Label"), product.CallToAction, 26, AdUi.Ink, bold: true);
         AdUi.Label(AdUi.Box(text, "Network", new Vector2(0, 1), new Vector2(560, 30)),
             "A test creative: nothing is sold and nothing is sent to any network", 14, new Color(1, 1, 1, 0.6f), TextAlignment.Left);
@@ -47,7 +47,7 @@ internal static class AdCreative
     /// <summary>A banner creative sized to its slot; the medium rectangle also gets artwork and a button look.</summary>
     public static void BuildBanner(SceneObject slot, AdProduct product, string network, Vector2 size)
     {
-        var back = slot.AddComponent<Image>();
+        var back = slot.Add<Image>();
         back.Sprite = AdGradients.For(product);
         back.OutlineWidth = 1;
         back.OutlineColor = new Color(1, 1, 1, 0.5f);
@@ -85,14 +85,14 @@ internal static class AdCreative
     private static SceneObject Centred(SceneObject parent, string name, Vector2 at, Vector2 size)
     {
         var box = AdUi.Box(parent, name, at, size);
-        box.GetComponent<UIRect>()!.Pivot = new Vector2(0.5f, 0.5f);
+        box.Get<UIRect>()!.Pivot = new Vector2(0.5f, 0.5f);
         return box;
     }
 
     /// <summary>Draws the product in a square box from rounded shapes, proportioned to the box.</summary>
     private static void DrawArtwork(SceneObject box, AdProduct product)
     {
-        float s = box.GetComponent<UIRect>()!.Size.X;
+        float s = box.Get<UIRect>()!.Size.X;
         var glow = AdUi.Box(box, "Glow", new Vector2(0.5f, 0.5f), new Vector2(s, s));
         AdUi.Paint(glow, product.Accent.WithAlpha(0.18f), s / 2);
         switch (product.Artwork)
@@ -134,7 +134,7 @@ internal static class AdCreative
     private static Image Shape(SceneObject box, string name, float x, float y, float w, float h, float s, Color color, float radius)
     {
         var o = AdUi.Box(box, name, new Vector2(x, y), new Vector2(w * s, h * s));
-        var rect = o.GetComponent<UIRect>()!;
+        var rect = o.Get<UIRect>()!;
         rect.Pivot = new Vector2(0.5f, 0.5f);
         return AdUi.Paint(o, color, radius * s);
     }

@@ -44,7 +44,7 @@ internal sealed class AdLayer
         get
         {
             if (_root is { IsAlive: true }) return _root;
-            _root = _engine.Scenes.Persistent.CreateObject("AdLayer");
+            _root = _engine.Scenes.Kept.CreateObject("AdLayer");
             return _root;
         }
     }

@@ -14,29 +14,29 @@ internal static class AdUi
     public static SceneObject Box(SceneObject parent, string name, Vector2 at, Vector2 size, Vector2 offset = default)
     {
         var o = parent.Scene.CreateObject(name, parent);
-        o.AddComponent<UIRect>().Anchor(at, size, offset);
+        o.Add<UIRect>().Anchor(at, size, offset);
         return o;
     }
 
     public static SceneObject Fill(SceneObject parent, string name, float inset = 0)
     {
         var o = parent.Scene.CreateObject(name, parent);
-        o.AddComponent<UIRect>().Stretch(inset);
+        o.Add<UIRect>().Stretch(inset);
         return o;
     }
 
     public static Image Paint(SceneObject o, Color color, float radius = 0, bool blocks = false)
     {
-        var image = o.AddComponent<Image>();
+        var image = o.Add<Image>();
         image.Color = color;
         image.CornerRadius = radius;
-        image.RaycastTarget = blocks;
+        image.TakesPointer = blocks;
         return image;
     }
 
     public static Text Label(SceneObject o, string value, float size, Color color, TextAlignment alignment = TextAlignment.Center, bool bold = false)
     {
-        var text = o.AddComponent<Text>();
+        var text = o.Add<Text>();
         text.Value = value;
         text.FontSize = size;
         text.Color = color;
@@ -65,7 +65,7 @@ internal static class AdUi
         var image = Paint(o, new Color(0.08f, 0.08f, 0.1f, 0.85f), size.Y / 2, blocks: true);
         image.OutlineWidth = 2;
         image.OutlineColor = new Color(1, 1, 1, 0.8f);
-        var button = o.AddComponent<Button>();
+        var button = o.Add<Button>();
         button.Target = image;
         button.OnTap(handler, onTap);
         Label(Fill(o, "Label"), label, size.Y * 0.45f, Color.White, bold: true);

@@ -15,23 +15,23 @@ public sealed class BannerAdView : Component
     public string UnitId { get; private set; } = "";
 
     /// <summary>The slot in canvas units.</summary>
-    public UiRectangle Slot => SceneObject.FindChild("Slot")!.GetComponent<UIRect>()!.CanvasRect;
+    public UiRectangle Slot => SceneObject.FindChild("Slot")!.Get<UIRect>()!.CanvasRect;
 
     /// <param name="at">The slot's corner or edge as a fraction of the canvas, e.g. (1, 0) for top right.</param>
     internal static BannerAdView Show(Engine engine, string network, string unitId, Vector2 at, Vector2 size, Action onTap)
     {
         var layer = AdLayer.For(engine);
-        var root = engine.Scenes.Persistent.CreateObject(network + "Banner", layer.Root, active: false);
-        root.AddComponent<UIRect>().Stretch();
-        root.AddComponent<Canvas>().SortOrder = AdLayer.BannerSortOrder;
+        var root = engine.Scenes.Kept.CreateObject(network + "Banner", layer.Root, active: false);
+        root.Add<UIRect>().Stretch();
+        root.Add<Canvas>().SortOrder = AdLayer.BannerSortOrder;
         var slot = AdUi.Box(root, "Slot", at, size);
         AdCreative.BuildBanner(slot, AdProducts.Pick(layer.NextCreative()), network, size);
-        var button = slot.AddComponent<Button>();
+        var button = slot.Add<Button>();
         button.OnTap(TapHandler, onTap, unitId);
-        var view = root.AddComponent<BannerAdView>();
+        var view = root.Add<BannerAdView>();
         view.Network = network;
         view.UnitId = unitId;
-        root.SetActive(true);
+        root.Activate();
         return view;
     }
 

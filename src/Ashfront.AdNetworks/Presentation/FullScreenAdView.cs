@@ -27,8 +27,8 @@ public sealed class FullScreenAdView : Component
 
     public string Network => _spec.Network;
     public string UnitId => _spec.UnitId;
-    public bool OffersClose => _close.SceneObject.ActiveSelf;
-    public bool OffersSkip => _skip is { SceneObject.ActiveSelf: true };
+    public bool OffersClose => _close.SceneObject.IsSwitchedOn;
+    public bool OffersSkip => _skip is { SceneObject.IsSwitchedOn: true };
     public Button CloseControl => _close;
     public Button? SkipControl => _skip;
 
@@ -38,12 +38,12 @@ public sealed class FullScreenAdView : Component
     internal static FullScreenAdView Show(Engine engine, FullScreenAdSpec spec, IFullScreenAdListener listener)
     {
         var layer = AdLayer.For(engine);
-        var root = engine.Scenes.Persistent.CreateObject(spec.Network + "FullScreenAd", layer.Root, active: false);
-        root.AddComponent<UIRect>().Stretch();
-        var canvas = root.AddComponent<Canvas>();
+        var root = engine.Scenes.Kept.CreateObject(spec.Network + "FullScreenAd", layer.Root, active: false);
+        root.Add<UIRect>().Stretch();
+        var canvas = root.Add<Canvas>();
         canvas.SortOrder = AdLayer.FullScreenSortOrder;
         canvas.Modal = true;
-        var view = root.AddComponent<FullScreenAdView>();
+        var view = root.Add<FullScreenAdView>();
         AdCreative.BuildFullScreen(root, AdProducts.Pick(layer.NextCreative()), spec.Network, spec.Portrait, listener.OnClicked);
         view._spec = spec;
         view._listener = listener;
@@ -55,15 +55,15 @@ public sealed class FullScreenAdView : Component
         view._progress = ProgressBar(root);
         view._close = AdUi.Control(root, "AdCloseButton", FullScreenAds.CloseHandler, "Close  X",
             new Vector2(1, 0), new Vector2(150, 44), new Vector2(-24, 24), view.CloseTapped);
-        view._close.SceneObject.SetActive(false);
+        view._close.SceneObject.Deactivate();
         if (spec.SkipAfterSeconds is not null)
         {
             view._skip = AdUi.Control(root, "AdSkipButton", FullScreenAds.SkipHandler, "Skip ad  >",
                 new Vector2(1, 1), new Vector2(170, 48), new Vector2(-24, -24), view.SkipTapped);
-            view._skip.SceneObject.SetActive(false);
+            view._skip.SceneObject.Deactivate();
         }
         view.Refresh();
-        root.SetActive(true);
+        root.Activate();
         return view;
     }
 
@@ -75,7 +75,7 @@ public sealed class FullScreenAdView : Component
         layer.FullScreenOpened(_spec.PauseSound);
     }
 
-    protected override void OnUpdate() => Refresh();
+    protected override void OnFrame() => Refresh();
 
     protected override void OnDestroyed()
     {
@@ -92,15 +92,15 @@ public sealed class FullScreenAdView : Component
     {
         double elapsed = _spec.Clock.Now - _shownAt;
         _progress.FillAmount = _spec.LengthSeconds > 0 ? (float)Math.Clamp(elapsed / _spec.LengthSeconds, 0, 1) : 1f;
-        if (_skip is not null && !_finished && !_skip.SceneObject.ActiveSelf && elapsed >= _spec.SkipAfterSeconds)
-            _skip.SceneObject.SetActive(true);
+        if (_skip is not null && !_finished && !_skip.SceneObject.IsSwitchedOn && elapsed >= _spec.SkipAfterSeconds)
+            _skip.SceneObject.Activate();
         if (_finished) return;
         if (elapsed >= _spec.LengthSeconds)
         {
             _finished = true;
-            _countdownPill.SetActive(false);
-            _skip?.SceneObject.SetActive(false);
-            _close.SceneObject.SetActive(true);
+            _countdownPill.Deactivate();
+            _skip?.SceneObject.Deactivate();
+            _close.SceneObject.Activate();
             _listener.OnCountdownFinished();
             return;
         }
@@ -127,7 +127,7 @@ public sealed class FullScreenAdView : Component
     private static Image ProgressBar(SceneObject root)
     {
         var track = AdUi.Box(root, "Progress", new Vector2(0.5f, 1), new Vector2(0, 6));
-        var rect = track.GetComponent<UIRect>()!;
+        var rect = track.Get<UIRect>()!;
         rect.AnchorMin = new Vector2(0, 1);
         rect.AnchorMax = new Vector2(1, 1);
         AdUi.Paint(track, new Color(0, 0, 0, 0.45f));

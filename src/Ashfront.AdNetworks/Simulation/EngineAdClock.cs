@@ -29,5 +29,5 @@ public sealed class EngineAdClock : IAdClock, IDisposable
 
     public void Dispose() => _engine.FrameTicked -= _onFrame;
 
-    private void OnFrame() => _clock.Advance(_engine.Clock.UnscaledDeltaTime);
+    private void OnFrame() => _clock.Advance(_engine.Clock.RealFrameTime);
 }

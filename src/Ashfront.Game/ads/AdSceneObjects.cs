@@ -9,9 +9,9 @@ public static class AdSceneObjects
     public static AdsManager PlaceAdsManager(Scene scene)
     {
         var o = scene.CreateObject("AdsManager", active: false);
-        var ads = o.AddComponent<AdsManager>();
+        var ads = o.Add<AdsManager>();
         ads.Configure(AdRuntime.For(scene.Engine).Settings);
-        o.SetActive(true);
+        o.Activate();
         return ads;
     }
 
@@ -19,10 +19,10 @@ public static class AdSceneObjects
     public static AppOpenAdController PlaceAppOpenController(Scene scene)
     {
         var o = scene.CreateObject("AppOpenAdController", active: false);
-        var controller = o.AddComponent<AppOpenAdController>();
+        var controller = o.Add<AppOpenAdController>();
         controller.Configure(AdRuntime.For(scene.Engine).Settings);
-        o.AddComponent<AppOpenAdAutoLoad>();
-        o.SetActive(true);
+        o.Add<AppOpenAdAutoLoad>();
+        o.Activate();
         return controller;
     }
 }

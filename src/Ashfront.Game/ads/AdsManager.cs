@@ -98,7 +98,7 @@ public sealed class AdsManager : Singleton<AdsManager>, IOrbisInitializationList
         LoadBannerOrbis();
     }
 
-    protected override void OnUpdate()
+    protected override void OnFrame()
     {
         if (_pendingRewards > 0) GrantPendingRewards();
     }

@@ -39,9 +39,9 @@ public static class AdsTestScene
         yield return 0.3f;
         var engine = scene.Engine;
         var canvas = UiFactory.Canvas(scene, "AdsTestCanvas");
-        var backdrop = UiFactory.Fill(canvas, "Backdrop").AddComponent<Image>();
+        var backdrop = UiFactory.Fill(canvas, "Backdrop").Add<Image>();
         backdrop.Color = UiTheme.PanelRaised;
-        backdrop.RaycastTarget = false;
+        backdrop.TakesPointer = false;
         UiFactory.TopBar(canvas, "Ad test bench");
 
         var panel = UiFactory.Panel(canvas, "Operations", new Vector2(0.5f, 0), new Vector2(680, 470), new Vector2(0, 110));
@@ -54,12 +54,12 @@ public static class AdsTestScene
             var offset = new Vector2(column * (ButtonSize.X / 2 + 8), 64 + (i / 2) * (ButtonSize.Y + 14));
             var button = UiFactory.Button(panel.SceneObject, name, caption, new Vector2(0.5f, 0), offset, name, () => Call(engine, call),
                 primary: name.StartsWith("Show", StringComparison.Ordinal), size: ButtonSize);
-            button.SceneObject.FindChild("Caption")!.GetComponent<Text>()!.FontSize = UiTheme.SmallSize + 2;
+            button.SceneObject.FindChild("Caption")!.Get<Text>()!.FontSize = UiTheme.SmallSize + 2;
         }
 
         var rewards = UiFactory.Label(panel.SceneObject, "Rewards", "Rewards: 0", UiTheme.BodySize, new Vector2(0.5f, 1), new Vector2(400, 36),
             new Vector2(0, -20), bold: true, color: UiTheme.Accent);
-        scene.CreateObject("RewardsCounter").AddComponent<RewardsCounter>().Label = rewards;
+        scene.CreateObject("RewardsCounter").Add<RewardsCounter>().Label = rewards;
         yield return 1f;
     }
 

@@ -64,7 +64,7 @@ public sealed class AppOpenAdController : Component
         _pelago.Initialize(_ => _pelago.PostToMainLoop(Nothing));
     }
 
-    protected override void OnApplicationPause(bool paused)
+    protected override void OnAppPaused(bool paused)
     {
         if (!paused) ShowAppOpenAd();
     }

@@ -10,7 +10,7 @@ public sealed class RewardsCounter : Component
 
     public Text? Label { get; set; }
 
-    protected override void OnUpdate()
+    protected override void OnFrame()
     {
         var ads = AdsManager.TryGetInstance(Engine);
         if (ads is null || Label is null || ads.RewardsGranted == _shown) return;

@@ -13,18 +13,18 @@ public sealed class CustomActionCamera : Component
 
     private SceneObject? _enemies;
 
-    protected override void OnUpdate()
+    protected override void OnFrame()
     {
         if (GameManager.Instance.gameStatus != GAME_STATUS.GAME_PLAY) return;
         if (_enemies is not { IsAlive: true })
         {
-            _enemies = Engine.FindWithTag(EnemiesGroupTag)?.FindChild(Level.EnemiesName);
+            _enemies = Engine.FindByTag(EnemiesGroupTag)?.FindChild(Level.EnemiesName);
             if (_enemies is null) return;
         }
         int count = _enemies.ChildCount;
         TotalEnemies = count;
         RemainingEnemies = count;
         bool show = count <= 1;
-        if (ActionCam is { IsAlive: true } cam && cam.ActiveSelf != show) cam.SetActive(show);
+        if (ActionCam is { IsAlive: true } cam && cam.IsSwitchedOn != show) cam.SetSwitchedOn(show);
     }
 }

@@ -31,7 +31,7 @@ public sealed class GameController : Component
         if (game.gameStatus == GAME_STATUS.GAME_PLAY)
         {
             var level = CurrentLevel;
-            level.SceneObject.SetActive(true);
+            level.SceneObject.Activate();
             PlaceAt(level);
             if (game.IsTimedMode && GameManager.TIMER is { } timer)
             {
@@ -44,7 +44,7 @@ public sealed class GameController : Component
         int n = game.currentLevel;
         if (n >= 1 && n <= LevelsWithEnvironment)
         {
-            Environments[(n - 1) % EnvironmentVariants].SetActive(true);
+            Environments[(n - 1) % EnvironmentVariants].Activate();
             SceneObject.Scene.Environment.Sky = SkyBoxes[0];
         }
     }

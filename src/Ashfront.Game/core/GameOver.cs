@@ -18,7 +18,7 @@ public class GameOver : UIScreen
     protected override void OnActivated()
     {
         base.OnActivated();
-        NoVideoText?.SceneObject.SetActive(false);
+        NoVideoText?.SceneObject.Deactivate();
         if (_setUp) return;
         _setUp = true;
         GameManager.Instance.gameStatus = GAME_STATUS.GAME_OVER;
@@ -51,16 +51,16 @@ public class GameOver : UIScreen
             timer.EnsureCounting();
         }
         game.gameStatus = GAME_STATUS.GAME_PLAY;
-        if (GameManager.player?.SceneObject.GetComponent<PlayerCharacter>() is { IsDead: true } body) body.Revive();
+        if (GameManager.player?.SceneObject.Get<PlayerCharacter>() is { IsDead: true } body) body.Revive();
         GameManager.UI?.Show(SCREEN_NAME.GAME_PLAY);
-        SceneObject.SetActive(false);
+        SceneObject.Deactivate();
     }
 
     private void SayIfNoVideo(bool videoComing)
     {
         if (NoVideoText is not { } text) return;
         text.Value = NoVideoMessage;
-        text.SceneObject.SetActive(!videoComing);
+        text.SceneObject.SetSwitchedOn(!videoComing);
     }
 
     private IEnumerator DelayedInterstitial()

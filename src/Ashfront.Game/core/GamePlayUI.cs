@@ -34,19 +34,19 @@ public sealed class GamePlayUI : UIScreen
     protected override void OnActivated()
     {
         base.OnActivated();
-        MiniMap?.SetActive(true);
+        MiniMap?.Activate();
         Input.CursorLocked = GameManager.Instance.gameStatus == GAME_STATUS.GAME_PLAY;
     }
 
     protected override void OnDeactivated()
     {
         base.OnDeactivated();
-        if (MiniMap is { IsAlive: true } map) map.SetActive(false);
+        if (MiniMap is { IsAlive: true } map) map.Deactivate();
         Input.CursorLocked = false;
     }
 
     /// <summary>Losing the window's focus during play pauses the game as the pause button does.</summary>
-    protected override void OnApplicationPause(bool paused)
+    protected override void OnAppPaused(bool paused)
     {
         if (paused) OnPauseButton();
     }
@@ -67,10 +67,10 @@ public sealed class GamePlayUI : UIScreen
     {
         var game = GameManager.Instance;
         bool wasOn = game.AutoFire;
-        FireButton_1?.SetActive(wasOn);
-        FireButton_2?.SetActive(!wasOn);
-        Fire1?.SetActive(wasOn);
-        Fire2?.SetActive(wasOn);
+        FireButton_1?.SetSwitchedOn(wasOn);
+        FireButton_2?.SetSwitchedOn(!wasOn);
+        Fire1?.SetSwitchedOn(wasOn);
+        Fire2?.SetSwitchedOn(wasOn);
         game.AutoFire = !wasOn;
     }
 
@@ -80,9 +80,9 @@ public sealed class GamePlayUI : UIScreen
         if (GameManager.CONTROLLER is { } controller)
         {
             var holder = controller.SceneObject;
-            Enable(holder.GetComponent<SelectMeele>());
-            Enable(holder.GetComponent<SelectPistol>());
-            Enable(holder.GetComponent<WeaponHandler>());
+            Enable(holder.Get<SelectMeele>());
+            Enable(holder.Get<SelectPistol>());
+            Enable(holder.Get<WeaponHandler>());
         }
         switch (game.GameMode)
         {
@@ -107,11 +107,11 @@ public sealed class GamePlayUI : UIScreen
     private Text? CountText(int child)
     {
         var frame = SceneObject.FindChild(EnemiesCountFrameName);
-        return frame is not null && child < frame.ChildCount ? frame.GetChild(child).GetComponent<Text>() : null;
+        return frame is not null && child < frame.ChildCount ? frame.GetChild(child).Get<Text>() : null;
     }
 
     private static void Enable(Component? component)
     {
-        if (component is not null) component.Enabled = true;
+        if (component is not null) component.IsSwitchedOn = true;
     }
 }

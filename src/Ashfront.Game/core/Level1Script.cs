@@ -20,6 +20,6 @@ public sealed class Level1Script : Component
         yield return new WaitSeconds(11f);
         if (Player is { IsAlive: true }) Player.Transform.Position = Destination;
         foreach (var item in TurnOffItems)
-            if (item.IsAlive) item.SetActive(false);
+            if (item.IsAlive) item.Deactivate();
     }
 }

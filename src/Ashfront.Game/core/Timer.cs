@@ -19,7 +19,7 @@ public sealed class Timer : Component
     protected override void OnCreated()
     {
         SceneServices.Of(Engine).TIMER = this;
-        GUITimer = SceneObject.GetComponent<Text>();
+        GUITimer = SceneObject.Get<Text>();
     }
 
     /// <summary>

@@ -34,7 +34,7 @@ public sealed class UIManager : Component
         LastScreen = CurrentScreen;
         CurrentScreen = next.Name;
         GetUI(LastScreen)?.HideScreen();
-        next.SceneObject.SetActive(true);
+        next.SceneObject.Activate();
     }
 
     public UIScreen? GetUI(SCREEN_NAME sName)

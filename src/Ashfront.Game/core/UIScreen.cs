@@ -8,7 +8,7 @@ public class UIScreen : Component
     /// <summary>The name the screen is registered and found under.</summary>
     public new SCREEN_NAME Name { get; set; }
 
-    public void HideScreen() => SceneObject.SetActive(false);
+    public void HideScreen() => SceneObject.Deactivate();
 
     public virtual void OnMenuButton()
     {
@@ -17,7 +17,7 @@ public class UIScreen : Component
         game.PlayButtonSound();
         game.gameStatus = GAME_STATUS.BEGIN;
         game.ResetScore();
-        Engine.Scenes.LoadScene(SceneNames.Menu);
+        Engine.Scenes.Load(SceneNames.Menu);
     }
 
     public virtual void OnRestartButton()
@@ -26,7 +26,7 @@ public class UIScreen : Component
         var game = GameManager.Instance;
         game.PlayButtonSound();
         game.gameStatus = GAME_STATUS.GAME_PLAY;
-        Engine.Scenes.LoadScene(Engine.Scenes.Active.BuildIndex);
+        Engine.Scenes.Load(Engine.Scenes.Active.BuildIndex);
         game.ResetScore();
     }
 

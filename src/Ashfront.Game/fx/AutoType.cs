@@ -31,7 +31,7 @@ public sealed class AutoType : Component
     public void StartTyping()
     {
         if (Typer is null) return;
-        Typer.SceneObject.SetActive(true);
+        Typer.SceneObject.Activate();
         Typer.Value = "";
         StartRoutine(TypeText());
     }
@@ -39,7 +39,7 @@ public sealed class AutoType : Component
     public void StopTyping()
     {
         StopAllRoutines();
-        Typer?.SceneObject.SetActive(false);
+        Typer?.SceneObject.Deactivate();
     }
 
     protected override void OnStart()

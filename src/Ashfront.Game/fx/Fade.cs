@@ -41,7 +41,7 @@ public sealed class Fade : Component
         yield return null;
         while (true)
         {
-            alpha -= FadeSpeed + Clock.SmoothDeltaTime;
+            alpha -= FadeSpeed + Clock.SmoothedFrameTime;
             if (alpha < -1f) yield break;
             img.Color = Color.White.WithAlpha(MathF.Max(alpha, 0f));
             yield return null;
@@ -51,6 +51,6 @@ public sealed class Fade : Component
     private IEnumerator Patentoff()
     {
         yield return new WaitSeconds(TrunOffTime);
-        Parent?.SetActive(false);
+        Parent?.Deactivate();
     }
 }

@@ -29,9 +29,9 @@ public sealed class RateUS : Component
 
     private void Rate(int stars)
     {
-        ThankYou?.SetActive(true);
+        ThankYou?.Activate();
         for (int i = 0; i < stars && i < YellowStars.Length; i++)
-            YellowStars[i]?.SetActive(true);
+            YellowStars[i]?.Activate();
         StartRoutine(Fade());
         if (stars >= StoreRating) OpenStore();
     }
@@ -39,7 +39,7 @@ public sealed class RateUS : Component
     private IEnumerator Fade()
     {
         yield return new WaitSeconds(CloseSeconds);
-        SceneObject.SetActive(false);
+        SceneObject.Deactivate();
     }
 
     private void OpenStore()

@@ -23,9 +23,9 @@ public static class RateUsDialogBuilder
     public static RateUS Build(SceneObject canvas, string? storeUrl)
     {
         var root = canvas.Scene.CreateObject(DialogName, canvas, active: false);
-        root.AddComponent<UIRect>().Stretch();
+        root.Add<UIRect>().Stretch();
         UiFactory.Backdrop(root);
-        var rate = root.AddComponent<RateUS>();
+        var rate = root.Add<RateUS>();
         rate.StoreUrl = storeUrl;
 
         var panel = UiFactory.Panel(root, "Panel", new Vector2(0.5f, 0.5f), new Vector2(600, 360)).SceneObject;
@@ -42,7 +42,7 @@ public static class RateUsDialogBuilder
 
         var thanks = UiFactory.Label(panel, "ThankYou", "Thank you!", UiTheme.HeadingSize, new Vector2(0.5f, 1), new Vector2(540, 50),
             new Vector2(0, -40), bold: true, color: UiTheme.Accent).SceneObject;
-        thanks.SetActive(false);
+        thanks.Deactivate();
         rate.ThankYou = thanks;
         return rate;
     }
@@ -53,15 +53,15 @@ public static class RateUsDialogBuilder
         int number = index + 1;
         var offset = new Vector2((index - 2) * StarGap, 10);
         var o = UiFactory.Group(panel, "Star" + number, new Vector2(0.5f, 0.5f), new Vector2(StarSize), offset);
-        var empty = o.AddComponent<Image>();
+        var empty = o.Add<Image>();
         empty.Sprite = SpriteFactory.Star(filled: true);
         empty.Color = StarEmpty;
         UiFactory.TintedButton(o, empty, Key.Digit1 + index).OnTap("Rate" + number, tap);
-        var lit = UiFactory.Fill(o, "YellowStar").AddComponent<Image>();
+        var lit = UiFactory.Fill(o, "YellowStar").Add<Image>();
         lit.Sprite = SpriteFactory.Star(filled: true);
         lit.Color = StarYellow;
-        lit.RaycastTarget = false;
-        lit.SceneObject.SetActive(false);
+        lit.TakesPointer = false;
+        lit.SceneObject.Deactivate();
         return lit.SceneObject;
     }
 }

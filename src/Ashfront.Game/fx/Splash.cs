@@ -19,12 +19,12 @@ public sealed class Splash : Component
 
     protected override void OnStart() => StartRoutine(LoadNextScene());
 
-    protected override void OnUpdate()
+    protected override void OnFrame()
     {
         if (loadingBar is null || loadingBar.FillAmount > 1f) return;
         if (loadingPercentageText is not null)
             loadingPercentageText.Value = Percentages[Math.Clamp((int)MathF.Round(loadingBar.FillAmount * 100f), 0, 100)];
-        loadingBar.FillAmount += FillPerSecond * Clock.SmoothDeltaTime;
+        loadingBar.FillAmount += FillPerSecond * Clock.SmoothedFrameTime;
     }
 
     private IEnumerator LoadNextScene()
@@ -36,7 +36,7 @@ public sealed class Splash : Component
             Engine.Log.Warning($"Splash: no scene after build index {SceneObject.Scene.BuildIndex} to load");
             yield break;
         }
-        Engine.Scenes.LoadScene(next);
+        Engine.Scenes.Load(next);
     }
 
     private static string[] MakePercentages()

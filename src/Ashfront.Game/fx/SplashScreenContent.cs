@@ -26,7 +26,7 @@ public static class SplashScreenContent
     {
         var camera = scene.CreateObject("SplashCamera");
         camera.Tag = "MainCamera";
-        camera.AddComponent<Camera>();
+        camera.Add<Camera>();
         var canvas = UiFactory.Canvas(scene, "SplashCanvas");
         BuildBackdrop(canvas);
         yield return 0.4f;
@@ -42,18 +42,18 @@ public static class SplashScreenContent
         bar.FillAmount = 0f;
         var percentage = UiFactory.Label(canvas, "LoadingPercentage", "0 %", UiTheme.SmallSize, new Vector2(0.5f, 0.82f),
             new Vector2(200, 28), new Vector2(0, 34), color: UiTheme.TextMuted);
-        var splash = scene.CreateObject("Splash", null, active: false).AddComponent<Splash>();
+        var splash = scene.CreateObject("Splash", null, active: false).Add<Splash>();
         splash.loadingBar = bar;
         splash.loadingPercentageText = percentage;
-        splash.SceneObject.SetActive(true);
+        splash.SceneObject.Activate();
         yield return 1f;
     }
 
     private static void BuildBackdrop(SceneObject canvas)
     {
-        var backdrop = UiFactory.Fill(canvas, "Backdrop").AddComponent<Image>();
+        var backdrop = UiFactory.Fill(canvas, "Backdrop").Add<Image>();
         backdrop.Sprite = VerticalGradient();
-        backdrop.RaycastTarget = false;
+        backdrop.TakesPointer = false;
 
         var ember = Glow(canvas, "EmberGlow", new Vector2(0.5f, 0.95f), new Vector2(1600, 700));
         Animate(ember.SceneObject, ActingType.Color, new ActorData
@@ -73,32 +73,32 @@ public static class SplashScreenContent
     private static void BuildTagline(SceneObject canvas)
     {
         var typer = UiFactory.Group(canvas, "TaglineTyper", new Vector2(0.5f, 0.4f), new Vector2(800, 44), new Vector2(0, 132));
-        typer.SetActive(false);
+        typer.Deactivate();
         var text = UiFactory.Label(typer, "Tagline", Tagline, 30f, new Vector2(0.5f, 0.5f), new Vector2(800, 44), color: UiTheme.TextMuted);
-        var autoType = typer.AddComponent<AutoType>();
+        var autoType = typer.Add<AutoType>();
         autoType.Typer = text;
         autoType.letterPause = 0.06f;
         autoType.AutoPlay = true;
-        typer.SetActive(true);
+        typer.Activate();
     }
 
     private static Image Glow(SceneObject canvas, string name, Vector2 at, Vector2 size)
     {
         var o = UiFactory.Group(canvas, name, at, size);
-        o.GetComponent<UIRect>()!.Pivot = new Vector2(0.5f, 0.5f);
-        var image = o.AddComponent<Image>();
+        o.Get<UIRect>()!.Pivot = new Vector2(0.5f, 0.5f);
+        var image = o.Add<Image>();
         image.Sprite = SpriteFactory.Glow();
-        image.RaycastTarget = false;
+        image.TakesPointer = false;
         return image;
     }
 
     private static void Animate(SceneObject target, ActingType type, ActorData data)
     {
-        target.SetActive(false);
-        var actor = target.AddComponent<Actor>();
+        target.Deactivate();
+        var actor = target.Add<Actor>();
         actor.Type = type;
         actor.ActorData = data;
-        target.SetActive(true);
+        target.Activate();
     }
 
     private static Sprite VerticalGradient()

@@ -19,7 +19,7 @@ public sealed class TextWritingScript : Component
 
     protected override void OnActivated()
     {
-        txt = SceneObject.GetComponent<Text>();
+        txt = SceneObject.Get<Text>();
         if (txt is null) return;
         story = txt.Value;
         txt.Value = "";

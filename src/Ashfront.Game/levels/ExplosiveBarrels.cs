@@ -33,30 +33,30 @@ public static class ExplosiveBarrels
         for (int i = barrel.ChildCount - 1; i >= 0; i--)
         {
             var child = barrel.GetChild(i);
-            if (child != body) child.SetParent(body, worldPositionStays: false);
+            if (child != body) child.SetParent(body, keepWorldPose: false);
         }
-        var trigger = barrel.AddComponent<BoxCollider>();
+        var trigger = barrel.Add<BoxCollider>();
         trigger.IsTrigger = true;
         trigger.Size = TriggerSize;
         trigger.Center = new Vector3(0, TriggerSize.Y / 2, 0);
-        barrel.AddComponent<HitBox>().Target = barrel.AddComponent<ShotCatcher>();
+        barrel.Add<HitBox>().Target = barrel.Add<ShotCatcher>();
 
         var blast = scene.CreateObject("Explosion", barrel, active: false);
         blast.Transform.LocalPosition = new Vector3(0, 0.6f, 0);
-        var light = blast.AddComponent<Light>();
+        var light = blast.Add<Light>();
         light.Type = LightType.Point;
         light.Color = Color.FromHex(0xFF9A40);
         light.Intensity = 3f;
         light.Range = 14f;
-        var audio = blast.AddComponent<AudioSource>();
-        audio.SpatialBlend = 1f;
+        var audio = blast.Add<AudioSource>();
+        audio.Spatial = 1f;
         audio.MaxDistance = 90f;
-        var explosion = blast.AddComponent<BarrelExplosion>();
+        var explosion = blast.Add<BarrelExplosion>();
         explosion.Body = body;
-        explosion.Catcher = barrel.GetComponent<ShotCatcher>();
+        explosion.Catcher = barrel.Get<ShotCatcher>();
         explosion.DebrisMaterial = PropMaterials.Hazard;
 
-        var damage = barrel.AddComponent<customDamage>();
+        var damage = barrel.Add<customDamage>();
         damage.explosion = blast;
         return damage;
     }

@@ -27,7 +27,7 @@ public static class IntroTruck
         {
             var lamp = scene.CreateObject("HazardLight", levelRoot);
             lamp.Transform.LocalPosition = spawn + right * 3.6f + Vector3.Transform(new Vector3(i == 0 ? -0.7f : 0.7f, 1.95f, 0), rotation);
-            var light = lamp.AddComponent<Light>();
+            var light = lamp.Add<Light>();
             light.Type = LightType.Point;
             light.Color = Color.FromHex(0xFFA030);
             light.Intensity = 1.4f;
@@ -35,7 +35,7 @@ public static class IntroTruck
             lights[i] = lamp;
         }
 
-        var script = levelRoot.AddComponent<Level1Script>();
+        var script = levelRoot.Add<Level1Script>();
         script.Player = truck;
         script.TurnOffItems = lights;
         return script;

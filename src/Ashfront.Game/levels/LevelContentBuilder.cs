@@ -29,16 +29,16 @@ public static class LevelContentBuilder
     {
         var root = scene.CreateObject("Level" + level.Number.ToString(CultureInfo.InvariantCulture), null, active: false);
         root.Tag = CustomActionCamera.EnemiesGroupTag;
-        var component = root.AddComponent<Level>();
+        var component = root.Add<Level>();
         component.LevelTime = level.LevelTime;
         var spawn = scene.CreateObject(Level.SpawnPointName, root);
         spawn.Transform.LocalPosition = level.Spawn;
-        spawn.Transform.LocalEulerAngles = new Vector3(0, level.SpawnYaw, 0);
+        spawn.Transform.LocalAngles = new Vector3(0, level.SpawnYaw, 0);
         var enemies = scene.CreateObject(Level.EnemiesName, root);
         if (!full) return component;
 
         BuildGround(scene, root, level.Theme, arena);
-        var map = root.AddComponent<MinimapArea>();
+        var map = root.Add<MinimapArea>();
         ArenaBuilder.MapPerimeter(map, arena);
         var cover = scene.CreateObject("Cover", root);
         foreach (var block in level.Blocks)
@@ -53,7 +53,7 @@ public static class LevelContentBuilder
         var crates = scene.CreateObject("Ammo", root);
         foreach (var crate in level.AmmoCrates) PickupFactory.CreateAmmo(scene, crate, CrateMagazines, crate: true, parent: crates);
         if (level.Number > LevelsLitByTheScene) BuildLighting(scene, root, level.Theme);
-        scene.CreateObject("Navigation", root).AddComponent<LevelNavigation>().HalfSize = arena.HalfSize;
+        scene.CreateObject("Navigation", root).Add<LevelNavigation>().HalfSize = arena.HalfSize;
         return component;
     }
 
@@ -62,7 +62,7 @@ public static class LevelContentBuilder
     {
         var ground = scene.CreateObject("Ground", root);
         ground.Transform.LocalPosition = new Vector3(0, 0.02f, 0);
-        var renderer = ground.AddComponent<MeshRenderer>();
+        var renderer = ground.Add<MeshRenderer>();
         renderer.Mesh = MeshFactory.Plane(arena.HalfSize * 2 + 2, arena.HalfSize * 2 + 2, arena.HalfSize / 2);
         renderer.Material = SurfaceMaterials.For(theme.Ground);
 
@@ -79,7 +79,7 @@ public static class LevelContentBuilder
     private static void BuildLighting(Scene scene, SceneObject root, EnvironmentTheme theme)
     {
         var sun = EnvironmentSet.Sun(scene, root, theme.Look, "Lighting");
-        var lighting = sun.AddComponent<LevelLighting>();
+        var lighting = sun.Add<LevelLighting>();
         lighting.Look = theme.Look;
         lighting.Sky = LevelLooks.Sky;
     }

@@ -13,10 +13,10 @@ public static class LevelDressing
 {
     public static void Dress(Scene scene, SceneObject root, LevelDefinition level, SceneObject props, float halfSize)
     {
-        root.AddComponent<CombatDressing>();
+        root.Add<CombatDressing>();
         ExplosiveBarrels.ArmAll(scene, props);
         if (HasDrones(level)) PatrolDrone.Build(scene, root, halfSize, level.Number);
-        if (IsTeamFight(level)) root.AddComponent<TdmTargeting>();
+        if (IsTeamFight(level)) root.Add<TdmTargeting>();
         if (PracticeRange.Wanted(scene, level)) PracticeRange.Build(scene, root, level, halfSize);
     }
 

@@ -15,7 +15,7 @@ public static class MeshPart
         o.Transform.LocalPosition = position;
         o.Transform.LocalScale = scale;
         if (euler != default) o.Transform.LocalRotation = MathUtil.FromEuler(euler);
-        var renderer = o.AddComponent<MeshRenderer>();
+        var renderer = o.Add<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.Material = material;
         return o;

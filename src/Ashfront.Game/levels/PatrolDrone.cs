@@ -34,7 +34,7 @@ public static class PatrolDrone
             float r = radius * (i % 2 == 0 ? 1f : 0.72f);
             var point = scene.CreateObject("Waypoint" + i, route);
             point.Transform.LocalPosition = new Vector3(MathF.Cos(angle) * r, Altitude + (i % 3) * 0.8f, MathF.Sin(angle) * r);
-            var trigger = point.AddComponent<SphereCollider>();
+            var trigger = point.Add<SphereCollider>();
             trigger.Radius = WaypointRadius;
             trigger.IsTrigger = true;
             waypoints[i] = point.Transform;
@@ -53,14 +53,14 @@ public static class PatrolDrone
             MeshPart.Add(scene, drone, MeshFactory.Cube(), Shell.Value, new Vector3(x * 0.5f, 0, z * 0.5f), new Vector3(0.7f, 0.06f, 0.08f),
                 new Vector3(0, x * z > 0 ? 45f : -45f, 0));
             var rotor = MeshPart.Add(scene, drone, MeshFactory.Cylinder(), Rotor.Value, new Vector3(x, 0.14f, z), new Vector3(0.6f, 0.02f, 0.1f));
-            rotor.AddComponent<RotorSpin>();
+            rotor.Add<RotorSpin>();
         }
-        drone.AddComponent<SphereCollider>().Radius = 0.5f;
-        var mover = drone.AddComponent<AiS>();
+        drone.Add<SphereCollider>().Radius = 0.5f;
+        var mover = drone.Add<AiS>();
         mover.waypoints = waypoints;
         mover.speedLimit = 7f;
         mover.rotationDamping = 3f;
-        drone.SetActive(true);
+        drone.Activate();
         return mover;
     }
 }

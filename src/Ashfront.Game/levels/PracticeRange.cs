@@ -31,8 +31,8 @@ public static class PracticeRange
     {
         if (!FindRow(level, halfSize, out var centre, out var along, out float yaw)) return null;
         var range = scene.CreateObject("PracticeRange", levelRoot);
-        range.AddComponent<damageManagerPractice>();
-        range.AddComponent<Inputmanager>().Enabled = false;
+        range.Add<damageManagerPractice>();
+        range.Add<Inputmanager>().IsSwitchedOn = false;
         for (int i = 0; i < TargetCount; i++)
             Target(scene, range, centre + along * ((i - (TargetCount - 1) / 2f) * Spacing), yaw);
         float end = ((TargetCount - 1) / 2f + 1f) * Spacing;
@@ -54,14 +54,14 @@ public static class PracticeRange
         MeshPart.Add(scene, target, MeshFactory.Cylinder(), Post.Value, new Vector3(-0.3f, 0.55f, 0), new Vector3(0.08f, 1.1f, 0.08f));
         MeshPart.Add(scene, target, MeshFactory.Cylinder(), Post.Value, new Vector3(0.3f, 0.55f, 0), new Vector3(0.08f, 1.1f, 0.08f));
         MeshPart.Add(scene, target, MeshFactory.Cube(), Board.Value, new Vector3(0, 1.45f, 0), new Vector3(0.95f, 0.95f, 0.06f));
-        var solid = target.AddComponent<BoxCollider>();
+        var solid = target.Add<BoxCollider>();
         solid.Size = new Vector3(1f, 1f, 0.12f);
         solid.Center = new Vector3(0, 1.45f, 0);
-        var catcher = target.AddComponent<ShotCatcher>();
+        var catcher = target.Add<ShotCatcher>();
         catcher.BulletTag = tARGETS.BulletTag;
-        target.AddComponent<HitBox>().Target = catcher;
-        target.AddComponent<tARGETS>();
-        target.AddComponent<PopUpEnabler>();
+        target.Add<HitBox>().Target = catcher;
+        target.Add<tARGETS>();
+        target.Add<PopUpEnabler>();
     }
 
     private static void Sign(Scene scene, SceneObject parent, Vector3 position, float yaw)
@@ -73,8 +73,8 @@ public static class PracticeRange
         face.Transform.LocalPosition = new Vector3(0, 2.45f, 0);
         face.Transform.LocalRotation = MathUtil.FromEuler(0, yaw, 0);
         MeshPart.Add(scene, face, MeshFactory.Cube(), Board.Value, Vector3.Zero, new Vector3(0.9f, 0.9f, 0.05f));
-        face.AddComponent<lookat>();
-        var collider = sign.AddComponent<BoxCollider>();
+        face.Add<lookat>();
+        var collider = sign.Add<BoxCollider>();
         collider.Size = new Vector3(0.3f, 2.2f, 0.3f);
         collider.Center = new Vector3(0, 1.1f, 0);
     }

@@ -42,7 +42,7 @@ public static class PropBuilder
                 MeshPart.Add(scene, root, MeshFactory.Cube(), PropMaterials.Glow, new Vector3(1f, 5.05f, 0), new Vector3(0.45f, 0.1f, 0.26f));
                 var lamp = scene.CreateObject("Light", root);
                 lamp.Transform.LocalPosition = new Vector3(1f, 4.8f, 0);
-                var light = lamp.AddComponent<Light>();
+                var light = lamp.Add<Light>();
                 light.Type = LightType.Point;
                 light.Color = Color.FromHex(0xFFD9A0);
                 light.Intensity = 2.6f;
@@ -88,7 +88,7 @@ public static class PropBuilder
                 height = 0.8f;
                 break;
         }
-        var collider = root.AddComponent<BoxCollider>();
+        var collider = root.Add<BoxCollider>();
         collider.Size = new Vector3(prop.Radius * 2, height, prop.Radius * 2);
         collider.Center = new Vector3(0, height / 2, 0);
         return root;

@@ -79,24 +79,24 @@ public static class SurvivalArena
         var level = Definition;
         var built = LevelContentBuilder.Build(scene, level, Arena, full: true);
         var o = scene.CreateObject("Waves", built.SceneObject, active: false);
-        var driver = o.AddComponent<ZombieWeavesManager>();
+        var driver = o.Add<ZombieWeavesManager>();
         driver.waves = Waves();
         driver.warmupTime = WarmupSeconds;
         WaveSpawners.Build(scene, built.SceneObject, level, driver);
         BuildDisplays(scene, built.SceneObject, driver);
-        o.SetActive(true);
+        o.Activate();
         return built;
     }
 
     private static void BuildDisplays(Scene scene, SceneObject root, ZombieWeavesManager driver)
     {
         var canvas = UiFactory.Canvas(scene, "WaveCanvas", sortOrder: 1);
-        canvas.SetParent(root, worldPositionStays: false);
+        canvas.SetParent(root, keepWorldPose: false);
         var wave = UiFactory.HudLabel(canvas, "WaveText", "", UiTheme.HeadingSize * 0.8f, new Vector2(0.5f, 0.1f), new Vector2(560, 48));
-        driver.waveDisplay = wave.SceneObject.AddComponent<WaveDisplay>();
+        driver.waveDisplay = wave.SceneObject.Add<WaveDisplay>();
         var warmup = UiFactory.HudLabel(canvas, "WarmupText", "", UiTheme.HeadingSize, new Vector2(0.5f, 0.3f), new Vector2(640, 60),
             color: UiTheme.Accent);
-        driver.warmupDisplay = warmup.SceneObject.AddComponent<WarmupDisplay>();
+        driver.warmupDisplay = warmup.SceneObject.Add<WarmupDisplay>();
         driver.warmupDisplay.TextColor = UiTheme.Accent;
         driver.WarmupUIText1 = warmup;
     }

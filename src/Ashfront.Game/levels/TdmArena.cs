@@ -51,13 +51,13 @@ public static class TdmArena
         var level = Definition;
         var built = LevelContentBuilder.Build(scene, level, Arena, full: true);
         var o = scene.CreateObject("Waves", built.SceneObject, active: false);
-        var driver = o.AddComponent<WaveManager>();
+        var driver = o.Add<WaveManager>();
         driver.waves = Waves();
         driver.warmupTime = 8f;
         var spawners = WaveSpawners.Build(scene, built.SceneObject, level, driver);
         for (int i = RedSpawners; i < spawners.Count; i++)
             KeepReinforcing(driver, spawners[i]);
-        o.SetActive(true);
+        o.Activate();
         return built;
     }
 

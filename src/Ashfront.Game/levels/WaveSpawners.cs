@@ -16,7 +16,7 @@ public static class WaveSpawners
         {
             var o = scene.CreateObject("Spawner " + spawners.Count, group);
             o.Transform.LocalPosition = placement.Position;
-            var spawner = o.AddComponent<EnemySpawner>();
+            var spawner = o.Add<EnemySpawner>();
             spawner.Template = placement.Template;
             spawner.LiveLimit = placement.LiveLimit;
             spawner.SpawnDelay = placement.SpawnDelay;

@@ -19,7 +19,7 @@ public sealed class DialogueButtons : Component
     protected override void OnActivated()
     {
         if (Close is null) return;
-        bool offered = Offer is { ActiveSelf: true };
+        bool offered = Offer is { IsSwitchedOn: true };
         Close.Position = offered ? BesideOffer : new Vector2(0, BesideOffer.Y);
     }
 }

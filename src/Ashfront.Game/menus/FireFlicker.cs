@@ -12,7 +12,7 @@ public sealed class FireFlicker : Component
     /// <summary>How far the intensity strays from its rest, as a share of it.</summary>
     public float Depth { get; set; } = 0.25f;
 
-    protected override void OnUpdate()
+    protected override void OnFrame()
     {
         if (Light is null) return;
         float t = Clock.RealTime;

@@ -45,17 +45,17 @@ public abstract class LevelButtonFace : Component
     protected void ShowLock()
     {
         if (SceneObject.ChildCount <= LockChildIndex) return;
-        SceneObject.GetChild(LockChildIndex).SetActive(level > Progress.Progress(ProgressKey));
+        SceneObject.GetChild(LockChildIndex).SetSwitchedOn(level > Progress.Progress(ProgressKey));
     }
 
     protected void ShowRecord()
     {
         int stars = ShowsStars && level > 0 ? Progress.Stars(level) : 0;
         bool any = stars > 0;
-        StarsText?.SceneObject.SetActive(any);
-        StarsIcon?.SetActive(any);
+        StarsText?.SceneObject.SetSwitchedOn(any);
+        StarsIcon?.SetSwitchedOn(any);
         if (any && StarsText is not null) StarsText.Value = StarCaptions[stars];
-        ClearedMark?.SetActive(!any && level > 0 && level < Progress.Progress(ProgressKey));
+        ClearedMark?.SetSwitchedOn(!any && level > 0 && level < Progress.Progress(ProgressKey));
     }
 
     private static string[] MakeStarCaptions()

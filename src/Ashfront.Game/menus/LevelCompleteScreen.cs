@@ -53,11 +53,11 @@ public abstract class LevelCompleteScreen : UIScreen
     public IEnumerator LevelCompleteText()
     {
         if (Game.gameStatus != GAME_STATUS.SUCCESS) yield break;
-        Des?.SetActive(true);
-        MainScreen?.SetActive(false);
+        Des?.Activate();
+        MainScreen?.Deactivate();
         yield return new WaitSeconds(MessageSeconds);
-        Des?.SetActive(false);
-        MainScreen?.SetActive(true);
+        Des?.Deactivate();
+        MainScreen?.Activate();
         OnMessageDone();
     }
 
@@ -68,7 +68,7 @@ public abstract class LevelCompleteScreen : UIScreen
         game.PlayButtonSound();
         game.gameStatus = GAME_STATUS.BEGIN;
         game.ResetScore();
-        Engine.Scenes.LoadScene(SceneNames.Menu);
+        Engine.Scenes.Load(SceneNames.Menu);
     }
 
     protected StoredProgress Progress => StoredProgress.For(Engine);

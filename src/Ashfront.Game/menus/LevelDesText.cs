@@ -23,11 +23,11 @@ public sealed class LevelDesText : Component
     public AudioSource? TypingSound;
     public SceneObject? NextButton;
 
-    protected override void OnCreated() => txt ??= SceneObject.GetComponent<Text>();
+    protected override void OnCreated() => txt ??= SceneObject.Get<Text>();
 
     protected override void OnActivated()
     {
-        NextButton?.SetActive(false);
+        NextButton?.Deactivate();
         bool first = GameManager.Instance.currentLevel == 1;
         story = first ? FirstLevelStory : LaterLevelStory;
         if (txt is not null) txt.Value = "";
@@ -42,6 +42,6 @@ public sealed class LevelDesText : Component
             if (txt is not null) txt.Value = typed[i];
             yield return LetterWait;
         }
-        NextButton?.SetActive(true);
+        NextButton?.Activate();
     }
 }

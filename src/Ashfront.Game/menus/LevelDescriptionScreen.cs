@@ -16,6 +16,6 @@ public sealed class LevelDescriptionScreen : Component
     public void OnCloseButton()
     {
         GameManager.Instance.PlayButtonSound();
-        SceneObject.SetActive(false);
+        SceneObject.Deactivate();
     }
 }

@@ -27,8 +27,8 @@ public sealed class LevelSelection : UIScreen
         base.OnActivated();
         var mode = GameManager.Instance.GameMode;
         Engine.Log.Info(mode.ToString());
-        foreach (var panel in SniperChapters) panel.SetActive(false);
-        foreach (var panel in AssaultChapters) panel.SetActive(false);
+        foreach (var panel in SniperChapters) panel.Deactivate();
+        foreach (var panel in AssaultChapters) panel.Deactivate();
         int? progress = mode switch
         {
             GAME_MODE.Zombie => SniperProgress,
@@ -36,21 +36,21 @@ public sealed class LevelSelection : UIScreen
             _ => null,
         };
         if (progress is not { } p || ChaptersLocks.Count < 2) return;
-        ChaptersLocks[0].SetActive(ChapterRules.LockShown(2, p));
-        ChaptersLocks[1].SetActive(ChapterRules.LockShown(3, p));
+        ChaptersLocks[0].SetSwitchedOn(ChapterRules.LockShown(2, p));
+        ChaptersLocks[1].SetSwitchedOn(ChapterRules.LockShown(3, p));
     }
 
     protected override void OnDeactivated()
     {
         base.OnDeactivated();
         if (ScreenObjects.Count < 3) return;
-        ScreenObjects[0].SetActive(true);
-        ScreenObjects[1].SetActive(false);
-        ScreenObjects[2].SetActive(false);
-        playButton?.SetActive(false);
+        ScreenObjects[0].Activate();
+        ScreenObjects[1].Deactivate();
+        ScreenObjects[2].Deactivate();
+        playButton?.Deactivate();
     }
 
-    public bool ChapterListShown => ScreenObjects.Count > 0 && ScreenObjects[0].ActiveSelf;
+    public bool ChapterListShown => ScreenObjects.Count > 0 && ScreenObjects[0].IsSwitchedOn;
 
     public void OnChapter1Button()
     {
@@ -82,10 +82,10 @@ public sealed class LevelSelection : UIScreen
             if (previousLevel != 0) Scale(levelsSniper, previousLevel, selected: false);
             Scale(levelsSniper, level, selected: true);
             previousLevel = level;
-            playButton?.SetActive(true);
+            playButton?.Activate();
             return;
         }
-        playButton?.SetActive(false);
+        playButton?.Deactivate();
         if (previousLevel != 0) Scale(levelsSniper, previousLevel, selected: false);
     }
 
@@ -97,7 +97,7 @@ public sealed class LevelSelection : UIScreen
         var number = level.ToString(CultureInfo.InvariantCulture);
         if (progress < level)
         {
-            playButton?.SetActive(false);
+            playButton?.Deactivate();
             Scale(levelsAssault, level - 1, selected: false);
             Engine.Log.Info(number + ": Test");
             return;
@@ -107,14 +107,14 @@ public sealed class LevelSelection : UIScreen
         if (level >= 2) Scale(levelsAssault, level - 1, selected: false);
         Scale(levelsAssault, level, selected: true);
         previousLevel = level;
-        playButton?.SetActive(true);
+        playButton?.Activate();
     }
 
     public void OnPlayButton()
     {
         var game = GameManager.Instance;
         game.PlayButtonSound();
-        SceneObject.SetActive(false);
+        SceneObject.Deactivate();
         game.PlayButtonSound();
         GameManager.UI?.Show(SCREEN_NAME.SELECTION_MENU);
     }
@@ -127,23 +127,23 @@ public sealed class LevelSelection : UIScreen
         {
             game.PlayButtonSound();
             GameManager.UI?.Show(SCREEN_NAME.MAIN_MENU);
-            SceneObject.SetActive(false);
+            SceneObject.Deactivate();
             return;
         }
-        playButton?.SetActive(false);
-        if (ScreenObjects.Count > 0) ScreenObjects[0].SetActive(true);
-        foreach (var panel in SniperChapters) panel.SetActive(false);
-        foreach (var panel in AssaultChapters) panel.SetActive(false);
+        playButton?.Deactivate();
+        if (ScreenObjects.Count > 0) ScreenObjects[0].Activate();
+        foreach (var panel in SniperChapters) panel.Deactivate();
+        foreach (var panel in AssaultChapters) panel.Deactivate();
     }
 
     private void OpenChapter(int chapter)
     {
         if (ScreenObjects.Count < 3) return;
-        ScreenObjects[0].SetActive(false);
+        ScreenObjects[0].Deactivate();
         bool zombie = GameManager.Instance.GameMode == GAME_MODE.Zombie;
-        ScreenObjects[zombie ? 1 : 2].SetActive(true);
+        ScreenObjects[zombie ? 1 : 2].Activate();
         var panels = zombie ? SniperChapters : AssaultChapters;
-        for (int i = 0; i < panels.Count; i++) panels[i].SetActive(i == chapter - 1);
+        for (int i = 0; i < panels.Count; i++) panels[i].SetSwitchedOn(i == chapter - 1);
     }
 
     /// <summary>Scales item <paramref name="level"/> of a grid; a level with no item (0, or past the end) is left alone.</summary>

@@ -45,7 +45,7 @@ public sealed class LoadingScreen : UIScreen
         StartRoutine(LoadLevel());
     }
 
-    protected override void OnUpdate() => ShowFill(FillFor(async?.Progress ?? 0f));
+    protected override void OnFrame() => ShowFill(FillFor(async?.Progress ?? 0f));
 
     private void ShowFill(float fill)
     {
@@ -72,7 +72,7 @@ public sealed class LoadingScreen : UIScreen
     private IEnumerator LoadLevel()
     {
         sceneName = SceneFor(GameManager.Instance.GameMode);
-        async = Engine.Scenes.LoadSceneAsync(sceneName);
+        async = Engine.Scenes.LoadInBackground(sceneName);
         yield return async;
     }
 }

@@ -33,14 +33,14 @@ public sealed class MainMenu : UIScreen
     public void OnPlayButton()
     {
         GameManager.Instance.PlayButtonSound();
-        ModeSelectionScreen?.SetActive(true);
+        ModeSelectionScreen?.Activate();
     }
 
     public void OnSettingsButton()
     {
         GameManager.Instance.PlayButtonSound();
         if (settingsObject is null) return;
-        settingsObject.SetActive(!settingsObject.ActiveInHierarchy);
+        settingsObject.SetSwitchedOn(!settingsObject.IsActive);
     }
 
     public void OnRateUsButton()

@@ -21,7 +21,7 @@ public sealed class ModeSelectionUI : UIScreen
     public void OnCloseButton()
     {
         GameManager.Instance.PlayButtonSound();
-        SceneObject.SetActive(false);
+        SceneObject.Deactivate();
     }
 
     private void ChooseMissions(GAME_MODE mode)
@@ -30,9 +30,9 @@ public sealed class ModeSelectionUI : UIScreen
         game.PlayButtonSound();
         game.GameMode = mode;
         GameManager.UI?.Show(SCREEN_NAME.LEVEL_SELECTION);
-        LevelsSniper?.SetActive(mode == GAME_MODE.Zombie);
-        LevelsAssault?.SetActive(mode == GAME_MODE.Assault);
-        SceneObject.SetActive(false);
+        LevelsSniper?.SetSwitchedOn(mode == GAME_MODE.Zombie);
+        LevelsAssault?.SetSwitchedOn(mode == GAME_MODE.Assault);
+        SceneObject.Deactivate();
     }
 
     private void ChooseDirect(GAME_MODE mode)
@@ -42,6 +42,6 @@ public sealed class ModeSelectionUI : UIScreen
         game.currentLevel = 1;
         game.GameMode = mode;
         GameManager.UI?.Show(SCREEN_NAME.SELECTION_MENU);
-        SceneObject.SetActive(false);
+        SceneObject.Deactivate();
     }
 }

@@ -17,6 +17,6 @@ public sealed class RateUsPrompt : Component
         if (Dialog is null || !returning || Engine.Prefs.GetInt(ShownKey) == 1) return;
         if (CompletedLevels.Of(Engine) < LevelsBeforeAsking) return;
         Engine.Prefs.SetInt(ShownKey, 1);
-        Dialog.SceneObject.SetActive(true);
+        Dialog.SceneObject.Activate();
     }
 }

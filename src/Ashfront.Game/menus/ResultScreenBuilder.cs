@@ -33,15 +33,15 @@ public static class ResultScreenBuilder
             new Vector2(0, 196), color: UiTheme.TextMuted);
         var wave = UiFactory.Label(card, "BestWave", "", UiTheme.BodySize, Top, new Vector2(560, 34), new Vector2(0, 236), bold: true,
             color: UiTheme.Accent);
-        root.AddComponent<SurvivalRecord>().WaveText = wave;
+        root.Add<SurvivalRecord>().WaveText = wave;
 
         UiFactory.Button(card, "ReviveButton", "REVIVE", Top, new Vector2(-150, 290), "OnRewardedVideoButton", screen.OnRewardedVideoButton,
             hotkey: Key.V, size: new Vector2(270, 60));
         UiFactory.Button(card, "HealthReviveButton", "FULL HEALTH", Top, new Vector2(150, 290), "OnRewardedVideoButtonHealth",
             screen.OnRewardedVideoButtonHealth, hotkey: Key.H, size: new Vector2(270, 60));
         screen.NoVideoText = UiFactory.Label(card, "NoVideo", Core.GameOver.NoVideoMessage, UiTheme.SmallSize, Top, new Vector2(560, 22),
-            new Vector2(0, 351), bold: true, color: UiTheme.Danger);
-        screen.NoVideoText.SceneObject.SetActive(false);
+            new Vector2(0, 356), bold: true, color: UiTheme.Danger);
+        screen.NoVideoText.SceneObject.Deactivate();
         Divider(card, 384);
         UiFactory.Button(card, "RestartButton", "RESTART", Bottom, new Vector2(-150, -32), "OnRestartButton", screen.OnRestartButton,
             hotkey: Key.R, primary: false, size: new Vector2(270, 60));
@@ -65,25 +65,25 @@ public static class ResultScreenBuilder
 
         // A band across the whole screen, edged in the accent, carries the message over the level.
         var des = UiFactory.Group(root, "Des", Center, new Vector2(0, 220));
-        var desRect = des.GetComponent<UIRect>()!;
+        var desRect = des.Get<UIRect>()!;
         desRect.AnchorMin = new Vector2(0, 0.5f);
         desRect.AnchorMax = new Vector2(1, 0.5f);
-        var band = des.AddComponent<Image>();
+        var band = des.Add<Image>();
         band.Color = new Color(0.03f, 0.04f, 0.06f, 0.78f);
-        band.RaycastTarget = false;
+        band.TakesPointer = false;
         Edge(des, 0);
         Edge(des, 1);
         var message = UiFactory.Label(des, "Message", "MISSION ACCOMPLISHED", 64, Center, new Vector2(900, 90), new Vector2(0, -20),
             bold: true, color: UiTheme.Accent, shadow: true);
-        var typing = message.SceneObject.AddComponent<AudioSource>();
+        var typing = message.SceneObject.Add<AudioSource>();
         typing.Clip = UiSounds.Click;
         typing.Volume = 0.3f;
         typing.Pitch = 1.4f;
         typing.Channel = AudioChannel.Effects;
-        message.SceneObject.AddComponent<TextWritingScript>().TypingSound = typing;
+        message.SceneObject.Add<TextWritingScript>().TypingSound = typing;
         UiFactory.Label(des, "Sub", "Area secured. Stand by for your report.", UiTheme.BodySize, Center, new Vector2(900, 40),
             new Vector2(0, 50), color: UiTheme.TextMuted, shadow: true);
-        des.SetActive(false);
+        des.Deactivate();
         screen.Des = des;
 
         var card = Card(root, "MISSION COMPLETE", UiTheme.Accent);
@@ -105,25 +105,25 @@ public static class ResultScreenBuilder
 
     private static void Edge(SceneObject band, float y)
     {
-        var line = UiFactory.Group(band, y == 0 ? "EdgeTop" : "EdgeBottom", new Vector2(0.5f, y), new Vector2(0, 3)).AddComponent<Image>();
+        var line = UiFactory.Group(band, y == 0 ? "EdgeTop" : "EdgeBottom", new Vector2(0.5f, y), new Vector2(0, 3)).Add<Image>();
         line.Rect.AnchorMin = new Vector2(0, y);
         line.Rect.AnchorMax = new Vector2(1, y);
         line.Color = UiTheme.Accent.WithAlpha(0.85f);
-        line.RaycastTarget = false;
+        line.TakesPointer = false;
     }
 
     private static RunClock RunClockFor(Scene scene)
     {
         var o = scene.CreateObject("RunClock", null, active: false);
-        var clock = o.AddComponent<RunClock>();
-        o.SetActive(true);
+        var clock = o.Add<RunClock>();
+        o.Activate();
         return clock;
     }
 
     /// <summary>A modal canvas of the screen's own: drawn over the HUD and, while shown, the only one taking input.</summary>
     private static void OwnLayer(SceneObject root)
     {
-        var layer = root.AddComponent<Canvas>();
+        var layer = root.Add<Canvas>();
         layer.SortOrder = ResultSortOrder;
         layer.Modal = true;
     }
@@ -137,9 +137,9 @@ public static class ResultScreenBuilder
     private static SceneObject Card(SceneObject root, string title, Color accent)
     {
         var card = UiFactory.Panel(root, "Card", Center, CardSize).SceneObject;
-        var line = UiFactory.Group(card, "Accent", Top, new Vector2(CardSize.X - 2 * UiTheme.Corner, 4)).AddComponent<Image>();
+        var line = UiFactory.Group(card, "Accent", Top, new Vector2(CardSize.X - 2 * UiTheme.Corner, 4)).Add<Image>();
         line.Color = accent;
-        line.RaycastTarget = false;
+        line.TakesPointer = false;
         UiFactory.Label(card, "Title", title, UiTheme.HeadingSize + 6, Top, new Vector2(580, 56), new Vector2(0, 128), bold: true);
         return card;
     }
@@ -150,11 +150,11 @@ public static class ResultScreenBuilder
         disc.CornerRadius = 48;
         disc.OutlineWidth = 2;
         disc.OutlineColor = color;
-        disc.RaycastTarget = false;
-        var image = UiFactory.Group(disc.SceneObject, "Icon", Center, new Vector2(54)).AddComponent<Image>();
+        disc.TakesPointer = false;
+        var image = UiFactory.Group(disc.SceneObject, "Icon", Center, new Vector2(54)).Add<Image>();
         image.Sprite = icon;
         image.Color = color;
-        image.RaycastTarget = false;
+        image.TakesPointer = false;
     }
 
     /// <summary>A thin rule across the card with "or" in its middle, between the revive offers and the way out.</summary>
@@ -162,9 +162,9 @@ public static class ResultScreenBuilder
     {
         for (int side = -1; side <= 1; side += 2)
         {
-            var rule = UiFactory.Group(card, side < 0 ? "RuleLeft" : "RuleRight", Top, new Vector2(230, 2), new Vector2(side * 150, y)).AddComponent<Image>();
+            var rule = UiFactory.Group(card, side < 0 ? "RuleLeft" : "RuleRight", Top, new Vector2(230, 2), new Vector2(side * 150, y)).Add<Image>();
             rule.Color = UiTheme.PanelOutline;
-            rule.RaycastTarget = false;
+            rule.TakesPointer = false;
         }
         UiFactory.Label(card, "Or", "or", UiTheme.SmallSize, Top, new Vector2(60, 26), new Vector2(0, y - 12), color: UiTheme.TextMuted);
     }
@@ -173,11 +173,11 @@ public static class ResultScreenBuilder
     private static Text Stat(SceneObject card, string name, string label, Sprite icon, float y)
     {
         var row = UiFactory.Panel(card, name, Top, new Vector2(520, 52), new Vector2(0, y), UiTheme.PanelRaised);
-        row.RaycastTarget = false;
-        var image = UiFactory.Group(row.SceneObject, "Icon", new Vector2(0, 0.5f), new Vector2(28), new Vector2(18, 0)).AddComponent<Image>();
+        row.TakesPointer = false;
+        var image = UiFactory.Group(row.SceneObject, "Icon", new Vector2(0, 0.5f), new Vector2(28), new Vector2(18, 0)).Add<Image>();
         image.Sprite = icon;
         image.Color = UiTheme.Accent;
-        image.RaycastTarget = false;
+        image.TakesPointer = false;
         UiFactory.Label(row.SceneObject, "Label", label, UiTheme.SmallSize, new Vector2(0, 0.5f), new Vector2(300, 52), new Vector2(60, 0),
             TextAlignment.Left, bold: true, color: UiTheme.TextMuted);
         return UiFactory.Label(row.SceneObject, "Value", "", UiTheme.BodySize, new Vector2(1, 0.5f), new Vector2(200, 52), new Vector2(-20, 0),

@@ -14,13 +14,13 @@ public sealed class RunClock : Component
     public float PlayedSeconds { get; private set; }
     public bool Revived { get; private set; }
 
-    protected override void OnUpdate()
+    protected override void OnFrame()
     {
-        if (GameManager.Instance.gameStatus == GAME_STATUS.GAME_PLAY) PlayedSeconds += Clock.DeltaTime;
+        if (GameManager.Instance.gameStatus == GAME_STATUS.GAME_PLAY) PlayedSeconds += Clock.FrameTime;
     }
 
     // Late in the frame, so a game over set by this frame's routines is seen before a reward can undo it.
-    protected override void OnLateUpdate()
+    protected override void OnLateFrame()
     {
         var status = GameManager.Instance.gameStatus;
         if (status == GAME_STATUS.GAME_OVER) _lost = true;

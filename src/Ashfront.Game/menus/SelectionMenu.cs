@@ -39,7 +39,7 @@ public sealed class SelectionMenu : UIScreen, IShopRewardScreen
 
     protected override void OnActivated()
     {
-        if (Item(currentGun)?.Parent is { } carousel) carousel.SetActive(true);
+        if (Item(currentGun)?.Parent is { } carousel) carousel.Activate();
         Game.gameStatus = GAME_STATUS.SELECTION;
         Stats?.Show(currentGun, Game.selectedGun);
         if (_shownBefore) return;
@@ -50,7 +50,7 @@ public sealed class SelectionMenu : UIScreen, IShopRewardScreen
     protected override void OnDeactivated()
     {
         base.OnDeactivated();
-        dialogue?.SetActive(false);
+        dialogue?.Deactivate();
     }
 
     public void OnGunButton()
@@ -113,7 +113,7 @@ public sealed class SelectionMenu : UIScreen, IShopRewardScreen
         switch (game.GameMode)
         {
             case GAME_MODE.Zombie:
-                LevelDesScreen?.SetActive(true);
+                LevelDesScreen?.Activate();
                 break;
             case GAME_MODE.Assault:
             case GAME_MODE.TDM:
@@ -133,13 +133,13 @@ public sealed class SelectionMenu : UIScreen, IShopRewardScreen
         var game = Game;
         game.PlayButtonSound();
         GameManager.UI?.Show(game.GameMode is GAME_MODE.TDM or GAME_MODE.Survival ? SCREEN_NAME.MAIN_MENU : SCREEN_NAME.LEVEL_SELECTION);
-        SceneObject.SetActive(false);
+        SceneObject.Deactivate();
     }
 
     public void OnCloseDialogueButton()
     {
         Game.PlayButtonSound();
-        dialogue?.SetActive(false);
+        dialogue?.Deactivate();
     }
 
     public void OnRewardedVideoButton()
@@ -152,13 +152,13 @@ public sealed class SelectionMenu : UIScreen, IShopRewardScreen
     {
         int balance = StoredProgress.For(Engine).AddCash(VideoReward);
         if (coinsText is not null) coinsText.Value = balance.ToString(CultureInfo.InvariantCulture);
-        dialogue?.SetActive(false);
+        dialogue?.Deactivate();
     }
 
     /// <summary>The equip label of gun <paramref name="gun"/>: the text on the first child of its owned group.</summary>
     public Text? EquipLabel(int gun) =>
         Item(gun) is { ChildCount: > OwnedChildIndex } item && item.GetChild(OwnedChildIndex) is { ChildCount: > 0 } owned
-            ? owned.GetChild(0).GetComponent<Text>()
+            ? owned.GetChild(0).Get<Text>()
             : null;
 
     private void MoveTo(int next)
@@ -166,8 +166,8 @@ public sealed class SelectionMenu : UIScreen, IShopRewardScreen
         int before = currentGun;
         index = next;
         currentGun = index;
-        Item(before)?.SetActive(false);
-        Item(currentGun)?.SetActive(true);
+        Item(before)?.Deactivate();
+        Item(currentGun)?.Activate();
         OnGunButton();
         if (MainObject is not null)
         {
@@ -182,10 +182,10 @@ public sealed class SelectionMenu : UIScreen, IShopRewardScreen
         if (dialogue is null) return;
         if (dialogue.ChildCount > 3)
         {
-            dialogue.GetChild(1).SetActive(offerVideo);
-            dialogue.GetChild(3).SetActive(offerVideo);
+            dialogue.GetChild(1).SetSwitchedOn(offerVideo);
+            dialogue.GetChild(3).SetSwitchedOn(offerVideo);
         }
-        dialogue.SetActive(true);
+        dialogue.Activate();
     }
 
     private void SetEquipLabel(int gun, string label)
@@ -196,8 +196,8 @@ public sealed class SelectionMenu : UIScreen, IShopRewardScreen
     private static void ShowOwned(SceneObject item, bool owned)
     {
         if (item.ChildCount <= OwnedChildIndex) return;
-        item.GetChild(PurchaseChildIndex).SetActive(!owned);
-        item.GetChild(OwnedChildIndex).SetActive(owned);
+        item.GetChild(PurchaseChildIndex).SetSwitchedOn(!owned);
+        item.GetChild(OwnedChildIndex).SetSwitchedOn(owned);
     }
 
     private SceneObject? Item(int gun) => gun >= 1 && gun <= GunsAssault.Count ? GunsAssault[gun - 1] : null;

@@ -14,5 +14,5 @@ public sealed class SelectionVehicle : Component
 
     protected override void OnActivated() => Transform.Position = initPosition;
 
-    protected override void OnUpdate() => Transform.RotateLocal(Vector3.UnitY, Clock.SmoothDeltaTime * DegreesPerSecond);
+    protected override void OnFrame() => Transform.RotateLocal(Vector3.UnitY, Clock.SmoothedFrameTime * DegreesPerSecond);
 }

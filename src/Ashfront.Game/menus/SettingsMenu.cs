@@ -88,7 +88,7 @@ public sealed class SettingsMenu : UIScreen
     {
         if (face is null) return;
         face.Sprite = on ? onSprite : offSprite;
-        if (face.SceneObject.GetComponent<Toggle>() is { } toggle) toggle.IsOn = on;
+        if (face.SceneObject.Get<Toggle>() is { } toggle) toggle.IsOn = on;
     }
 
     private static int Next(int value) => value % 3 + 1;

@@ -7,10 +7,10 @@ public sealed class ShopGunModel : Component
 {
     public SceneObject? Model { get; set; }
 
-    protected override void OnActivated() => Model?.SetActive(true);
+    protected override void OnActivated() => Model?.Activate();
 
     protected override void OnDeactivated()
     {
-        if (Model is { IsAlive: true } model) model.SetActive(false);
+        if (Model is { IsAlive: true } model) model.Deactivate();
     }
 }

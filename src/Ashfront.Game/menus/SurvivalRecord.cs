@@ -16,7 +16,7 @@ public sealed class SurvivalRecord : Component
     protected override void OnActivated()
     {
         bool survival = GameManager.Instance.GameMode == GAME_MODE.Survival;
-        WaveText?.SceneObject.SetActive(survival);
+        WaveText?.SceneObject.SetSwitchedOn(survival);
         if (!survival) return;
         int wave = Engine.FindObjectOfType<WaveDisplay>()?.WaveNumber ?? 0;
         int best = Engine.Prefs.GetInt(BestWaveKey);

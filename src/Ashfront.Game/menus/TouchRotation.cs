@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ashfront.Platform.Input;
 using Ashfront.Platform.Scenes;
 
 namespace Ashfront.Game.Menus;
@@ -10,12 +11,12 @@ public sealed class TouchRotation : Component
 
     public float speed = 10f;
 
-    protected override void OnUpdate()
+    protected override void OnFrame()
     {
         var input = Engine.Input;
-        float drag = input.GetAxis("Mouse X");
+        float drag = input.Axis(InputAxis.MouseX);
         if (input.TouchCount > 0) drag = input.GetTouch(0).DeltaPosition.X;
-        float dt = Clock.SmoothDeltaTime;
+        float dt = Clock.SmoothedFrameTime;
         float degrees = drag == 0f ? dt * IdleDegreesPerSecond : -(drag * dt * speed);
         Transform.RotateLocal(Vector3.UnitY, degrees);
     }

@@ -18,13 +18,13 @@ public static class StartupNotice
     public static Text Show(Scene scene, string message)
     {
         var canvas = UiFactory.Canvas(scene, ObjectName, SortOrder);
-        canvas.DontDestroyOnLoad();
+        canvas.KeepAcrossScenes();
         var plate = UiFactory.Panel(canvas, "Plate", new Vector2(0.5f, 0.8f), new Vector2(760, 56));
-        plate.RaycastTarget = false;
+        plate.TakesPointer = false;
         var text = UiFactory.Label(plate.SceneObject, "Message", message, UiTheme.SmallSize, new Vector2(0.5f, 0.5f), new Vector2(740, 48),
             bold: true, color: UiTheme.Accent);
-        text.RaycastTarget = false;
-        canvas.AddComponent<PopUpAutoHide>().Seconds = Seconds;
+        text.TakesPointer = false;
+        canvas.Add<PopUpAutoHide>().Seconds = Seconds;
         return text;
     }
 }

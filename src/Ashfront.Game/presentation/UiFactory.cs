@@ -12,9 +12,9 @@ public static class UiFactory
     public static SceneObject Canvas(Scene scene, string name, int sortOrder = 0)
     {
         var o = scene.CreateObject(name, null, active: false);
-        o.AddComponent<Canvas>().SortOrder = sortOrder;
-        o.AddComponent<UIRect>().Stretch();
-        o.SetActive(true);
+        o.Add<Canvas>().SortOrder = sortOrder;
+        o.Add<UIRect>().Stretch();
+        o.Activate();
         return o;
     }
 
@@ -22,7 +22,7 @@ public static class UiFactory
     public static SceneObject Group(SceneObject parent, string name, Vector2 anchor, Vector2 size, Vector2 offset = default)
     {
         var o = parent.Scene.CreateObject(name, parent);
-        o.AddComponent<UIRect>().Anchor(anchor, size, offset);
+        o.Add<UIRect>().Anchor(anchor, size, offset);
         return o;
     }
 
@@ -30,14 +30,14 @@ public static class UiFactory
     public static SceneObject Fill(SceneObject parent, string name, float inset = 0)
     {
         var o = parent.Scene.CreateObject(name, parent);
-        o.AddComponent<UIRect>().Stretch(inset);
+        o.Add<UIRect>().Stretch(inset);
         return o;
     }
 
     public static Image Panel(SceneObject parent, string name, Vector2 anchor, Vector2 size, Vector2 offset = default, Color? color = null)
     {
         var o = Group(parent, name, anchor, size, offset);
-        var image = o.AddComponent<Image>();
+        var image = o.Add<Image>();
         image.Color = color ?? UiTheme.Panel;
         image.CornerRadius = UiTheme.Corner;
         image.OutlineWidth = 1.5f;
@@ -49,7 +49,7 @@ public static class UiFactory
     public static Image Backdrop(SceneObject parent, string name = "Backdrop")
     {
         var o = Fill(parent, name);
-        var image = o.AddComponent<Image>();
+        var image = o.Add<Image>();
         image.Color = UiTheme.Backdrop;
         return image;
     }
@@ -58,7 +58,7 @@ public static class UiFactory
         Vector2 offset = default, TextAlignment alignment = TextAlignment.Center, bool bold = false, Color? color = null, bool shadow = false)
     {
         var o = Group(parent, name, anchor, box, offset);
-        var text = o.AddComponent<Text>();
+        var text = o.Add<Text>();
         text.Value = value;
         text.FontSize = size;
         text.Alignment = alignment;
@@ -84,7 +84,7 @@ public static class UiFactory
         Key hotkey, bool primary)
     {
         var o = Group(parent, name, anchor, size, offset);
-        var image = o.AddComponent<Image>();
+        var image = o.Add<Image>();
         image.Color = primary ? UiTheme.Accent : UiTheme.PanelRaised;
         image.CornerRadius = size.Y * 0.5f;
         if (!primary)
@@ -116,7 +116,7 @@ public static class UiFactory
         string handler, Action onTap, Key hotkey)
     {
         var o = Group(parent, name, anchor, new Vector2(size), offset);
-        var image = o.AddComponent<Image>();
+        var image = o.Add<Image>();
         image.Color = plate;
         image.CornerRadius = size * 0.5f;
         image.OutlineWidth = 2f;
@@ -135,7 +135,7 @@ public static class UiFactory
     /// <summary>Makes <paramref name="o"/> a button tinting <paramref name="target"/> on hover and press.</summary>
     public static Button TintedButton(SceneObject o, Image target, Key hotkey = Key.None)
     {
-        var button = o.AddComponent<Button>();
+        var button = o.Add<Button>();
         button.Target = target;
         button.HoverTint = UiTheme.ButtonHoverTint;
         button.PressedTint = UiTheme.ButtonPressedTint;
@@ -151,7 +151,7 @@ public static class UiFactory
         var badge = Panel(parent, "Key", anchor, new Vector2(width, 30), offset,
             primary ? UiTheme.TextOnAccent.WithAlpha(0.85f) : UiTheme.Panel);
         badge.CornerRadius = 7;
-        badge.RaycastTarget = false;
+        badge.TakesPointer = false;
         Label(badge.SceneObject, "KeyText", caption, UiTheme.TinySize, new Vector2(0.5f, 0.5f), new Vector2(width, 30),
             bold: true, color: UiTheme.Accent);
         return badge;
@@ -163,13 +163,13 @@ public static class UiFactory
         var track = Panel(parent, name, anchor, size, offset, UiTheme.BarTrack);
         track.CornerRadius = size.Y * 0.5f;
         track.OutlineWidth = 0;
-        track.RaycastTarget = false;
-        var bar = Fill(track.SceneObject, "Fill").AddComponent<Image>();
+        track.TakesPointer = false;
+        var bar = Fill(track.SceneObject, "Fill").Add<Image>();
         bar.Color = fill ?? UiTheme.Accent;
         bar.CornerRadius = size.Y * 0.5f;
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillAmount = 1f;
-        bar.RaycastTarget = false;
+        bar.TakesPointer = false;
         return bar;
     }
 
@@ -183,7 +183,7 @@ public static class UiFactory
         rect.AnchorMax = new Vector2(1, 0);
         rect.Pivot = new Vector2(0.5f, 0);
         rect.Size = new Vector2(0, UiTheme.TopBarHeight);
-        var accent = Group(bar.SceneObject, "AccentLine", new Vector2(0.5f, 1), new Vector2(0, 3)).AddComponent<Image>();
+        var accent = Group(bar.SceneObject, "AccentLine", new Vector2(0.5f, 1), new Vector2(0, 3)).Add<Image>();
         accent.Rect.AnchorMin = new Vector2(0, 1);
         accent.Rect.AnchorMax = new Vector2(1, 1);
         accent.Color = UiTheme.Accent;

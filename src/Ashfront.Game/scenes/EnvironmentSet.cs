@@ -14,7 +14,7 @@ public static class EnvironmentSet
         for (int i = 0; i < looks.Count; i++)
         {
             var o = Sun(scene, root, looks[i], looks[i].Name, active: false);
-            o.AddComponent<EnvironmentApplier>().Look = looks[i];
+            o.Add<EnvironmentApplier>().Look = looks[i];
             objects[i] = o;
         }
         return objects;
@@ -25,7 +25,7 @@ public static class EnvironmentSet
     {
         var o = scene.CreateObject(name, parent, active);
         o.Transform.Rotation = MathUtil.LookRotation(look.SunDirection, System.Numerics.Vector3.UnitY);
-        var sun = o.AddComponent<Light>();
+        var sun = o.Add<Light>();
         sun.Type = LightType.Directional;
         sun.Color = look.Sun;
         sun.Intensity = look.SunIntensity;

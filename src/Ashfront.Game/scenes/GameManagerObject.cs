@@ -13,13 +13,13 @@ public static class GameManagerObject
     public static GameManager Build(Scene scene)
     {
         var o = scene.CreateObject(Name, null, active: false);
-        var click = o.AddComponent<AudioSource>();
+        var click = o.Add<AudioSource>();
         click.Clip = UiSounds.Click;
         click.Volume = 0.7f;
         click.Channel = AudioChannel.Effects;
-        var manager = o.AddComponent<GameManager>();
+        var manager = o.Add<GameManager>();
         manager.buttonSound = click;
-        o.SetActive(true);
+        o.Activate();
         return manager;
     }
 }

@@ -16,7 +16,7 @@ public static class GameStartup
         if (engine.Scenes.IndexOf(start) < 0)
             throw new ArgumentException($"No scene named '{start}'.", nameof(options));
         if (start != SceneNames.Splash) PrepareAsAtStartUp(engine, start, options.Level);
-        engine.Scenes.LoadSceneNow(start);
+        engine.Scenes.LoadAtOnce(start);
         if (options.Notice is { } notice) StartupNotice.Show(engine.Scenes.Active, notice);
     }
 

@@ -28,7 +28,7 @@ public static class LevelSceneBuilder
         yield return 0.15f;
 
         var controllerObject = scene.CreateObject("GameController", null, active: false);
-        var controller = controllerObject.AddComponent<GameController>();
+        var controller = controllerObject.Add<GameController>();
         AddDisabled<SelectMeele>(controllerObject);
         AddDisabled<SelectPistol>(controllerObject).weaponNumber = PistolWeaponNumber;
         AddDisabled<WeaponHandler>(controllerObject);
@@ -50,7 +50,7 @@ public static class LevelSceneBuilder
         var canvas = UiFactory.Canvas(scene, "Canvas");
         TimerDisplay.Build(canvas, content.Mode is GAME_MODE.TDM or GAME_MODE.Assault);
         Screens.BuildAll(canvas, ScreenTable(content.Mode, arenaMap));
-        controllerObject.SetActive(true);
+        controllerObject.Activate();
         yield return 1f;
     }
 
@@ -68,17 +68,17 @@ public static class LevelSceneBuilder
     {
         var spawn = first.SceneObject.FindChild(Level.SpawnPointName)?.Transform;
         var position = spawn?.LocalPosition ?? Vector3.Zero;
-        var yaw = spawn?.LocalEulerAngles.Y ?? 0f;
+        var yaw = spawn?.LocalAngles.Y ?? 0f;
         var player = PlayerFactory.Create(scene, position, yaw);
-        player.AddComponent<Player>();
+        player.Add<Player>();
         AddDisabled<WeaponHandler>(player);
         return player;
     }
 
     private static T AddDisabled<T>(SceneObject o) where T : Component, new()
     {
-        var component = o.AddComponent<T>();
-        component.Enabled = false;
+        var component = o.Add<T>();
+        component.IsSwitchedOn = false;
         return component;
     }
 }

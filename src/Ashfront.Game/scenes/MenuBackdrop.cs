@@ -32,12 +32,12 @@ public static class MenuBackdrop
 
         var cameraObject = scene.CreateObject("MenuCamera");
         cameraObject.Transform.Position = new Vector3(0, 2, 0);
-        cameraObject.Transform.LocalEulerAngles = new Vector3(-4, 0, 0);
-        cameraObject.AddComponent<Camera>().FieldOfView = 60f;
+        cameraObject.Transform.LocalAngles = new Vector3(-4, 0, 0);
+        cameraObject.Add<Camera>().FieldOfView = 60f;
 
         var keyLight = scene.CreateObject("GunLight", cameraObject);
         keyLight.Transform.LocalPosition = new Vector3(0.6f, 0.8f, 0.6f);
-        var light = keyLight.AddComponent<Light>();
+        var light = keyLight.Add<Light>();
         light.Type = LightType.Point;
         light.Color = new Color(1f, 0.92f, 0.8f);
         light.Intensity = 2.2f;
@@ -45,7 +45,7 @@ public static class MenuBackdrop
 
         var turntable = scene.CreateObject("ShopTurntable", cameraObject);
         turntable.Transform.LocalPosition = GunSpot;
-        turntable.AddComponent<TouchRotation>();
+        turntable.Add<TouchRotation>();
         var guns = new SceneObject[AppConstants.GunCount];
         for (int gun = 1; gun <= AppConstants.GunCount; gun++)
             guns[gun - 1] = GunModel(scene, turntable, gun);
@@ -57,7 +57,7 @@ public static class MenuBackdrop
         var stage = scene.CreateObject("ShopStage", camera, active: false);
         var veil = scene.CreateObject("Veil", stage);
         veil.Transform.LocalPosition = new Vector3(0, 0, 3.4f);
-        veil.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
+        veil.Transform.LocalAngles = new Vector3(0, 180, 0);
         veil.Transform.LocalScale = new Vector3(9, 5.2f, 1);
         Render(veil, Platform.Rendering.Procedural.MeshFactory.Quad(), Veil);
         var dais = scene.CreateObject("Dais", stage);
@@ -73,7 +73,7 @@ public static class MenuBackdrop
 
     private static void Render(SceneObject o, Mesh mesh, Material material)
     {
-        var renderer = o.AddComponent<MeshRenderer>();
+        var renderer = o.Add<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.Material = material;
     }
@@ -83,8 +83,8 @@ public static class MenuBackdrop
     {
         var o = scene.CreateObject("Gun" + gun, turntable, active: false);
         MenuBattlefield.GunParts(scene, o, GameRules.For(scene.Engine).Shop.Weapon(gun)!, GunLength);
-        o.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
-        o.AddComponent<SelectionVehicle>();
+        o.Transform.LocalAngles = new Vector3(0, 90, 0);
+        o.Add<SelectionVehicle>();
         return o;
     }
 }

@@ -83,9 +83,9 @@ public static class MenuBattlefield
     {
         var o = scene.CreateObject(name, parent);
         o.Transform.LocalPosition = position;
-        o.Transform.LocalEulerAngles = euler;
+        o.Transform.LocalAngles = euler;
         o.Transform.LocalScale = scale;
-        var renderer = o.AddComponent<MeshRenderer>();
+        var renderer = o.Add<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.Material = material;
         return o;
@@ -96,7 +96,7 @@ public static class MenuBattlefield
     {
         var wall = scene.CreateObject("SandbagWall");
         wall.Transform.Position = start;
-        wall.Transform.LocalEulerAngles = new Vector3(0, 12, 0);
+        wall.Transform.LocalAngles = new Vector3(0, 12, 0);
         // Bags are laid toward -X: the camera's right.
         var bag = MeshFactory.Sphere(12);
         for (int row = 0; row < rows; row++)
@@ -117,7 +117,7 @@ public static class MenuBattlefield
     {
         var root = scene.CreateObject("Sentry");
         root.Transform.Position = feet;
-        root.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
+        root.Transform.LocalAngles = new Vector3(0, yaw, 0);
         var box = MeshFactory.Cube();
         Prop(scene, "LegLeft", box, Uniform, new Vector3(0.12f, 0.45f, 0.04f), new Vector3(0.18f, 0.9f, 0.2f), root, new Vector3(-6, 0, 0));
         Prop(scene, "LegRight", box, Uniform, new Vector3(-0.12f, 0.45f, -0.04f), new Vector3(0.18f, 0.9f, 0.2f), root, new Vector3(6, 0, 0));
@@ -129,7 +129,7 @@ public static class MenuBattlefield
         Prop(scene, "Neck", box, Skin, new Vector3(0, 1.6f, 0), new Vector3(0.12f, 0.1f, 0.12f), root);
         var head = scene.CreateObject("Head", root);
         head.Transform.LocalPosition = new Vector3(0, 1.76f, 0);
-        head.Transform.LocalEulerAngles = new Vector3(0, 22, 0);
+        head.Transform.LocalAngles = new Vector3(0, 22, 0);
         Prop(scene, "Face", box, Skin, Vector3.Zero, new Vector3(0.24f, 0.27f, 0.25f), head);
         Prop(scene, "Helmet", MeshFactory.Sphere(14), Gear, new Vector3(0, 0.09f, -0.01f), new Vector3(0.34f, 0.24f, 0.36f), head);
         Prop(scene, "Brim", box, Gear, new Vector3(0, 0.04f, 0.02f), new Vector3(0.36f, 0.04f, 0.38f), head);
@@ -138,7 +138,7 @@ public static class MenuBattlefield
 
         var rifle = scene.CreateObject("Rifle", root);
         rifle.Transform.LocalPosition = new Vector3(0.02f, 1.2f, 0.32f);
-        rifle.Transform.LocalEulerAngles = new Vector3(-30, 70, 0);
+        rifle.Transform.LocalAngles = new Vector3(-30, 70, 0);
         GunParts(scene, rifle, GameRules.For(scene.Engine).Shop.Weapon(1)!, 0.85f);
     }
 
@@ -153,12 +153,12 @@ public static class MenuBattlefield
         Prop(scene, "FlameCore", cone, FlameCore, foot + new Vector3(0, 1.04f, 0), new Vector3(0.26f, 0.3f, 0.26f));
         var glow = scene.CreateObject("FireLight");
         glow.Transform.Position = foot + new Vector3(0, 1.5f, -0.3f);
-        var light = glow.AddComponent<Light>();
+        var light = glow.Add<Light>();
         light.Type = LightType.Point;
         light.Color = new Color(1f, 0.55f, 0.2f);
         light.Range = 7.5f;
         light.Intensity = 2.6f;
-        var flicker = glow.AddComponent<FireFlicker>();
+        var flicker = glow.Add<FireFlicker>();
         flicker.Light = light;
         flicker.BaseIntensity = 2.6f;
     }
@@ -170,7 +170,7 @@ public static class MenuBattlefield
             euler: new Vector3(0, 18, 0));
         var gun = scene.CreateObject("CrateGun");
         gun.Transform.Position = foot + new Vector3(0, 0.6f, 0);
-        gun.Transform.LocalEulerAngles = new Vector3(0, 105, 90);
+        gun.Transform.LocalAngles = new Vector3(0, 105, 90);
         GunParts(scene, gun, GameRules.For(scene.Engine).Shop.Weapon(AppConstants.GunCount)!, 1.05f);
     }
 
@@ -199,7 +199,7 @@ public static class MenuBattlefield
     {
         var trap = scene.CreateObject("TankTrap");
         trap.Transform.Position = foot + new Vector3(0, 0.55f, 0);
-        trap.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
+        trap.Transform.LocalAngles = new Vector3(0, yaw, 0);
         var beam = MeshFactory.Box(new Vector3(0.16f, 1.7f, 0.16f));
         Prop(scene, "BeamA", beam, Steel, Vector3.Zero, Vector3.One, trap, new Vector3(45, 0, 35));
         Prop(scene, "BeamB", beam, Steel, Vector3.Zero, Vector3.One, trap, new Vector3(-45, 0, 35));
@@ -222,7 +222,7 @@ public static class MenuBattlefield
         Prop(scene, "Roof", MeshFactory.Cone(4), Ruin, new Vector3(0, 9.4f, 0), new Vector3(4.6f, 1.4f, 4.6f), tower, new Vector3(0, 45, 0));
         var lamp = scene.CreateObject("TowerLamp", tower);
         lamp.Transform.LocalPosition = new Vector3(0, 8.3f, 0);
-        var light = lamp.AddComponent<Light>();
+        var light = lamp.Add<Light>();
         light.Color = new Color(1f, 0.8f, 0.5f);
         light.Range = 6f;
         light.Intensity = 1.6f;
@@ -264,7 +264,7 @@ public static class MenuBattlefield
     private static void Part(Scene scene, SceneObject holder, string name, Mesh mesh, Material material)
     {
         if (mesh.TriangleCount == 0) return;
-        var renderer = scene.CreateObject(name, holder).AddComponent<MeshRenderer>();
+        var renderer = scene.CreateObject(name, holder).Add<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.Material = material;
     }

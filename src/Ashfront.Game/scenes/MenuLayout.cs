@@ -21,7 +21,7 @@ public static class MenuLayout
         var bar = UiFactory.TopBar(screen, title);
         // Kept clear of the corner where the first network's banner shows.
         var topBar = Wallet(bar.SceneObject, Right, new Vector2(-WalletInset, 0));
-        var titleText = bar.SceneObject.FindChild("Title")!.GetComponent<Text>()!;
+        var titleText = bar.SceneObject.FindChild("Title")!.Get<Text>()!;
         return (topBar, titleText);
     }
 
@@ -29,7 +29,7 @@ public static class MenuLayout
     public static UITopBar Wallet(SceneObject parent, Vector2 anchor, Vector2 offset)
     {
         var wallet = UiFactory.Group(parent, "Wallet", anchor, new Vector2(2 * PillWidth + PillGap, 44), offset);
-        var topBar = wallet.AddComponent<UITopBar>();
+        var topBar = wallet.Add<UITopBar>();
         topBar.score = Counter(wallet, "Score", SpriteFactory.Star(), UiTheme.Text, Left);
         topBar.coins = Counter(wallet, "Coins", GameIcons.Coin(), UiTheme.Accent, Right);
         return topBar;
@@ -50,10 +50,10 @@ public static class MenuLayout
 
     public static Image Icon(SceneObject parent, string name, Sprite sprite, Color color, Vector2 anchor, float size, Vector2 offset = default)
     {
-        var image = UiFactory.Group(parent, name, anchor, new Vector2(size), offset).AddComponent<Image>();
+        var image = UiFactory.Group(parent, name, anchor, new Vector2(size), offset).Add<Image>();
         image.Sprite = sprite;
         image.Color = color;
-        image.RaycastTarget = false;
+        image.TakesPointer = false;
         return image;
     }
 
@@ -64,11 +64,11 @@ public static class MenuLayout
     public static SceneObject Overlay(SceneObject parent, string name, int sortOrder = OverlaySortOrder)
     {
         var o = parent.Scene.CreateObject(name, parent, active: false);
-        o.AddComponent<UIRect>().Stretch();
-        var canvas = o.AddComponent<Canvas>();
+        o.Add<UIRect>().Stretch();
+        var canvas = o.Add<Canvas>();
         canvas.SortOrder = sortOrder;
         canvas.Modal = true;
-        var dim = o.AddComponent<Image>();
+        var dim = o.Add<Image>();
         dim.Color = UiTheme.Backdrop;
         return o;
     }
@@ -77,9 +77,9 @@ public static class MenuLayout
     public static SceneObject Card(SceneObject parent, string name, string title, Vector2 size, Vector2 offset = default)
     {
         var card = UiFactory.Panel(parent, name, Center, size, offset).SceneObject;
-        var accent = UiFactory.Group(card, "Accent", Top, new Vector2(size.X - 2 * UiTheme.Corner, 4)).AddComponent<Image>();
+        var accent = UiFactory.Group(card, "Accent", Top, new Vector2(size.X - 2 * UiTheme.Corner, 4)).Add<Image>();
         accent.Color = UiTheme.Accent;
-        accent.RaycastTarget = false;
+        accent.TakesPointer = false;
         UiFactory.Label(card, "Title", title, UiTheme.HeadingSize, Top, new Vector2(size.X - 60, 50), new Vector2(0, 26), bold: true);
         return card;
     }

@@ -27,7 +27,7 @@ public static class MenuLevelSelectionScreen
         var root = screen.SceneObject;
         UiFactory.Backdrop(root);
         var (_, title) = TopBar(root, "MISSIONS");
-        root.AddComponent<ModeTitle>().Title = title;
+        root.Add<ModeTitle>().Title = title;
 
         var chapters = UiFactory.Group(root, "Chapters", Center, new Vector2(1040, 420), new Vector2(0, 10));
         UiFactory.Label(chapters, "Heading", "CHOOSE A CHAPTER", UiTheme.BodySize, Top, new Vector2(600, 36), bold: true, color: UiTheme.TextMuted);
@@ -39,9 +39,9 @@ public static class MenuLevelSelectionScreen
         }
 
         var zombieContainer = UiFactory.Fill(root, "ZombieChapters");
-        zombieContainer.SetActive(false);
+        zombieContainer.Deactivate();
         var assaultContainer = UiFactory.Fill(root, "AssaultChapters");
-        assaultContainer.SetActive(false);
+        assaultContainer.Deactivate();
         var levelsSniper = UiFactory.Fill(zombieContainer, "LevelsSniper");
         var levelsAssault = UiFactory.Fill(assaultContainer, "LevelsAssault");
         for (int k = 1; k <= ChapterRules.Count; k++)
@@ -55,7 +55,7 @@ public static class MenuLevelSelectionScreen
 
         var play = UiFactory.Button(root, "PlayButton", "PLAY", BottomRight, new Vector2(-UiTheme.Margin, -UiTheme.Margin),
             "OnPlayButton", screen.OnPlayButton, hotkey: Key.Enter, size: new Vector2(240, UiTheme.ButtonHeight));
-        play.SceneObject.SetActive(false);
+        play.SceneObject.Deactivate();
         screen.playButton = play.SceneObject;
         BackButton(root, "OnBackButton", screen.OnBackButton);
         return (screen, levelsSniper, levelsAssault);
@@ -78,12 +78,12 @@ public static class MenuLevelSelectionScreen
         if (chapter == 1) return null;
 
         var lockMark = UiFactory.Fill(o, "Lock");
-        var shade = lockMark.AddComponent<Image>();
+        var shade = lockMark.Add<Image>();
         shade.Color = LockedPlate;
         shade.CornerRadius = UiTheme.Corner;
         shade.OutlineWidth = 1.5f;
         shade.OutlineColor = UiTheme.PanelOutline;
-        shade.RaycastTarget = false;
+        shade.TakesPointer = false;
         Icon(lockMark, "LockIcon", SpriteFactory.Lock(), UiTheme.TextMuted, Top, 64, new Vector2(0, 56));
         UiFactory.Label(lockMark, "Name", "CHAPTER " + chapter.ToString(CultureInfo.InvariantCulture), UiTheme.BodySize, Top,
             new Vector2(280, 34), new Vector2(0, 150), bold: true, color: UiTheme.TextMuted);
@@ -96,7 +96,7 @@ public static class MenuLevelSelectionScreen
     private static SceneObject ChapterPanel(SceneObject parent, int chapter, bool assault, LevelSelection screen, List<SceneObject> items)
     {
         var panel = UiFactory.Group(parent, "Chapter" + chapter, Center, new Vector2(Columns * ItemPitch.X, 2 * ItemPitch.Y + 60), new Vector2(0, 20));
-        panel.SetActive(false);
+        panel.Deactivate();
         UiFactory.Label(panel, "Heading", "CHAPTER " + chapter.ToString(CultureInfo.InvariantCulture), UiTheme.BodySize, Top,
             new Vector2(600, 36), new Vector2(0, -10), bold: true, color: UiTheme.TextMuted);
         int first = ChapterRules.FirstLevel(chapter);
@@ -113,9 +113,9 @@ public static class MenuLevelSelectionScreen
     {
         var number = level.ToString(CultureInfo.InvariantCulture);
         var o = panel.Scene.CreateObject(number, panel, active: false);
-        o.AddComponent<UIRect>().Anchor(Center, ItemSize, offset);
+        o.Add<UIRect>().Anchor(Center, ItemSize, offset);
         o.Transform.LocalScale = LevelSelectionScales.Normal;
-        var plate = o.AddComponent<Image>();
+        var plate = o.Add<Image>();
         plate.Color = UiTheme.PanelRaised;
         plate.CornerRadius = 16;
         plate.OutlineWidth = 2;
@@ -135,29 +135,29 @@ public static class MenuLevelSelectionScreen
         var cleared = UiFactory.Panel(face, "Cleared", Bottom, new Vector2(118, 26), new Vector2(0, -12), UiTheme.Health.WithAlpha(0.18f));
         cleared.CornerRadius = 13;
         cleared.OutlineColor = UiTheme.Health.WithAlpha(0.7f);
-        cleared.RaycastTarget = false;
+        cleared.TakesPointer = false;
         Icon(cleared.SceneObject, "Tick", GameIcons.Tick(), UiTheme.Health, Left, 16, new Vector2(14, 0));
         UiFactory.Label(cleared.SceneObject, "Text", "CLEARED", UiTheme.TinySize, Center, new Vector2(90, 26), new Vector2(9, 0), bold: true,
             color: UiTheme.Health);
-        cleared.SceneObject.SetActive(false);
+        cleared.SceneObject.Deactivate();
 
         // Opaque, so the number under it does not show through; the level's number sits small under the lock.
         var lockOverlay = UiFactory.Fill(o, "Lock");
-        var shade = lockOverlay.AddComponent<Image>();
+        var shade = lockOverlay.Add<Image>();
         shade.Color = LockedPlate;
         shade.CornerRadius = 16;
         shade.OutlineWidth = 2;
         shade.OutlineColor = UiTheme.PanelOutline;
-        shade.RaycastTarget = false;
+        shade.TakesPointer = false;
         Icon(lockOverlay, "LockIcon", SpriteFactory.Lock(), UiTheme.TextMuted.WithAlpha(0.8f), Center, 48, new Vector2(0, -12));
         UiFactory.Label(lockOverlay, "Number", number, UiTheme.SmallSize, Bottom, new Vector2(140, 30), new Vector2(0, -12), bold: true,
             color: UiTheme.TextMuted.WithAlpha(0.6f));
 
-        LevelButtonFace item = assault ? o.AddComponent<LevelItemsAssault>() : o.AddComponent<LevelItem>();
+        LevelButtonFace item = assault ? o.Add<LevelItemsAssault>() : o.Add<LevelItem>();
         item.StarsText = caption;
         item.StarsIcon = icon.SceneObject;
         item.ClearedMark = cleared.SceneObject;
-        o.SetActive(true);
+        o.Activate();
         return o;
     }
 }

@@ -20,19 +20,19 @@ public static class MenuLoadingScreen
         var shade = UiFactory.Backdrop(root);
         shade.Color = new Color(0.03f, 0.04f, 0.06f, 0.86f);
         var band = UiFactory.Group(root, "Band", Center, new Vector2(0, 250), new Vector2(0, -10));
-        var bandRect = band.GetComponent<UIRect>()!;
+        var bandRect = band.Get<UIRect>()!;
         bandRect.AnchorMin = new Vector2(0, 0.5f);
         bandRect.AnchorMax = new Vector2(1, 0.5f);
-        var plate = band.AddComponent<Image>();
+        var plate = band.Add<Image>();
         plate.Color = UiTheme.Panel.WithAlpha(0.9f);
-        plate.RaycastTarget = false;
+        plate.TakesPointer = false;
         Edge(band, 0);
         Edge(band, 1);
 
         UiFactory.Label(band, "Line", "DEPLOYING", UiTheme.SmallSize, Top, new Vector2(600, 30), new Vector2(0, 34),
             bold: true, color: UiTheme.Accent);
         var title = UiFactory.Label(band, "Title", "", UiTheme.TitleSize, Top, new Vector2(900, 70), new Vector2(0, 66), bold: true, shadow: true);
-        root.AddComponent<ModeTitle>().Title = title;
+        root.Add<ModeTitle>().Title = title;
         screen.loadingBar = UiFactory.ProgressBar(band, "LoadingBar", Top, new Vector2(640, 14), new Vector2(-30, 170));
         screen.PercentText = UiFactory.Label(band, "Percent", "", UiTheme.SmallSize, Top, new Vector2(70, 30), new Vector2(325, 162),
             TextAlignment.Right, bold: true, color: UiTheme.Text);
@@ -43,10 +43,10 @@ public static class MenuLoadingScreen
 
     private static void Edge(SceneObject band, float y)
     {
-        var edge = UiFactory.Group(band, y == 0 ? "EdgeTop" : "EdgeBottom", new Vector2(0.5f, y), new Vector2(0, 3)).AddComponent<Image>();
+        var edge = UiFactory.Group(band, y == 0 ? "EdgeTop" : "EdgeBottom", new Vector2(0.5f, y), new Vector2(0, 3)).Add<Image>();
         edge.Rect.AnchorMin = new Vector2(0, y);
         edge.Rect.AnchorMax = new Vector2(1, y);
         edge.Color = UiTheme.Accent.WithAlpha(y == 0 ? 1f : 0.5f);
-        edge.RaycastTarget = false;
+        edge.TakesPointer = false;
     }
 }

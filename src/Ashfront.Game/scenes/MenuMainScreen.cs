@@ -26,14 +26,14 @@ public static class MenuMainScreen
         var root = screen.SceneObject;
 
         var side = UiFactory.Group(root, "Side", TopLeft, new Vector2(500, 0));
-        side.GetComponent<UIRect>()!.AnchorMax = BottomLeft;
-        var shade = side.AddComponent<Image>();
+        side.Get<UIRect>()!.AnchorMax = BottomLeft;
+        var shade = side.Add<Image>();
         shade.Color = Shade;
-        shade.RaycastTarget = false;
-        var edge = UiFactory.Group(side, "Edge", TopRight, new Vector2(3, 0)).AddComponent<Image>();
+        shade.TakesPointer = false;
+        var edge = UiFactory.Group(side, "Edge", TopRight, new Vector2(3, 0)).Add<Image>();
         edge.Rect.AnchorMax = BottomRight;
         edge.Color = UiTheme.Accent.WithAlpha(0.7f);
-        edge.RaycastTarget = false;
+        edge.TakesPointer = false;
 
         // No bar across the top here: the wallet heads the panel and the view on the right stays open.
         Wallet(side, TopLeft, new Vector2(Inset, 22));
@@ -62,7 +62,7 @@ public static class MenuMainScreen
     /// <summary>The title glides in from the left each time the menu is shown.</summary>
     private static void SlideIn(SceneObject title)
     {
-        var actor = title.AddComponent<Veskor.Actor>();
+        var actor = title.Add<Veskor.Actor>();
         actor.Type = Veskor.ActingType.Scale;
         actor.ActorData = new Veskor.ActorData
         {

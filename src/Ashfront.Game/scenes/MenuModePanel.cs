@@ -23,9 +23,9 @@ public static class MenuModePanel
     public static ModeSelection Build(SceneObject canvas)
     {
         var root = Overlay(canvas, SCREEN_NAME.MODE_SELECTION.ToString());
-        var screen = root.AddComponent<ModeSelection>();
+        var screen = root.Add<ModeSelection>();
         screen.Name = SCREEN_NAME.MODE_SELECTION;
-        var ui = root.AddComponent<ModeSelectionUI>();
+        var ui = root.Add<ModeSelectionUI>();
         ui.Name = SCREEN_NAME.MODE_SELECTION;
 
         var card = Card(root, "Card", "CHOOSE A MODE", new Vector2(4 * CardWidth + 3 * CardGap + 80, 500));
@@ -54,7 +54,7 @@ public static class MenuModePanel
         disc.CornerRadius = 46;
         disc.OutlineWidth = 2;
         disc.OutlineColor = UiTheme.Accent.WithAlpha(0.7f);
-        disc.RaycastTarget = false;
+        disc.TakesPointer = false;
         Icon(disc.SceneObject, "Icon", mode.Icon, UiTheme.Accent, Center, 52);
         UiFactory.Label(o, "Name", mode.Name, UiTheme.SmallSize, Top, new Vector2(CardWidth - 16, 30), new Vector2(0, 130), bold: true);
         var line = UiFactory.Label(o, "Line", mode.Line, UiTheme.TinySize, Top, new Vector2(CardWidth - 30, 44), new Vector2(0, 162),

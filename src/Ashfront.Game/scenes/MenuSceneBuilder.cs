@@ -17,8 +17,8 @@ public static class MenuSceneBuilder
     public static IEnumerable<float> Build(Scene scene)
     {
         GameManagerObject.Build(scene);
-        scene.CreateObject("InitPreferences").AddComponent<InitPreferences>();
-        scene.CreateObject("Settings").AddComponent<SettingsApplier>();
+        scene.CreateObject("InitPreferences").Add<InitPreferences>();
+        scene.CreateObject("Settings").Add<SettingsApplier>();
         AdSceneObjects.PlaceAdsManager(scene);
         AdSceneObjects.PlaceAppOpenController(scene);
         yield return 0.2f;
@@ -37,7 +37,7 @@ public static class MenuSceneBuilder
 
         main.settingsObject = settings.SceneObject;
         main.ModeSelectionScreen = modes.SceneObject;
-        var modeButtons = modes.SceneObject.GetComponent<ModeSelectionUI>()!;
+        var modeButtons = modes.SceneObject.Get<ModeSelectionUI>()!;
         modeButtons.LevelsSniper = levelsSniper;
         modeButtons.LevelsAssault = levelsAssault;
 
@@ -49,20 +49,20 @@ public static class MenuSceneBuilder
     private static void Register(Scene scene, params UIScreen[] screens)
     {
         var managerObject = scene.CreateObject("UIManager", null, active: false);
-        var manager = managerObject.AddComponent<UIManager>();
+        var manager = managerObject.Add<UIManager>();
         manager.UI_LIST.AddRange(screens);
-        managerObject.SetActive(true);
+        managerObject.Activate();
     }
 
     /// <summary>The rate-us dialog on a modal canvas of its own, opened by its prompt when the time has come.</summary>
     private static void PlaceRateUs(Scene scene, SceneObject canvas)
     {
         var dialog = RateUsDialogBuilder.Build(canvas, StoreLinks.For(scene.Engine).GamePage);
-        var layer = dialog.SceneObject.AddComponent<Canvas>();
+        var layer = dialog.SceneObject.Add<Canvas>();
         layer.SortOrder = RateUsSortOrder;
         layer.Modal = true;
         var prompt = scene.CreateObject("RateUsPrompt", null, active: false);
-        prompt.AddComponent<RateUsPrompt>().Dialog = dialog;
-        prompt.SetActive(true);
+        prompt.Add<RateUsPrompt>().Dialog = dialog;
+        prompt.Activate();
     }
 }

@@ -23,7 +23,7 @@ public static class MenuSettingsPanel
     public static SettingsMenu Build(SceneObject canvas)
     {
         var root = Overlay(canvas, SCREEN_NAME.SETTINGS.ToString());
-        var menu = root.AddComponent<SettingsMenu>();
+        var menu = root.Add<SettingsMenu>();
         menu.Name = SCREEN_NAME.SETTINGS;
         menu.onSprite = MenuSprites.SwitchOn;
         menu.offSprite = MenuSprites.SwitchOff;
@@ -31,9 +31,9 @@ public static class MenuSettingsPanel
         var card = Card(root, "Card", "SETTINGS", CardSize);
         var gamePage = UiFactory.Fill(card, "GamePage");
         var desktopPage = UiFactory.Fill(card, "DesktopPage");
-        desktopPage.SetActive(false);
-        Tab(card, "GameTab", "GAME", -110, "OnGamePage", () => { gamePage.SetActive(true); desktopPage.SetActive(false); }, Key.G);
-        Tab(card, "DesktopTab", "DESKTOP", 110, "OnDesktopPage", () => { gamePage.SetActive(false); desktopPage.SetActive(true); }, Key.D);
+        desktopPage.Deactivate();
+        Tab(card, "GameTab", "GAME", -110, "OnGamePage", () => { gamePage.Activate(); desktopPage.Deactivate(); }, Key.G);
+        Tab(card, "DesktopTab", "DESKTOP", 110, "OnDesktopPage", () => { gamePage.Deactivate(); desktopPage.Activate(); }, Key.D);
 
         BuildGamePage(gamePage, menu);
         BuildDesktopPage(desktopPage);
@@ -49,7 +49,7 @@ public static class MenuSettingsPanel
     private static void Close(SettingsMenu menu, SceneObject panel, Action button)
     {
         button();
-        panel.SetActive(false);
+        panel.Deactivate();
     }
 
     private static void Tab(SceneObject card, string name, string caption, float x, string handler, Action tap, Key key) =>
@@ -65,16 +65,16 @@ public static class MenuSettingsPanel
         foreach (var row in new[] { "Sound", "Music", "Controls", "Difficulty" })
         {
             var o = column.FindChild(row)!;
-            var item = o.AddComponent<SettingsItem>();
+            var item = o.Add<SettingsItem>();
             item.normalSprite = MenuSprites.SwitchOn;
             item.selectedSprite = MenuSprites.SwitchOff;
-            item.buttonImage = o.FindChild("Control")?.GetComponent<Image>();
+            item.buttonImage = o.FindChild("Control")?.Get<Image>();
         }
     }
 
     private static void BuildDesktopPage(SceneObject page)
     {
-        var settings = page.AddComponent<DesktopSettingsPage>();
+        var settings = page.Add<DesktopSettingsPage>();
         var left = UiFactory.Group(page, "Controls", TopLeft, new Vector2(440, 4 * RowHeight), new Vector2(48, PageTop + 10));
         var right = UiFactory.Group(page, "Sound", TopRight, new Vector2(440, 4 * RowHeight), new Vector2(-48, PageTop + 10));
         settings.SensitivityText = Stepper(Row(left, "Sensitivity", "MOUSE SPEED", 0), "OnSensitivity", settings.OnSensitivity);
@@ -91,11 +91,11 @@ public static class MenuSettingsPanel
 
     private static SceneObject Row(SceneObject column, string name, string label, int index)
     {
-        var row = UiFactory.Group(column, name, Top, new Vector2(column.GetComponent<UIRect>()!.Size.X, RowHeight - 8), new Vector2(0, index * RowHeight));
-        var plate = row.AddComponent<Image>();
+        var row = UiFactory.Group(column, name, Top, new Vector2(column.Get<UIRect>()!.Size.X, RowHeight - 8), new Vector2(0, index * RowHeight));
+        var plate = row.Add<Image>();
         plate.Color = UiTheme.PanelRaised.WithAlpha(0.6f);
         plate.CornerRadius = 10;
-        plate.RaycastTarget = false;
+        plate.TakesPointer = false;
         UiFactory.Label(row, "Label", label, UiTheme.SmallSize, Left, new Vector2(220, RowHeight - 8), new Vector2(18, 0), TextAlignment.Left, bold: true);
         return row;
     }
@@ -104,18 +104,18 @@ public static class MenuSettingsPanel
     private static Image Switch(SceneObject row, string handler, Action tap)
     {
         var o = UiFactory.Group(row, "Control", Right, new Vector2(96, 48), new Vector2(-16, 0));
-        var face = o.AddComponent<Image>();
+        var face = o.Add<Image>();
         face.Sprite = MenuSprites.SwitchOn;
-        var toggle = o.AddComponent<Toggle>();
-        toggle.SetIsOnWithoutNotify(true);
-        var actor = o.AddComponent<Actor>();
+        var toggle = o.Add<Toggle>();
+        toggle.SetIsOnQuietly(true);
+        var actor = o.Add<Actor>();
         actor.Type = ActingType.Scale;
         actor.ActorData = new ActorData
         {
             IsActive = true, IsOnce = true, Time = 0.18f, TweenType = Ease.OutBack,
             From = new Vector4(0.86f, 0.86f, 1, 0), To = new Vector4(1, 1, 1, 0),
         };
-        var setting = o.AddComponent<SettingButton>();
+        var setting = o.Add<SettingButton>();
         setting.ToggleButtonActor = actor;
         toggle.ValueChanged += setting.OnToggleSet;
         UiFactory.TintedButton(o, face).OnTap(handler, tap);
@@ -126,7 +126,7 @@ public static class MenuSettingsPanel
     private static Text Cycle(SceneObject row, string handler, Action tap)
     {
         var button = UiFactory.Button(row, "Control", "", Right, new Vector2(-10, 0), handler, tap, primary: false, size: new Vector2(190, 46));
-        return button.SceneObject.FindChild("Caption")!.GetComponent<Text>()!;
+        return button.SceneObject.FindChild("Caption")!.Get<Text>()!;
     }
 
     /// <summary>Minus and plus buttons around the value.</summary>

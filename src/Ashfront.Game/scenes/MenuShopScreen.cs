@@ -30,7 +30,7 @@ public static class MenuShopScreen
     {
         var screen = Screens.Root<SelectionMenu>(canvas, SCREEN_NAME.SELECTION_MENU);
         var root = screen.SceneObject;
-        root.AddComponent<ShopGunModel>().Model = stage;
+        root.Add<ShopGunModel>().Model = stage;
         var (bar, _) = TopBar(root, "ARMORY");
         screen.coinsText = bar.coins;
 
@@ -56,7 +56,7 @@ public static class MenuShopScreen
 
         Dialogue(root, screen);
         screen.LevelDesScreen = MissionBriefing(root);
-        root.AddComponent<InitialEquipLabels>().Shop = screen;
+        root.Add<InitialEquipLabels>().Shop = screen;
         return screen;
     }
 
@@ -69,8 +69,8 @@ public static class MenuShopScreen
         var shop = GameRules.For(carousel.Engine).Shop;
         var weapon = shop.Weapon(gun)!;
         var o = carousel.Scene.CreateObject("Gun" + gun.ToString(CultureInfo.InvariantCulture), carousel, active: false);
-        o.AddComponent<UIRect>().Anchor(Center, ItemSize, new Vector2(SelectionMenu.CarouselStep * (gun - 1), -46));
-        o.AddComponent<ShopGunModel>().Model = model;
+        o.Add<UIRect>().Anchor(Center, ItemSize, new Vector2(SelectionMenu.CarouselStep * (gun - 1), -46));
+        o.Add<ShopGunModel>().Model = model;
 
         UiFactory.Label(o, "Name", weapon.Name.ToUpperInvariant(), UiTheme.TitleSize * 0.8f, Top, new Vector2(700, 56), new Vector2(0, 6),
             bold: true, shadow: true);
@@ -91,15 +91,15 @@ public static class MenuShopScreen
         owned.OutlineWidth = 2;
         UiFactory.Label(owned.SceneObject, "EquipLabel", SelectionMenu.Equip, UiTheme.BodySize, Center, new Vector2(200, 60),
             new Vector2(20, 0), bold: true, color: UiTheme.Accent);
-        var hit = UiFactory.Fill(owned.SceneObject, "EquipButton").AddComponent<Image>();
+        var hit = UiFactory.Fill(owned.SceneObject, "EquipButton").Add<Image>();
         hit.Color = Color.Clear;
         UiFactory.TintedButton(hit.SceneObject, owned, Key.E).OnTap("OnEquipButton", screen.OnEquipButton);
         UiFactory.KeyBadge(owned.SceneObject, Key.E, Left, new Vector2(14, 0), primary: false);
 
         bool starts = gun == 1;
-        purchase.SetActive(!starts);
-        owned.SceneObject.SetActive(starts);
-        if (starts) o.SetActive(true);
+        purchase.SetSwitchedOn(!starts);
+        owned.SceneObject.SetSwitchedOn(starts);
+        if (starts) o.Activate();
         return o;
     }
 
@@ -115,14 +115,14 @@ public static class MenuShopScreen
         var button = UiFactory.IconButton(parent, name, "", anchor, offset, handler, tap, key, 84, UiTheme.Panel);
         Icon(button.SceneObject, "Arrow", arrow, UiTheme.Accent, Center, 40);
         // The key's badge centred under the arrow rather than on its corner.
-        var badge = button.SceneObject.FindChild("Key")!.GetComponent<UIRect>()!;
+        var badge = button.SceneObject.FindChild("Key")!.Get<UIRect>()!;
         badge.Anchor(Bottom, badge.Size, new Vector2(0, 38));
     }
 
     private static GunStatsPanel StatsCard(SceneObject root)
     {
         var card = UiFactory.Panel(root, "Stats", Bottom, new Vector2(560, 112), new Vector2(0, -104)).SceneObject;
-        var stats = card.AddComponent<GunStatsPanel>();
+        var stats = card.Add<GunStatsPanel>();
         stats.GunName = UiFactory.Label(card, "GunName", "", UiTheme.TinySize, TopLeft, new Vector2(300, 24), new Vector2(20, 10),
             TextAlignment.Left, bold: true, color: UiTheme.Accent);
         Legend(card, "OnDisplay", "ON DISPLAY", UiTheme.Accent, -150);
@@ -143,10 +143,10 @@ public static class MenuShopScreen
     private static void Legend(SceneObject card, string name, string caption, Platform.Mathematics.Color color, float x)
     {
         var key = UiFactory.Group(card, name, TopRight, new Vector2(120, 20), new Vector2(x, 12));
-        var swatch = UiFactory.Group(key, "Swatch", Left, new Vector2(12, 12)).AddComponent<Image>();
+        var swatch = UiFactory.Group(key, "Swatch", Left, new Vector2(12, 12)).Add<Image>();
         swatch.Color = color;
         swatch.CornerRadius = 3;
-        swatch.RaycastTarget = false;
+        swatch.TakesPointer = false;
         UiFactory.Label(key, "Caption", caption, UiTheme.TinySize, Right, new Vector2(102, 20), alignment: TextAlignment.Left, color: UiTheme.TextMuted);
     }
 
@@ -176,9 +176,9 @@ public static class MenuShopScreen
         close.IsBack = true;
         UiFactory.Label(box, "VideoHint", "+2000 cash for one short video", UiTheme.SmallSize, Center, new Vector2(480, 30),
             new Vector2(0, 30), color: UiTheme.Accent);
-        var layout = box.AddComponent<DialogueButtons>();
+        var layout = box.Add<DialogueButtons>();
         layout.Offer = video.SceneObject;
-        layout.Close = close.SceneObject.GetComponent<UIRect>();
+        layout.Close = close.SceneObject.Get<UIRect>();
         layout.BesideOffer = new Vector2(130, 90);
         screen.dialogue = box;
     }
@@ -187,17 +187,17 @@ public static class MenuShopScreen
     private static SceneObject MissionBriefing(SceneObject root)
     {
         var panel = Overlay(root, "LevelDescription", OverlaySortOrder + 1);
-        var screen = panel.AddComponent<LevelDescriptionScreen>();
+        var screen = panel.Add<LevelDescriptionScreen>();
         var card = Card(panel, "Card", "MISSION BRIEFING", new Vector2(720, 340));
         Icon(card, "Skull", GameIcons.Skull(), UiTheme.Accent.WithAlpha(0.9f), TopLeft, 40, new Vector2(28, 24));
         var story = UiFactory.Label(card, "Story", "", UiTheme.BodySize + 2, Top, new Vector2(620, 110), new Vector2(0, 100));
         story.Wrap = true;
-        var typing = story.SceneObject.AddComponent<AudioSource>();
+        var typing = story.SceneObject.Add<AudioSource>();
         typing.Clip = UiSounds.Click;
         typing.Volume = 0.25f;
         typing.Pitch = 1.6f;
         typing.Channel = AudioChannel.Effects;
-        var text = story.SceneObject.AddComponent<LevelDesText>();
+        var text = story.SceneObject.Add<LevelDesText>();
         text.txt = story;
         text.TypingSound = typing;
         var start = UiFactory.Button(card, "StartButton", "START", Bottom, new Vector2(120, -28), "OnStartButton", screen.OnStartButton,

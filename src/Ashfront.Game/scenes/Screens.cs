@@ -13,8 +13,8 @@ public static class Screens
     public static T Root<T>(SceneObject canvas, SCREEN_NAME name) where T : UIScreen, new()
     {
         var o = canvas.Scene.CreateObject(name.ToString(), canvas, active: false);
-        o.AddComponent<UIRect>().Stretch();
-        var screen = o.AddComponent<T>();
+        o.Add<UIRect>().Stretch();
+        var screen = o.Add<T>();
         screen.Name = name;
         return screen;
     }
@@ -33,7 +33,7 @@ public static class Screens
     public static UIManager BuildAll(SceneObject canvas, IReadOnlyList<ScreenEntry> table)
     {
         var managerObject = canvas.Scene.CreateObject("UIManager", null, active: false);
-        var manager = managerObject.AddComponent<UIManager>();
+        var manager = managerObject.Add<UIManager>();
         foreach (var entry in table)
         {
             var screen = entry.Build(canvas);
@@ -41,7 +41,7 @@ public static class Screens
                 throw new InvalidOperationException($"The builder for {entry.Name} made a screen named {screen.Name}.");
             manager.UI_LIST.Add(screen);
         }
-        managerObject.SetActive(true);
+        managerObject.Activate();
         return manager;
     }
 }

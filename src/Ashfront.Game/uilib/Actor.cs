@@ -189,14 +189,14 @@ public sealed class Actor : ActorLifecycle
     private TweenHandle ColorTween(Vector4 from, Vector4 to)
     {
         var d = ActorData;
-        var image = SceneObject.GetComponent<Image>();
+        var image = SceneObject.Get<Image>();
         if (image is not null && (from.X != to.X || from.Y != to.Y || from.Z != to.Z))
         {
             var start = ToColor(from);
             return Configure(Tweening.Tint(image, ToColor(to), d.Time))
                 .OnStart(() => { image.Color = start; d.IsActing = true; });
         }
-        var group = SceneObject.GetComponent<CanvasGroup>() ?? SceneObject.AddComponent<CanvasGroup>();
+        var group = SceneObject.Get<CanvasGroup>() ?? SceneObject.Add<CanvasGroup>();
         return Configure(Tweening.GroupAlpha(group, to.W, d.Time))
             .OnStart(() => { group.Alpha = from.W; d.IsActing = true; });
     }

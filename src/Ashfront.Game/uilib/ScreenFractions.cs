@@ -17,7 +17,7 @@ public static class ScreenFractions
     /// <summary>The position, in the space <see cref="Move"/> works in, that the fraction stands for.</summary>
     public static Vector3 Resolve(Transform target, Vector3 fraction)
     {
-        var rect = target.SceneObject.GetComponent<UIRect>();
+        var rect = target.SceneObject.Get<UIRect>();
         if (rect is null)
         {
             var display = target.SceneObject.Engine.Display;
@@ -46,13 +46,13 @@ public static class ScreenFractions
         ? Tweening.LocalPosition(target, resolved, seconds)
         : Tweening.Position(target, resolved, seconds);
 
-    private static bool IsUi(Transform target) => target.SceneObject.GetComponent<UIRect>() is not null;
+    private static bool IsUi(Transform target) => target.SceneObject.Get<UIRect>() is not null;
 
     /// <summary>The scale the UI parents apply to this element's local offsets.</summary>
     private static Vector2 ParentScale(Transform target)
     {
         var scale = Vector2.One;
-        for (var p = target.Parent; p is not null && p.SceneObject.GetComponent<UIRect>() is not null; p = p.Parent)
+        for (var p = target.Parent; p is not null && p.SceneObject.Get<UIRect>() is not null; p = p.Parent)
             scale *= new Vector2(p.LocalScale.X, p.LocalScale.Y);
         return new Vector2(NonZero(scale.X), NonZero(scale.Y));
     }

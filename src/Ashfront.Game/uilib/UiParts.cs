@@ -24,17 +24,17 @@ internal static class UiParts
     public static SceneObject Element(SceneObject parent, string name, Vector2 anchor, Vector2 size, Vector2 offset = default, bool active = true)
     {
         var o = parent.Scene.CreateObject(name, parent, active);
-        o.AddComponent<UIRect>().Anchor(anchor, size, offset);
+        o.Add<UIRect>().Anchor(anchor, size, offset);
         return o;
     }
 
     /// <summary>A rounded fill that only decorates: the pointer passes through it.</summary>
     public static Image Box(SceneObject parent, string name, Vector2 anchor, Vector2 size, Vector2 offset, Color color, float corner = UiTheme.Corner)
     {
-        var image = Element(parent, name, anchor, size, offset).AddComponent<Image>();
+        var image = Element(parent, name, anchor, size, offset).Add<Image>();
         image.Color = color;
         image.CornerRadius = corner;
-        image.RaycastTarget = false;
+        image.TakesPointer = false;
         return image;
     }
 
@@ -46,7 +46,7 @@ internal static class UiParts
     {
         Shadow(root, size);
         var panel = Box(root, "Panel", Center, size, Vector2.Zero, Panel, 18f);
-        panel.RaycastTarget = true;
+        panel.TakesPointer = true;
         panel.OutlineWidth = 1.5f;
         panel.OutlineColor = UiTheme.PanelOutline;
         Label(panel.SceneObject, "Title", title, UiTheme.HeadingSize, Top, new Vector2(size.X - 48, 48), new Vector2(0, 22), bold: true);
@@ -77,10 +77,10 @@ internal static class UiParts
     public static Image Gradient(SceneObject parent, string name, Color top, Color bottom)
     {
         var o = parent.Scene.CreateObject(name, parent);
-        o.AddComponent<UIRect>().Stretch();
-        var image = o.AddComponent<Image>();
+        o.Add<UIRect>().Stretch();
+        var image = o.Add<Image>();
         image.Sprite = GradientSprite(name, top, bottom);
-        image.RaycastTarget = false;
+        image.TakesPointer = false;
         return image;
     }
 

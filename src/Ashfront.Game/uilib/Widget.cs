@@ -39,7 +39,7 @@ public class Widget : Component, IWidget
         OnShow.Invoke();
         // A still running exit tween would switch the widget off again when it ends.
         Tweening.CancelAll(SceneObject);
-        SceneObject.SetActive(true);
+        SceneObject.Activate();
         if (IsPlayTween && HasTweens) PlayEntrance(m_tween!);
         m_isActive = true;
         SetInteractable(true);
@@ -50,7 +50,7 @@ public class Widget : Component, IWidget
     {
         OnHide.Invoke();
         if (IsPlayTween && HasTweens) PlayExit(m_tween!);
-        else SceneObject.SetActive(false);
+        else SceneObject.Deactivate();
         m_isActive = false;
     }
 
@@ -60,11 +60,11 @@ public class Widget : Component, IWidget
 
     public virtual void DestroyWidget() => SceneObject.Destroy();
 
-    protected override void OnCreated() => m_tween = SceneObject.GetComponent<WidgetTween>()?.TweenData;
+    protected override void OnCreated() => m_tween = SceneObject.Get<WidgetTween>()?.TweenData;
 
     internal void SetInteractable(bool interactable)
     {
-        m_canvasGroup ??= SceneObject.GetComponent<CanvasGroup>();
+        m_canvasGroup ??= SceneObject.Get<CanvasGroup>();
         if (m_canvasGroup is null)
         {
             Engine.Log.Info("<color=red>Attach a CanvasGroup to the widget's scene object:</color> " + Name);
@@ -112,6 +112,6 @@ public class Widget : Component, IWidget
 
     private void Deactivate()
     {
-        if (SceneObject.IsAlive) SceneObject.SetActive(false);
+        if (SceneObject.IsAlive) SceneObject.Deactivate();
     }
 }

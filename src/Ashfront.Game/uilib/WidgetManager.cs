@@ -19,7 +19,7 @@ public sealed class WidgetManager : wSingleton<WidgetManager>
     private TweenHandle m_handler;
     private WidgetDatabase? m_database;
 
-    public WidgetDatabase Database => m_database ??= Engine.Resources.Load<WidgetDatabase>(WidgetDatabase.ResourceName) ?? new WidgetDatabase();
+    public WidgetDatabase Database => m_database ??= Engine.Resources.Get<WidgetDatabase>(WidgetDatabase.ResourceName) ?? new WidgetDatabase();
 
     /// <summary>The stack, top first.</summary>
     public IReadOnlyList<Widget> Stack => m_stack;
@@ -34,7 +34,7 @@ public sealed class WidgetManager : wSingleton<WidgetManager>
     {
         base.OnCreated();
         if (!SceneObject.IsAlive) return;
-        m_parent = Engine.FindWithTag(ParentTag)?.Transform;
+        m_parent = Engine.FindByTag(ParentTag)?.Transform;
         if (m_parent is null) Engine.Log.Error(NoParentMessage);
     }
 
@@ -52,9 +52,9 @@ public sealed class WidgetManager : wSingleton<WidgetManager>
             top.SetInteractable(lastInteractive);
         }
 
-        widget.SceneObject.SetParent(m_parent!.SceneObject, worldPositionStays: false);
-        if (firstChild) widget.Transform.SetAsFirstSibling();
-        else widget.Transform.SetAsLastSibling();
+        widget.SceneObject.SetParent(m_parent!.SceneObject, keepWorldPose: false);
+        if (firstChild) widget.Transform.MoveToFirst();
+        else widget.Transform.MoveToLast();
 
         widget.Init();
         widget.Show(true);
@@ -141,8 +141,8 @@ public sealed class WidgetManager : wSingleton<WidgetManager>
             return null;
         }
         var parent = m_parent!.SceneObject;
-        var o = Engine.Resources.Instantiate(data.perfabPath, parent.Scene, parent);
-        var widget = o?.GetComponent<Widget>();
+        var o = Engine.Resources.Spawn(data.perfabPath, parent.Scene, parent);
+        var widget = o?.Get<Widget>();
         if (widget is null)
         {
             o?.Destroy();
@@ -165,7 +165,7 @@ public sealed class WidgetManager : wSingleton<WidgetManager>
     private bool HasParent()
     {
         if (m_parent is { SceneObject.IsAlive: true }) return true;
-        m_parent = Engine.FindWithTag(ParentTag)?.Transform;
+        m_parent = Engine.FindByTag(ParentTag)?.Transform;
         if (m_parent is not null) return true;
         Engine.Log.Error(NoParentMessage);
         return false;

@@ -25,9 +25,9 @@ public sealed class wMiniGame : Widget
         if (CloseButton is not null) CloseButton.Tap = null;
     }
 
-    protected override void OnUpdate()
+    protected override void OnFrame()
     {
-        if (!Input.GetKeyDown(Key.Space)) return;
+        if (!Input.WasPressed(Key.Space)) return;
         var manager = Manager;
         if (manager is null) return;
         if (manager.GetWidget(WidgetName.MainMenu) is wMainMenu menu && m_text is not null)

@@ -50,8 +50,8 @@ internal sealed class BotCover
             var offset = head - eye;
             float length = offset.Length();
             if (length < 1e-3f) return false;
-            if (!_engine.Physics.Raycast(eye, offset / length, length, out var hit)) return false;
-            if (HitBox.Of(hit.SceneObject) is not null || hit.SceneObject.GetComponentInParent<EnemyDamageHandler>() is not null) return false;
+            if (!_engine.Physics.CastRay(eye, offset / length, length, out var hit)) return false;
+            if (HitBox.Of(hit.SceneObject) is not null || hit.SceneObject.FindAbove<EnemyDamageHandler>() is not null) return false;
         }
         return true;
     }

@@ -55,7 +55,7 @@ internal sealed class BotPickups
         for (int i = 0; i < live.Count; i++)
         {
             var p = live[i];
-            if (!p.IsActiveAndEnabled || _unreachable.Contains(p)) continue;
+            if (!p.IsLive || _unreachable.Contains(p)) continue;
             float distance = BotRoute.Flat(p.Transform.Position - body).Length();
             if (distance > reach || distance >= best) continue;
             best = distance;

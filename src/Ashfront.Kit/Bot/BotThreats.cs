@@ -113,7 +113,7 @@ internal sealed class BotThreats
         var offset = aim - eye;
         float length = offset.Length();
         if (length < 1e-3f) return true;
-        if (!_engine.Physics.Raycast(eye, offset / length, length + 0.5f, out var hit, ignore: ignore)) return true;
-        return HitBox.Of(hit.SceneObject)?.Target == e || hit.SceneObject.GetComponentInParent<EnemyDamageHandler>() == e;
+        if (!_engine.Physics.CastRay(eye, offset / length, length + 0.5f, out var hit, ignore: ignore)) return true;
+        return HitBox.Of(hit.SceneObject)?.Target == e || hit.SceneObject.FindAbove<EnemyDamageHandler>() == e;
     }
 }

@@ -84,7 +84,7 @@ public sealed class PlayingBot : IInputSource
         _inner?.Poll(state);
         _keys.Release(state);
         if (!_enabled) return;
-        if (_engine.FindWithTag(KitTags.Player)?.GetComponent<PlayerCharacter>() is not { IsDead: false } player) return;
+        if (_engine.FindByTag(KitTags.Player)?.Get<PlayerCharacter>() is not { IsDead: false } player) return;
         if (!KitContext.Gate(_engine).CombatAllowed || player.View is not { } view || player.Inventory is not { } inventory) return;
         if (!_route.Attach(NavWorld.For(_engine))) return;
         state.SetMousePosition(new Vector2(_engine.Display.Width / 2f, _engine.Display.Height / 2f));
@@ -286,7 +286,7 @@ public sealed class PlayingBot : IInputSource
         var to = point - view.Transform.Position;
         float yawNow = MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI;
         float yawWanted = MathF.Atan2(to.X, to.Z) * 180f / MathF.PI;
-        float yawError = MathUtil.DeltaAngle(yawNow, yawWanted);
+        float yawError = MathUtil.AngleDifference(yawNow, yawWanted);
         float pitchNow = -MathF.Asin(Math.Clamp(forward.Y, -1f, 1f)) * 180f / MathF.PI;
         float pitchWanted = -MathF.Atan2(to.Y, BotRoute.Flat(to).Length()) * 180f / MathF.PI;
         float pitchError = pitchWanted - pitchNow;

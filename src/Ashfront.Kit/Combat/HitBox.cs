@@ -11,7 +11,7 @@ public sealed class HitBox : Component
     /// <summary>The hit box on a hit collider's object, if it belongs to a living target.</summary>
     public static HitBox? Of(SceneObject hitObject)
     {
-        var box = hitObject.GetComponent<HitBox>();
+        var box = hitObject.Get<HitBox>();
         return box is { Target: { IsDead: false } } ? box : null;
     }
 }

@@ -15,12 +15,12 @@ public static class Hitscan
     public static ShotResult Fire(PhysicsWorld physics, Vector3 origin, Vector3 direction, float range, float damage,
         SceneObject? attacker, Team team, Collider? ignore = null)
     {
-        if (!physics.Raycast(origin, direction, range, out var hit, ignore: ignore))
+        if (!physics.CastRay(origin, direction, range, out var hit, ignore: ignore))
             return new ShotResult(false, false, false, false, origin + direction * range, Vector3.Zero);
         return Apply(hit, direction, damage, attacker, team, melee: false);
     }
 
-    public static ShotResult Apply(in RaycastHit hit, Vector3 direction, float damage, SceneObject? attacker, Team team, bool melee)
+    public static ShotResult Apply(in RayHit hit, Vector3 direction, float damage, SceneObject? attacker, Team team, bool melee)
     {
         var box = HitBox.Of(hit.SceneObject);
         if (box?.Target is not { } target)

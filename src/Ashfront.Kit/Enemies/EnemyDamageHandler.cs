@@ -90,7 +90,7 @@ public sealed class EnemyDamageHandler : Component, IDamageTarget
 
     private void MaybeStartBulletTime(in HitInfo hit, EnemyRegistry registry)
     {
-        if (Team != Team.Red || hit.Attacker?.GetComponent<PlayerCharacter>() is not { IsDead: false } player) return;
+        if (Team != Team.Red || hit.Attacker?.Get<PlayerCharacter>() is not { IsDead: false } player) return;
         bool lastFoe = registry.CountOf(Team.Red) == 0;
         if (!hit.Headshot && !lastFoe) return;
         float now = Clock.Time;

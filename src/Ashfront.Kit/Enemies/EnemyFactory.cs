@@ -23,21 +23,21 @@ public static class EnemyFactory
     public static SceneObject CreateZombie(Scene scene, ZombieKind kind, Vector3 position, SceneObject? parent = null, bool active = true)
     {
         var root = CreateRoot(scene, "Zombie " + kind.Name, KitTags.Enemy, position, kind.Size, parent);
-        var handler = root.AddComponent<EnemyDamageHandler>();
+        var handler = root.Add<EnemyDamageHandler>();
         handler.Team = Team.Red;
         handler.BaseHitPoints = kind.HitPoints;
         var parts = HumanoidModel.Build(scene, root, kind.Skin, kind.Clothes, Darker(kind.Clothes), false, handler, KitTags.Flesh);
         var agent = AddAgent(root, kind.Speed, kind.Size);
         var rig = AddRig(root, parts, agent);
         rig.ArmsForward = true;
-        var brain = root.AddComponent<ZombieBrain>();
+        var brain = root.Add<ZombieBrain>();
         brain.Kind = kind;
         brain.Agent = agent;
         brain.Rig = rig;
         brain.Handler = handler;
         agent.StoppingDistance = kind.AttackRange * 0.8f;
         Finish(handler, brain, rig, parts);
-        if (active) root.SetActive(true);
+        if (active) root.Activate();
         return root;
     }
 
@@ -45,7 +45,7 @@ public static class EnemyFactory
     {
         bool red = team == Team.Red;
         var root = CreateRoot(scene, red ? "Soldier Red" : "Soldier Blue", red ? KitTags.Enemy : KitTags.Ally, position, 1f, parent);
-        var handler = root.AddComponent<EnemyDamageHandler>();
+        var handler = root.Add<EnemyDamageHandler>();
         handler.Team = team;
         var profile = KitContext.Rules(scene.Engine).Soldier;
         handler.BaseHitPoints = profile.HitPoints;
@@ -53,15 +53,15 @@ public static class EnemyFactory
             red ? KitTags.Flesh : Tags.Untagged);
         var agent = AddAgent(root, profile.Speed, 1f);
         var rig = AddRig(root, parts, agent);
-        var brain = root.AddComponent<SoldierBrain>();
+        var brain = root.Add<SoldierBrain>();
         brain.Profile = profile;
         brain.Agent = agent;
         brain.Rig = rig;
         brain.Handler = handler;
         brain.Muzzle = parts.ArmRight.FindChild("Muzzle")?.Transform;
-        brain.OwnBody = parts.Torso.GetComponent<Collider>();
+        brain.OwnBody = parts.Torso.Get<Collider>();
         Finish(handler, brain, rig, parts);
-        if (active) root.SetActive(true);
+        if (active) root.Activate();
         return root;
     }
 
@@ -71,15 +71,15 @@ public static class EnemyFactory
         root.Tag = tag;
         root.Transform.Position = position;
         root.Transform.LocalScale = new Vector3(size);
-        var body = root.AddComponent<Rigidbody>();
+        var body = root.Add<Rigidbody>();
         body.IsKinematic = true;
-        body.UseGravity = false;
+        body.FeelsGravity = false;
         return root;
     }
 
     private static NavAgent AddAgent(SceneObject root, float speed, float size)
     {
-        var agent = root.AddComponent<NavAgent>();
+        var agent = root.Add<NavAgent>();
         agent.Speed = speed;
         agent.Radius = 0.32f * size;
         return agent;
@@ -87,7 +87,7 @@ public static class EnemyFactory
 
     private static HumanoidRig AddRig(SceneObject root, HumanoidParts parts, NavAgent agent)
     {
-        var rig = root.AddComponent<HumanoidRig>();
+        var rig = root.Add<HumanoidRig>();
         rig.Body = parts.Body.Transform;
         rig.Torso = parts.Torso.Transform;
         rig.Head = parts.Head.Transform;

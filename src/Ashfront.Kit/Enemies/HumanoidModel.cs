@@ -39,7 +39,7 @@ public static class HumanoidModel
         var torso = scene.CreateObject("Torso", body);
         Render(scene, torso, _torso!, clothes);
         Render(scene, torso, _belt!, Darker(trousers, 0.6f));
-        var torsoBox = torso.AddComponent<BoxCollider>();
+        var torsoBox = torso.Add<BoxCollider>();
         torsoBox.Center = new Vector3(0, -0.12f, 0);
         torsoBox.Size = new Vector3(0.5f, 1.45f, 0.34f);
         Mark(torso, target, false, fleshTag);
@@ -49,7 +49,7 @@ public static class HumanoidModel
         Render(scene, head, _head!, skin);
         Render(scene, head, _eyes!, soldier ? new Color(0.08f, 0.08f, 0.08f) : new Color(1f, 0.85f, 0.2f), glow: !soldier);
         if (soldier) Render(scene, head, _helmet!, Darker(clothes, 0.7f));
-        var headBall = head.AddComponent<SphereCollider>();
+        var headBall = head.Add<SphereCollider>();
         headBall.Center = new Vector3(0, 0.13f, 0);
         headBall.Radius = 0.16f;
         Mark(head, target, true, fleshTag);
@@ -81,14 +81,14 @@ public static class HumanoidModel
     private static void Mark(SceneObject part, IDamageTarget target, bool head, string tag)
     {
         part.Tag = tag;
-        var box = part.AddComponent<HitBox>();
+        var box = part.Add<HitBox>();
         box.Target = target;
         box.IsHead = head;
     }
 
     private static void Render(Scene scene, SceneObject part, Mesh mesh, Color color, bool glow = false)
     {
-        var renderer = part.AddComponent<MeshRenderer>();
+        var renderer = part.Add<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.Material = MaterialFor(color, glow);
     }

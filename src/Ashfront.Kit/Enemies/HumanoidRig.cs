@@ -48,9 +48,9 @@ public sealed class HumanoidRig : Component
         _flinchSide = Math.Clamp(local.X, -1f, 1f);
     }
 
-    protected override void OnUpdate()
+    protected override void OnFrame()
     {
-        float dt = Clock.DeltaTime;
+        float dt = Clock.FrameTime;
         if (dt <= 0) return;
         // Figures far from the eyes are posed less often: every second frame past 18 m, every fourth past 45 m.
         _pending += dt;

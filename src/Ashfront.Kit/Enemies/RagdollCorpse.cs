@@ -18,7 +18,7 @@ public sealed class RagdollCorpse : Component
 
     protected override void OnStart() => _diedAt = Clock.Time;
 
-    protected override void OnUpdate()
+    protected override void OnFrame()
     {
         float age = Clock.Time - _diedAt;
         if (age < LieSeconds) return;
@@ -27,7 +27,7 @@ public sealed class RagdollCorpse : Component
             SceneObject.Destroy();
             return;
         }
-        float drop = SinkSpeed * Clock.DeltaTime;
+        float drop = SinkSpeed * Clock.FrameTime;
         foreach (var body in _bodies)
         {
             if (!body.IsAlive) continue;

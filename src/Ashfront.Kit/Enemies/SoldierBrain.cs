@@ -77,8 +77,8 @@ public sealed class SoldierBrain : Component, IEnemyBrain
 
     protected override void OnCreated()
     {
-        _audio = SceneObject.AddComponent<AudioSource>();
-        _audio.SpatialBlend = 1f;
+        _audio = SceneObject.Add<AudioSource>();
+        _audio.Spatial = 1f;
         _audio.MaxDistance = 70f;
         var rifle = KitContext.Rules(Engine).Weapons.Find(Profile.WeaponNumber);
         if (rifle is not null) _shot = GunSoundSynth.For(rifle.Sound, rifle.Name);
@@ -93,7 +93,7 @@ public sealed class SoldierBrain : Component, IEnemyBrain
         _burstLeft = Profile.BurstLength;
     }
 
-    protected override void OnUpdate()
+    protected override void OnFrame()
     {
         if (Agent is not { } agent) return;
         float now = Clock.Time;
@@ -192,7 +192,7 @@ public sealed class SoldierBrain : Component, IEnemyBrain
         ShotEffects.Muzzle(effects, origin, 0.18f);
         ShotEffects.Tracer(effects, origin, result.Point, Team == Team.Red ? ShotEffects.RedTracer : ShotEffects.BlueTracer);
         if (result.Hit) ShotEffects.Impact(effects, Engine.CosmeticRandom, result.Point, result.Normal, result.HitTarget);
-        if (_shot is not null) _audio?.PlayOneShot(_shot, 0.6f);
+        if (_shot is not null) _audio?.PlayOnce(_shot, 0.6f);
         ShotsFired++;
         AlarmComrades();
         if (--_burstLeft > 0)
@@ -257,7 +257,7 @@ public sealed class SoldierBrain : Component, IEnemyBrain
         var offset = aim - eye;
         float distance = offset.Length();
         if (distance > Profile.Range || distance < 1e-3f) return false;
-        if (!Engine.Physics.Raycast(eye, offset / distance, distance + 0.5f, out var hit, ignore: OwnBody)) return true;
+        if (!Engine.Physics.CastRay(eye, offset / distance, distance + 0.5f, out var hit, ignore: OwnBody)) return true;
         return HitBox.Of(hit.SceneObject)?.Target == target;
     }
 

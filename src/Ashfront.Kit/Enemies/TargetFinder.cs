@@ -10,7 +10,7 @@ public static class TargetFinder
 {
     /// <summary>The living player, or null.</summary>
     public static PlayerCharacter? Player(Engine engine) =>
-        engine.FindWithTag(KitTags.Player)?.GetComponent<PlayerCharacter>() is { IsDead: false } player ? player : null;
+        engine.FindByTag(KitTags.Player)?.Get<PlayerCharacter>() is { IsDead: false } player ? player : null;
 
     /// <summary>A hunter of the red side goes for the player first, and for the nearest foe only when the player is down.</summary>
     public static IDamageTarget? For(Engine engine, Team team, Vector3 from, float range, bool huntPlayer) =>

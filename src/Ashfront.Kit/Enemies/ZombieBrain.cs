@@ -38,7 +38,7 @@ public sealed class ZombieBrain : Component, IEnemyBrain
 
     protected override void OnActivated() => _nextLookAt = Clock.Time + Engine.PlayRandom.Range(0f, 0.4f);
 
-    protected override void OnUpdate()
+    protected override void OnFrame()
     {
         if (Agent is not { } agent) return;
         float now = Clock.Time;

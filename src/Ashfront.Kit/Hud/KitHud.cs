@@ -85,7 +85,7 @@ public sealed class KitHud
         // Screen y grows downward: forward is up on screen.
         image.Rect.Position = new Vector2(d.X, -d.Y) * DirectionRadius;
         image.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(d.X, d.Y));
-        image.SceneObject.SetActive(true);
+        image.SceneObject.Activate();
     }
 
     /// <summary>Opens the crosshair with the current spread of the shots, in degrees.</summary>
@@ -102,7 +102,7 @@ public sealed class KitHud
         if (HitMarker is not { } marker) return;
         _marker = MarkerSeconds;
         marker.Color = headshot ? HeadshotMarker : Color.White;
-        marker.SceneObject.SetActive(true);
+        marker.SceneObject.Activate();
     }
 
     public void ShowAmmo(int inMagazine, int reserve, bool melee)
@@ -116,7 +116,7 @@ public sealed class KitHud
         if (ReloadHint is { } hint)
         {
             bool show = !melee && inMagazine == 0;
-            if (hint.SceneObject.ActiveSelf != show) hint.SceneObject.SetActive(show);
+            if (hint.SceneObject.IsSwitchedOn != show) hint.SceneObject.SetSwitchedOn(show);
             if (show && hint.Value.Length == 0) hint.Value = reserve > 0 ? "Press R to reload" : "No ammo";
         }
     }
@@ -126,7 +126,7 @@ public sealed class KitHud
         if (ReloadHint is not { } hint) return;
         if (reloading) hint.Value = "Reloading...";
         else hint.Value = "";
-        hint.SceneObject.SetActive(reloading);
+        hint.SceneObject.SetSwitchedOn(reloading);
     }
 
     public void ShowWeaponName(string name)
@@ -142,14 +142,14 @@ public sealed class KitHud
         _notice = NoticeSeconds;
         if (PickupNotice is not { } text) return;
         text.Value = notice;
-        text.SceneObject.SetActive(true);
+        text.SceneObject.Activate();
     }
 
     /// <summary>Shows a pop-up child of <see cref="PopUps"/> (2: the bullet-time notice).</summary>
     public void ShowPopUp(int child)
     {
         if (PopUps is { IsAlive: true } popUps && child < popUps.ChildCount)
-            popUps.GetChild(child).SetActive(true);
+            popUps.GetChild(child).Activate();
     }
 
     /// <summary>Fades the flash, the hit marker and the direction mark; game time, so a pause holds them.</summary>
@@ -163,18 +163,18 @@ public sealed class KitHud
         if (_marker > 0)
         {
             _marker -= dt;
-            if (_marker <= 0 && HitMarker is { } marker) marker.SceneObject.SetActive(false);
+            if (_marker <= 0 && HitMarker is { } marker) marker.SceneObject.Deactivate();
         }
         if (_notice > 0)
         {
             _notice -= dt;
-            if (_notice <= 0 && PickupNotice is { } notice) notice.SceneObject.SetActive(false);
+            if (_notice <= 0 && PickupNotice is { } notice) notice.SceneObject.Deactivate();
         }
         if (_direction > 0 && DamageDirection is { } image)
         {
             _direction -= dt;
             image.Color = image.Color.WithAlpha(Math.Clamp(_direction / DirectionSeconds, 0, 1) * 0.85f);
-            if (_direction <= 0) image.SceneObject.SetActive(false);
+            if (_direction <= 0) image.SceneObject.Deactivate();
         }
     }
 }

@@ -78,9 +78,9 @@ public sealed class NavAgent : Component
 
     protected override void OnDeactivated() => _world?.Crowd.Remove(this);
 
-    protected override void OnUpdate()
+    protected override void OnFrame()
     {
-        float dt = Clock.DeltaTime;
+        float dt = Clock.FrameTime;
         if (dt <= 0 || _world is not { } world) return;
         var position = Transform.Position;
         var desired = HasDestination ? Steer(world, position) : Vector3.Zero;
@@ -155,8 +155,8 @@ public sealed class NavAgent : Component
         else if (velocity.LengthSquared() > 0.04f) look = velocity;
         else return;
         if (look.X * look.X + look.Z * look.Z < 1e-6f) return;
-        float want = MathF.Atan2(look.X, look.Z) * MathUtil.Rad2Deg;
-        float delta = MathUtil.DeltaAngle(_yaw, want);
+        float want = MathF.Atan2(look.X, look.Z) * MathUtil.RadiansToDegrees;
+        float delta = MathUtil.AngleDifference(_yaw, want);
         if (MathF.Abs(delta) < 0.5f) return;
         _yaw = MathUtil.Wrap360(_yaw + Math.Clamp(delta, -TurnSpeed * dt, TurnSpeed * dt));
         Transform.Rotation = MathUtil.FromEuler(0, _yaw, 0);

@@ -172,7 +172,7 @@ public sealed class NavGrid
         var origin = start;
         for (int tries = 0; tries < 4; tries++)
         {
-            if (!physics.Raycast(origin, -Vector3.UnitY, distance, out var hit))
+            if (!physics.CastRay(origin, -Vector3.UnitY, distance, out var hit))
                 break;
             if (IsStatic(hit.Collider))
             {
@@ -189,12 +189,12 @@ public sealed class NavGrid
     private static bool Clear(PhysicsWorld physics, List<Collider> overlaps, Vector3 centre, float radius)
     {
         overlaps.Clear();
-        physics.OverlapSphere(centre, radius, overlaps);
+        physics.CollectInSphere(centre, radius, overlaps);
         foreach (var c in overlaps)
             if (IsStatic(c)) return false;
         return true;
     }
 
     private static bool IsStatic(Collider c) =>
-        !c.IsTrigger && c.AttachedBody is null && c.SceneObject.GetComponentInParent<CharacterMover>() is null;
+        !c.IsTrigger && c.AttachedBody is null && c.SceneObject.FindAbove<CharacterMover>() is null;
 }

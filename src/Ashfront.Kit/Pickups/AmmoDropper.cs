@@ -13,7 +13,7 @@ public static class AmmoDropper
         if (enemy.Team != Team.Red || KitContext.Rules(enemy.Engine).AmmoDrops.For(KindOf(enemy)) is not { } drop) return null;
         if (drop.Chance < 1f && enemy.Engine.PlayRandom.Range(0f, 1f) >= drop.Chance) return null;
         var box = PickupFactory.CreateAmmo(enemy.SceneObject.Scene, enemy.Transform.Position, drop.Magazines);
-        return box.GetComponent<AmmoPickup>();
+        return box.Get<AmmoPickup>();
     }
 
     public static string KindOf(EnemyDamageHandler enemy) => enemy.Brain switch

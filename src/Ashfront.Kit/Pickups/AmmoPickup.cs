@@ -28,17 +28,17 @@ public sealed class AmmoPickup : Component
 
     protected override void OnDestroyed() => PickupRegistry.For(Engine).Unregister(this);
 
-    protected override void OnUpdate()
+    protected override void OnFrame()
     {
         if (Model is not { } model) return;
-        float dt = Clock.DeltaTime;
+        float dt = Clock.FrameTime;
         _phase += dt * 2.5f;
         model.RotateLocal(System.Numerics.Vector3.UnitY, SpinDegreesPerSecond * dt);
         var p = model.LocalPosition;
         model.LocalPosition = new System.Numerics.Vector3(p.X, PickupFactory.ModelHeight + MathF.Sin(_phase) * BobHeight, p.Z);
     }
 
-    protected override void OnTriggerEntered(Collider other) => TryTake(other.SceneObject.GetComponentInParent<PlayerCharacter>());
+    protected override void OnTriggerEntered(Collider other) => TryTake(other.SceneObject.FindAbove<PlayerCharacter>());
 
     /// <summary>Gives the box to a living player; false when nothing was taken.</summary>
     public bool TryTake(PlayerCharacter? player)

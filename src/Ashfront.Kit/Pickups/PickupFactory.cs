@@ -32,7 +32,7 @@ public static class PickupFactory
     {
         var root = scene.CreateObject(crate ? CrateName : BoxName, parent, active: false);
         root.Transform.Position = new Vector3(position.X, MathF.Max(0f, position.Y), position.Z);
-        var trigger = root.AddComponent<SphereCollider>();
+        var trigger = root.Add<SphereCollider>();
         trigger.IsTrigger = true;
         trigger.Radius = TriggerRadius;
         trigger.Center = new Vector3(0, 0.6f, 0);
@@ -45,10 +45,10 @@ public static class PickupFactory
         Part(scene, model, "Band", new Vector3(0, 0.02f, 0), new Vector3(0.52f, 0.07f, 0.34f), BandMaterial);
         Part(scene, model, "Lid", new Vector3(0, 0.16f, 0), new Vector3(0.16f, 0.04f, 0.12f), BandMaterial);
 
-        var pickup = root.AddComponent<AmmoPickup>();
+        var pickup = root.Add<AmmoPickup>();
         pickup.Magazines = magazines;
         pickup.Model = model.Transform;
-        root.SetActive(true);
+        root.Activate();
         return root;
     }
 
@@ -57,7 +57,7 @@ public static class PickupFactory
         var part = scene.CreateObject(name, parent);
         part.Transform.LocalPosition = at;
         part.Transform.LocalScale = size;
-        var renderer = part.AddComponent<MeshRenderer>();
+        var renderer = part.Add<MeshRenderer>();
         renderer.Mesh = MeshFactory.Cube();
         renderer.Material = material;
     }

@@ -41,7 +41,7 @@ public sealed class CameraController : Component
     public float DeathProgress => _death;
     public bool Dead { get; set; }
 
-    public Camera Camera => _camera ??= SceneObject.GetComponent<Camera>() ?? SceneObject.AddComponent<Camera>();
+    public Camera Camera => _camera ??= SceneObject.Get<Camera>() ?? SceneObject.Add<Camera>();
 
     public void AddRecoil(float degrees) => Recoil = MathF.Min(Recoil + degrees, 25f);
 
@@ -54,13 +54,13 @@ public sealed class CameraController : Component
         Apply();
     }
 
-    protected override void OnLateUpdate()
+    protected override void OnLateFrame()
     {
-        float dt = Clock.DeltaTime;
+        float dt = Clock.FrameTime;
         Recoil = MathF.Max(0, Recoil - Recoil * MathF.Min(1f, RecoilRecovery * dt) - dt * 0.5f);
         float targetEye = Crouching ? CrouchingEyeHeight : StandingEyeHeight;
-        _eyeHeight = MathUtil.MoveTowards(_eyeHeight, targetEye, dt * 4f);
-        _death = MathUtil.MoveTowards(_death, Dead ? 1f : 0f, dt / DeathSeconds);
+        _eyeHeight = MathUtil.StepTowards(_eyeHeight, targetEye, dt * 4f);
+        _death = MathUtil.StepTowards(_death, Dead ? 1f : 0f, dt / DeathSeconds);
         Camera.FieldOfView = KitContext.Settings(Engine).FieldOfView;
         Apply();
     }
@@ -68,8 +68,8 @@ public sealed class CameraController : Component
     private void Apply()
     {
         float fall = _death * _death;
-        Transform.LocalPosition = new Vector3(0, MathUtil.LerpUnclamped(_eyeHeight, DeadEyeHeight, fall), 0);
-        float pitch = MathUtil.LerpUnclamped(Pitch - Recoil, -10f, fall);
+        Transform.LocalPosition = new Vector3(0, MathUtil.LerpBeyond(_eyeHeight, DeadEyeHeight, fall), 0);
+        float pitch = MathUtil.LerpBeyond(Pitch - Recoil, -10f, fall);
         Transform.LocalRotation = MathUtil.FromEuler(pitch, 0, DeadRoll * fall);
     }
 }

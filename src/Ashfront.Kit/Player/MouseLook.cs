@@ -18,18 +18,18 @@ public sealed class MouseLook : Component
     public CameraController? View { get; set; }
 
     /// <summary>Heading in degrees, read from the root so a placement by the game is kept; turning right lowers it.</summary>
-    public float Yaw => Transform.LocalEulerAngles.Y;
+    public float Yaw => Transform.LocalAngles.Y;
 
-    protected override void OnUpdate()
+    protected override void OnFrame()
     {
         if (!KitContext.Gate(Engine).CombatAllowed) return;
         var input = Input;
         if (input.Blocked) return;
         var settings = KitContext.Settings(Engine);
         float sensitivity = settings.MouseSensitivity;
-        float dt = Clock.UnscaledDeltaTime;
-        float dx = input.GetAxis("Mouse X") * DegreesPerMouseUnit + Stick(input.GetGamepadAxis(GamepadAxis.RightX)) * StickDegreesPerSecond * dt;
-        float dy = input.GetAxis("Mouse Y") * DegreesPerMouseUnit - Stick(input.GetGamepadAxis(GamepadAxis.RightY)) * StickDegreesPerSecond * dt;
+        float dt = Clock.RealFrameTime;
+        float dx = input.Axis(InputAxis.MouseX) * DegreesPerMouseUnit + Stick(input.GetGamepadAxis(GamepadAxis.RightX)) * StickDegreesPerSecond * dt;
+        float dy = input.Axis(InputAxis.MouseY) * DegreesPerMouseUnit - Stick(input.GetGamepadAxis(GamepadAxis.RightY)) * StickDegreesPerSecond * dt;
         if (settings.InvertY) dy = -dy;
         if (dx != 0) Transform.LocalRotation = MathUtil.FromEuler(0, MathUtil.Wrap360(Yaw - dx * sensitivity), 0);
         if (View is { } view) view.Pitch = Math.Clamp(view.Pitch - dy * sensitivity, -PitchLimit, PitchLimit);

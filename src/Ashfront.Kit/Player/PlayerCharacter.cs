@@ -75,7 +75,7 @@ public sealed class PlayerCharacter : Component, IDamageTarget
         Motor?.Halt();
         Restore();
         if (KitHud.For(Engine).HealthText is { } text) text.Color = Color.White;
-        if (MouseLook is { } look) look.Enabled = true;
+        if (MouseLook is { } look) look.IsSwitchedOn = true;
         hooks?.OnRespawnFinished(this);
     }
 
@@ -83,7 +83,7 @@ public sealed class PlayerCharacter : Component, IDamageTarget
     public void Revive()
     {
         Restore();
-        if (MouseLook is { } look) look.Enabled = true;
+        if (MouseLook is { } look) look.IsSwitchedOn = true;
     }
 
     /// <summary>
@@ -104,7 +104,7 @@ public sealed class PlayerCharacter : Component, IDamageTarget
             yield return null;
             if (token != _bulletTimeToken) yield break;
             float scale = Clock.TimeScale;
-            if (scale == BulletTimeScale && !Clock.IsHeld) remaining -= Clock.UnscaledDeltaTime;
+            if (scale == BulletTimeScale && !Clock.IsHeld) remaining -= Clock.RealFrameTime;
             else if (scale != 0)
             {
                 _bulletTimeActive = false;
@@ -118,7 +118,7 @@ public sealed class PlayerCharacter : Component, IDamageTarget
 
     protected override void OnStart() => KitHud.For(Engine).ShowHealth(HitPoints, MaxHitPoints);
 
-    protected override void OnUpdate() => KitHud.For(Engine).Tick(Clock.DeltaTime);
+    protected override void OnFrame() => KitHud.For(Engine).Tick(Clock.FrameTime);
 
     // A routine stops with its object; never leave the game slowed down behind it.
     protected override void OnDeactivated() => EndBulletTime();
@@ -134,7 +134,7 @@ public sealed class PlayerCharacter : Component, IDamageTarget
     {
         IsDead = true;
         Deaths++;
-        if (MouseLook is { } look) look.Enabled = false;
+        if (MouseLook is { } look) look.IsSwitchedOn = false;
         Motor?.Halt();
         Inventory?.SetTriggerHeld(false);
         if (View is { } view) view.Dead = true;

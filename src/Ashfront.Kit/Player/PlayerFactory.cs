@@ -26,30 +26,30 @@ public static class PlayerFactory
         root.Transform.LocalPosition = position;
         root.Transform.LocalRotation = MathUtil.FromEuler(0, yawDegrees, 0);
 
-        var mover = root.AddComponent<CharacterMover>();
+        var mover = root.Add<CharacterMover>();
         mover.Radius = 0.35f;
         mover.Height = PlayerMotor.StandingHeight;
-        var body = root.AddComponent<CapsuleCollider>();
+        var body = root.Add<CapsuleCollider>();
         body.Radius = 0.35f;
         body.Height = PlayerMotor.StandingHeight;
         body.Center = new Vector3(0, PlayerMotor.StandingHeight / 2, 0);
-        var player = root.AddComponent<PlayerCharacter>();
-        root.AddComponent<HitBox>().Target = player;
-        var motor = root.AddComponent<PlayerMotor>();
-        var look = root.AddComponent<MouseLook>();
+        var player = root.Add<PlayerCharacter>();
+        root.Add<HitBox>().Target = player;
+        var motor = root.Add<PlayerMotor>();
+        var look = root.Add<MouseLook>();
 
         var eyes = scene.CreateObject("MainCamera", root);
         eyes.Tag = Tags.MainCamera;
         eyes.Transform.LocalPosition = new Vector3(0, CameraController.StandingEyeHeight, 0);
-        var camera = eyes.AddComponent<Camera>();
+        var camera = eyes.Add<Camera>();
         camera.FieldOfView = KitContext.Settings(scene.Engine).FieldOfView;
         camera.NearClip = 0.03f;
-        var view = eyes.AddComponent<CameraController>();
+        var view = eyes.Add<CameraController>();
 
         var weaponRoot = scene.CreateObject("WeaponRoot", eyes);
         weaponRoot.Transform.LocalPosition = WeaponViewModel.HoldPosition;
-        var inventory = weaponRoot.AddComponent<WeaponInventory>();
-        var viewModel = weaponRoot.AddComponent<WeaponViewModel>();
+        var inventory = weaponRoot.Add<WeaponInventory>();
+        var viewModel = weaponRoot.Add<WeaponViewModel>();
         foreach (var definition in weapons.Weapons)
             inventory.Add(CreateWeapon(scene, weaponRoot, definition));
 
@@ -67,14 +67,14 @@ public static class PlayerFactory
         player.View = view;
         player.Inventory = inventory;
 
-        root.SetActive(true);
+        root.Activate();
         return root;
     }
 
     private static InventoryWeapon CreateWeapon(Scene scene, SceneObject weaponRoot, WeaponDefinition definition)
     {
         var slot = scene.CreateObject("Weapon " + definition.Number + " " + definition.Name, weaponRoot);
-        var weapon = slot.AddComponent<InventoryWeapon>();
+        var weapon = slot.Add<InventoryWeapon>();
         weapon.Configure(definition);
 
         var model = GunModelFactory.For(definition);
@@ -97,7 +97,7 @@ public static class PlayerFactory
     private static void AddPart(Scene scene, SceneObject holder, string name, Mesh mesh, Material material)
     {
         if (mesh.TriangleCount == 0) return;
-        var renderer = scene.CreateObject(name, holder).AddComponent<MeshRenderer>();
+        var renderer = scene.CreateObject(name, holder).Add<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.Material = material;
     }

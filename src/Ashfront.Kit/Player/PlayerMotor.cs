@@ -35,28 +35,28 @@ public sealed class PlayerMotor : Component
 
     public bool IsGrounded => _mover?.IsGrounded ?? true;
 
-    protected override void OnCreated() => _mover = SceneObject.GetComponent<CharacterMover>();
+    protected override void OnCreated() => _mover = SceneObject.Get<CharacterMover>();
 
-    protected override void OnUpdate()
+    protected override void OnFrame()
     {
-        float dt = Clock.DeltaTime;
+        float dt = Clock.FrameTime;
         if (_mover is null || dt <= 0) return;
-        var player = _player ??= SceneObject.GetComponent<PlayerCharacter>();
+        var player = _player ??= SceneObject.Get<PlayerCharacter>();
         bool control = KitContext.Gate(Engine).CombatAllowed && player is not { IsDead: true } && !Input.Blocked;
         var wish = Vector3.Zero;
         if (control)
         {
             ReadStance();
-            float h = Input.GetAxis("Horizontal");
-            float v = Input.GetAxis("Vertical");
+            float h = Input.Axis(InputAxis.Sideways);
+            float v = Input.Axis(InputAxis.Forward);
             var forward = Transform.Forward;
             forward = Vector3.Normalize(new Vector3(forward.X, 0, forward.Z));
             var right = Vector3.Cross(forward, Vector3.UnitY);
             wish = forward * v + right * h;
             if (wish.LengthSquared() > 1) wish = Vector3.Normalize(wish);
-            Sprinting = !Crouching && v > 0.5f && (Input.GetKey(Key.LeftShift) || Input.GetKey(Key.RightShift) || Input.GetGamepadButton(GamepadButton.LeftStick));
+            Sprinting = !Crouching && v > 0.5f && (Input.IsHeld(Key.LeftShift) || Input.IsHeld(Key.RightShift) || Input.IsHeld(GamepadButton.LeftStick));
             wish *= Crouching ? CrouchSpeed : Sprinting ? SprintSpeed : WalkSpeed;
-            if (_mover.IsGrounded && (Input.GetKeyDown(Key.Space) || Input.GetGamepadButtonDown(GamepadButton.South)))
+            if (_mover.IsGrounded && (Input.WasPressed(Key.Space) || Input.WasPressed(GamepadButton.South)))
                 _verticalSpeed = JumpSpeed;
         }
         else
@@ -69,7 +69,7 @@ public sealed class PlayerMotor : Component
         if (_mover.IsGrounded && _verticalSpeed < 0) _verticalSpeed = -2f;
         _verticalSpeed += Physics.Gravity.Y * dt;
         var flags = _mover.Move((_planar + new Vector3(0, _verticalSpeed, 0)) * dt);
-        if ((flags & CollisionFlags.Above) != 0 && _verticalSpeed > 0) _verticalSpeed = 0;
+        if ((flags & MoveContacts.Above) != 0 && _verticalSpeed > 0) _verticalSpeed = 0;
         if (View is { } view) view.Crouching = Crouching;
     }
 
@@ -82,11 +82,11 @@ public sealed class PlayerMotor : Component
 
     private void ReadStance()
     {
-        if (!Input.GetKeyDown(Key.C) && !Input.GetGamepadButtonDown(GamepadButton.East)) return;
+        if (!Input.WasPressed(Key.C) && !Input.WasPressed(GamepadButton.East)) return;
         Crouching = !Crouching;
         float height = Crouching ? CrouchingHeight : StandingHeight;
         _mover!.Height = height;
-        if (SceneObject.GetComponent<CapsuleCollider>() is { } body)
+        if (SceneObject.Get<CapsuleCollider>() is { } body)
         {
             body.Height = height;
             body.Center = new Vector3(0, height / 2, 0);

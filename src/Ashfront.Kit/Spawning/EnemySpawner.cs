@@ -39,10 +39,10 @@ public sealed class EnemySpawner : Component
 
     public IReadOnlyList<EnemyDamageHandler> LiveEnemies => _live;
 
-    protected override void OnUpdate()
+    protected override void OnFrame()
     {
         if (Paused) return;
-        _sinceSpawn += Clock.DeltaTime;
+        _sinceSpawn += Clock.FrameTime;
         if (_sinceSpawn < SpawnDelay) return;
         DropVanished();
         if (_live.Count >= LiveLimit || !Unlimited && SpawnedCount >= Quota) return;
@@ -54,7 +54,7 @@ public sealed class EnemySpawner : Component
     public EnemyDamageHandler? Spawn()
     {
         var position = SpawnPoint();
-        var enemy = Engine.Resources.Instantiate(Template, SceneObject.Scene, null, position, Transform.Rotation);
+        var enemy = Engine.Resources.Spawn(Template, SceneObject.Scene, null, position, Transform.Rotation);
         if (enemy is null)
         {
             if (_warnedTemplate != Template)
@@ -65,7 +65,7 @@ public sealed class EnemySpawner : Component
             return null;
         }
         SpawnedCount++;
-        var handler = enemy.GetComponent<EnemyDamageHandler>() ?? enemy.GetComponentInChildren<EnemyDamageHandler>();
+        var handler = enemy.Get<EnemyDamageHandler>() ?? enemy.FindBelow<EnemyDamageHandler>();
         if (handler is null) return null;
         handler.Spawner = this;
         if (handler.Brain is { } brain) brain.HuntPlayer = HuntPlayer;

@@ -50,7 +50,7 @@ public sealed class WarmupDisplay : Component
         }
     }
 
-    private Text? Text => _text ??= IsAlive ? SceneObject.GetComponent<Text>() : null;
+    private Text? Text => _text ??= IsAlive ? SceneObject.Get<Text>() : null;
 
     /// <summary>What the display shows for these values.</summary>
     public static string Format(float countdown, bool waveComplete, bool waveBegins)

@@ -30,7 +30,7 @@ public sealed class WaveDisplay : Component
 
     private void Refresh()
     {
-        _text ??= SceneObject.GetComponent<Text>();
+        _text ??= SceneObject.Get<Text>();
         if (_text is null || _shownWave == _waveNumber && _shownRemaining == _remaining) return;
         _shownWave = _waveNumber;
         _shownRemaining = _remaining;

@@ -21,24 +21,24 @@ public sealed class DroppedWeapon : Component
         prop.Transform.Position = held.Position + forward * 0.3f;
         prop.Transform.Rotation = held.Rotation;
         var bounds = Union(model.Metal.LocalBounds, Union(model.Furniture.LocalBounds, model.Accent.LocalBounds));
-        var box = prop.AddComponent<BoxCollider>();
+        var box = prop.Add<BoxCollider>();
         box.Center = bounds.Center;
         box.Size = Vector3.Max(bounds.Size, new Vector3(0.05f));
         Part(scene, prop, model.Metal, model.MetalMaterial);
         Part(scene, prop, model.Furniture, model.FurnitureMaterial);
         Part(scene, prop, model.Accent, model.AccentMaterial);
-        var body = prop.AddComponent<Rigidbody>();
+        var body = prop.Add<Rigidbody>();
         body.Mass = 3f;
         body.Velocity = forward * 3f + new Vector3(0, 1.5f, 0);
         body.AngularVelocity = new Vector3(2f, 4f, 0);
-        prop.AddComponent<DroppedWeapon>();
-        prop.SetActive(true);
+        prop.Add<DroppedWeapon>();
+        prop.Activate();
         return prop;
     }
 
     protected override void OnStart() => _droppedAt = Clock.Time;
 
-    protected override void OnUpdate()
+    protected override void OnFrame()
     {
         if (Clock.Time - _droppedAt >= LieSeconds) SceneObject.Destroy();
     }
@@ -46,7 +46,7 @@ public sealed class DroppedWeapon : Component
     private static void Part(Scene scene, SceneObject prop, Mesh mesh, Material material)
     {
         if (mesh.TriangleCount == 0) return;
-        var renderer = scene.CreateObject(material.Name, prop).AddComponent<MeshRenderer>();
+        var renderer = scene.CreateObject(material.Name, prop).Add<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.Material = material;
     }

@@ -108,7 +108,7 @@ internal sealed class WeaponFiring
         var ray = camera.CenterRay();
         var attacker = _inventory.Player?.SceneObject;
         var ignore = _inventory.Player?.BodyCapsule;
-        if (engine.Physics.Raycast(ray.Origin, ray.Direction, def.Range, out var hit, ignore: ignore) && HitBox.Of(hit.SceneObject) is not null)
+        if (engine.Physics.CastRay(ray.Origin, ray.Direction, def.Range, out var hit, ignore: ignore) && HitBox.Of(hit.SceneObject) is not null)
         {
             Report(engine.Rendering.Effects, Hitscan.Apply(hit, ray.Direction, def.Damage, attacker, Team.Blue, melee: true));
             return;
@@ -116,7 +116,7 @@ internal sealed class WeaponFiring
         // Nothing under the crosshair: the sweep catches the nearest body in front.
         _overlaps.Clear();
         var centre = ray.Origin + ray.Direction * (def.Range * 0.55f);
-        engine.Physics.OverlapSphere(centre, def.Range * 0.55f, _overlaps);
+        engine.Physics.CollectInSphere(centre, def.Range * 0.55f, _overlaps);
         HitBox? best = null;
         float bestDistance = float.MaxValue;
         foreach (var collider in _overlaps)

@@ -27,24 +27,24 @@ internal sealed class WeaponInput
         if (input.Blocked) return;
         for (int slot = 0; slot < 9; slot++)
         {
-            if (input.GetKeyDown(Key.Digit1 + slot))
+            if (input.WasPressed(Key.Digit1 + slot))
             {
                 _inventory.SelectSlot(slot);
                 return;
             }
         }
         float wheel = input.MouseWheel;
-        if (wheel > 0.01f || input.GetGamepadButtonDown(GamepadButton.RightShoulder)) _inventory.CycleWeapon(1);
-        else if (wheel < -0.01f || input.GetGamepadButtonDown(GamepadButton.LeftShoulder)) _inventory.CycleWeapon(-1);
+        if (wheel > 0.01f || input.WasPressed(GamepadButton.RightShoulder)) _inventory.CycleWeapon(1);
+        else if (wheel < -0.01f || input.WasPressed(GamepadButton.LeftShoulder)) _inventory.CycleWeapon(-1);
     }
 
-    public bool ReloadPressed() => Input.GetKeyDown(Key.R) || Input.GetGamepadButtonDown(GamepadButton.West);
+    public bool ReloadPressed() => Input.WasPressed(Key.R) || Input.WasPressed(GamepadButton.West);
 
     public bool FireHeld()
     {
         var input = Input;
         if (input.GetGamepadAxis(GamepadAxis.RightTrigger) > 0.5f) return true;
-        return input.GetMouseButton(MouseButton.Left) && !_inventory.Engine.Ui.PointerOverUi;
+        return input.IsHeld(MouseButton.Left) && !_inventory.Engine.Ui.PointerOverUi;
     }
 
     /// <summary>
@@ -60,8 +60,8 @@ internal sealed class WeaponInput
         var ray = camera.CenterRay();
         float range = _inventory.Current?.Definition.Range ?? AutoFireRange;
         var ignore = _inventory.Player?.BodyCapsule;
-        if (!engine.Physics.Raycast(ray.Origin, ray.Direction, range, out var hit, ignore: ignore)) return false;
-        AutoFireHolding = hit.SceneObject.CompareTag(KitTags.Flesh);
+        if (!engine.Physics.CastRay(ray.Origin, ray.Direction, range, out var hit, ignore: ignore)) return false;
+        AutoFireHolding = hit.SceneObject.HasTag(KitTags.Flesh);
         return AutoFireHolding;
     }
 }

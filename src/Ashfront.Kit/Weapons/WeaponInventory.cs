@@ -60,7 +60,7 @@ public sealed class WeaponInventory : Component
     public void Add(InventoryWeapon weapon)
     {
         _weapons.Add(weapon);
-        weapon.Model?.SetActive(false);
+        weapon.Model?.Deactivate();
     }
 
     public int IndexOf(int weaponNumber)
@@ -82,10 +82,10 @@ public sealed class WeaponInventory : Component
         int token = ++_selectToken;
         CancelReload();
         for (int i = 0; i < _weapons.Count; i++)
-            if (i != index) _weapons[i].Model?.SetActive(false);
+            if (i != index) _weapons[i].Model?.Deactivate();
         CurrentIndex = index;
         var weapon = _weapons[index];
-        weapon.Model?.SetActive(true);
+        weapon.Model?.Activate();
         _drawLength = offhandThrow ? 0.0001f : endOfThrow ? DrawSeconds * 0.5f : DrawSeconds;
         _drawStartedAt = Clock.Time;
         Firing.OnWeaponChanged();
@@ -108,7 +108,7 @@ public sealed class WeaponInventory : Component
         var weapon = _weapons[index];
         if (weapon.Owned && !weapon.IsMelee) DroppedWeapon.Toss(weapon, View?.Transform.Forward ?? Transform.Forward);
         weapon.Owned = false;
-        weapon.Model?.SetActive(false);
+        weapon.Model?.Deactivate();
         if (index == CurrentIndex)
         {
             CancelReload();
@@ -164,7 +164,7 @@ public sealed class WeaponInventory : Component
 
     internal bool ReadyToFire => DrawProgress >= 1f && !IsReloading;
 
-    internal void PlaySound(AudioClip clip, float volume = 1f) => _audio?.PlayOneShot(clip, volume);
+    internal void PlaySound(AudioClip clip, float volume = 1f) => _audio?.PlayOnce(clip, volume);
 
     internal void ShowWeaponOnHud(InventoryWeapon weapon)
     {
@@ -175,7 +175,7 @@ public sealed class WeaponInventory : Component
 
     protected override void OnCreated()
     {
-        _audio = SceneObject.AddComponent<AudioSource>();
+        _audio = SceneObject.Add<AudioSource>();
         _input = new WeaponInput(this);
     }
 
@@ -186,7 +186,7 @@ public sealed class WeaponInventory : Component
         TriggerHeld = false;
     }
 
-    protected override void OnUpdate()
+    protected override void OnFrame()
     {
         if (_input is null) return;
         _input.ReadSwitching();

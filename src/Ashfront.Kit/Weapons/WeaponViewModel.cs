@@ -21,12 +21,12 @@ public sealed class WeaponViewModel : Component
     public PlayerMotor? Motor { get; set; }
     public CameraController? View { get; set; }
 
-    protected override void OnCreated() => _inventory = SceneObject.GetComponent<WeaponInventory>();
+    protected override void OnCreated() => _inventory = SceneObject.Get<WeaponInventory>();
 
-    protected override void OnLateUpdate()
+    protected override void OnLateFrame()
     {
         if (_inventory is null) return;
-        float dt = Clock.DeltaTime;
+        float dt = Clock.FrameTime;
         float now = Clock.Time;
         float speed = Motor?.PlanarSpeed ?? 0;
         bool grounded = Motor?.IsGrounded ?? true;

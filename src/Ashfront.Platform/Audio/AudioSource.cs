@@ -4,7 +4,7 @@ using Ashfront.Platform.Scenes;
 namespace Ashfront.Platform.Audio;
 
 /// <summary>
-/// Plays clips from its object. With <see cref="SpatialBlend"/> above 0 the sound pans and fades with the
+/// Plays clips from its object. With <see cref="Spatial"/> above 0 the sound pans and fades with the
 /// distance to the main camera.
 /// </summary>
 public sealed class AudioSource : Component
@@ -18,7 +18,7 @@ public sealed class AudioSource : Component
     public AudioChannel Channel { get; set; } = AudioChannel.Effects;
 
     /// <summary>0 is flat (UI, music), 1 is fully placed in the world.</summary>
-    public float SpatialBlend { get; set; }
+    public float Spatial { get; set; }
     public float MaxDistance { get; set; } = 60f;
     public bool PlayOnActivate { get; set; }
 
@@ -38,7 +38,7 @@ public sealed class AudioSource : Component
     }
 
     /// <summary>Plays a clip over whatever this source is playing.</summary>
-    public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
+    public void PlayOnce(AudioClip clip, float volumeScale = 1f)
     {
         PlayCount++;
         var (volume, pan) = Placement(Volume * volumeScale);
@@ -61,13 +61,13 @@ public sealed class AudioSource : Component
 
     private (float Volume, float Pan) Placement(float volume)
     {
-        if (SpatialBlend <= 0) return (volume, 0);
+        if (Spatial <= 0) return (volume, 0);
         var listener = Engine.Rendering.MainCamera?.Transform;
         if (listener is null) return (volume, 0);
         var offset = Transform.Position - listener.Position;
         float distance = offset.Length();
         float fade = Math.Clamp(1f - distance / MaxDistance, 0f, 1f);
         float pan = distance < 1e-3f ? 0 : Vector3.Dot(offset / distance, listener.Right);
-        return (volume * (1 - SpatialBlend + SpatialBlend * fade * fade), pan * SpatialBlend);
+        return (volume * (1 - Spatial + Spatial * fade * fade), pan * Spatial);
     }
 }

@@ -50,7 +50,7 @@ public sealed class Engine
         Urls = services.UrlOpener;
         Audio = new AudioSystem(services.AudioBackend);
         Routines = new RoutineScheduler(Clock);
-        Scenes = new SceneManager(this);
+        Scenes = new SceneLoader(this);
         Ui = new UiSystem(this);
         MainLoop.BindToCurrentThread();
         MakeCurrent();
@@ -63,7 +63,7 @@ public sealed class Engine
     public GameClock Clock { get; } = new();
     public InputState Input { get; } = new();
     public MainLoopQueue MainLoop { get; } = new();
-    public SceneManager Scenes { get; }
+    public SceneLoader Scenes { get; }
     public TagIndex Tags { get; } = new();
     public ServiceRegistry Registry { get; } = new();
     public HookRegistry Hooks { get; } = new();
@@ -102,20 +102,20 @@ public sealed class Engine
         Scenes.Active.CreateObject(name, parent, active);
 
     /// <summary>Builds a named template into the loaded scene; null when there is no such template.</summary>
-    public SceneObject? Instantiate(string template, SceneObject? parent = null) =>
-        Resources.Instantiate(template, Scenes.Active, parent);
+    public SceneObject? Spawn(string template, SceneObject? parent = null) =>
+        Resources.Spawn(template, Scenes.Active, parent);
 
     /// <summary>The first active, enabled component of type T in the surviving and the loaded scene.</summary>
     public T? FindObjectOfType<T>() where T : Component
     {
-        return Search(Scenes.Persistent) ?? Search(Scenes.Active);
+        return Search(Scenes.Kept) ?? Search(Scenes.Active);
 
         static T? Search(Scene scene)
         {
             foreach (var root in scene.Roots)
             {
-                var found = root.GetComponentInChildren<T>();
-                if (found is not null && found.Enabled) return found;
+                var found = root.FindBelow<T>();
+                if (found is not null && found.IsSwitchedOn) return found;
             }
             return null;
         }
@@ -123,7 +123,7 @@ public sealed class Engine
 
     internal void MakeCurrent() => t_current = this;
 
-    public SceneObject? FindWithTag(string tag) => Tags.FindWithTag(tag);
+    public SceneObject? FindByTag(string tag) => Tags.FindByTag(tag);
 
     /// <summary>The host reports a focus change; components hear it as an application pause.</summary>
     public void SetFocus(bool hasFocus)
@@ -145,24 +145,24 @@ public sealed class Engine
 
         MainLoop.Drain();
 
-        _fixedAccumulator += Clock.FrameDeltaTime;
+        _fixedAccumulator += Clock.WholeFrameTime;
         int steps = 0;
-        while (_fixedAccumulator >= Clock.FixedDeltaTime && steps < MaxFixedStepsPerFrame)
+        while (_fixedAccumulator >= Clock.FixedStep && steps < MaxFixedStepsPerFrame)
         {
-            _fixedAccumulator -= Clock.FixedDeltaTime;
+            _fixedAccumulator -= Clock.FixedStep;
             steps++;
             Clock.InFixedStep = true;
-            Physics.Step(Clock.FixedDeltaTime);
-            Hooks.Run(HookKind.FixedUpdate);
+            Physics.Step(Clock.FixedStep);
+            Hooks.Run(HookKind.FixedStep);
             Clock.InFixedStep = false;
         }
         if (steps == MaxFixedStepsPerFrame) _fixedAccumulator = 0;
 
         Hooks.RunStarts();
-        Hooks.Run(HookKind.Update);
+        Hooks.Run(HookKind.Frame);
         Routines.Tick();
-        Hooks.Run(HookKind.LateUpdate);
-        Rendering.Effects.Tick(Clock.FrameDeltaTime, Physics.Gravity);
+        Hooks.Run(HookKind.LateFrame);
+        Rendering.Effects.Tick(Clock.WholeFrameTime, Physics.Gravity);
         FrameTicked?.Invoke();
 
         Renderer?.Draw(this);

@@ -35,22 +35,22 @@ public sealed class InputState
     public Vector2 MouseDelta => Blocked ? Vector2.Zero : RawMouseDelta;
     public float MouseWheel => Blocked ? 0 : RawMouseWheel;
 
-    public bool GetKey(Key key) => !Blocked && _keys[(int)key];
-    public bool GetKeyDown(Key key) => !Blocked && RawKeyDown(key);
-    public bool GetKeyUp(Key key) => !Blocked && !_keys[(int)key] && _previousKeys[(int)key];
-    public bool RawKey(Key key) => _keys[(int)key];
-    public bool RawKeyDown(Key key) => _keys[(int)key] && !_previousKeys[(int)key];
+    public bool IsHeld(Key key) => !Blocked && _keys[(int)key];
+    public bool WasPressed(Key key) => !Blocked && WasPressedRaw(key);
+    public bool WasReleased(Key key) => !Blocked && !_keys[(int)key] && _previousKeys[(int)key];
+    public bool IsHeldRaw(Key key) => _keys[(int)key];
+    public bool WasPressedRaw(Key key) => _keys[(int)key] && !_previousKeys[(int)key];
 
-    public bool GetMouseButton(MouseButton b) => !Blocked && _mouse[(int)b];
-    public bool GetMouseButtonDown(MouseButton b) => !Blocked && RawMouseButtonDown(b);
-    public bool GetMouseButtonUp(MouseButton b) => !Blocked && RawMouseButtonUp(b);
-    public bool RawMouseButton(MouseButton b) => _mouse[(int)b];
-    public bool RawMouseButtonDown(MouseButton b) => _mouse[(int)b] && !_previousMouse[(int)b];
-    public bool RawMouseButtonUp(MouseButton b) => !_mouse[(int)b] && _previousMouse[(int)b];
+    public bool IsHeld(MouseButton b) => !Blocked && _mouse[(int)b];
+    public bool WasPressed(MouseButton b) => !Blocked && WasPressedRaw(b);
+    public bool WasReleased(MouseButton b) => !Blocked && WasReleasedRaw(b);
+    public bool IsHeldRaw(MouseButton b) => _mouse[(int)b];
+    public bool WasPressedRaw(MouseButton b) => _mouse[(int)b] && !_previousMouse[(int)b];
+    public bool WasReleasedRaw(MouseButton b) => !_mouse[(int)b] && _previousMouse[(int)b];
 
     public float GetGamepadAxis(GamepadAxis axis) => Blocked ? 0 : _axes[(int)axis];
-    public bool GetGamepadButton(GamepadButton b) => !Blocked && _pad[(int)b];
-    public bool GetGamepadButtonDown(GamepadButton b) => !Blocked && _pad[(int)b] && !_previousPad[(int)b];
+    public bool IsHeld(GamepadButton b) => !Blocked && _pad[(int)b];
+    public bool WasPressed(GamepadButton b) => !Blocked && _pad[(int)b] && !_previousPad[(int)b];
 
     /// <summary>Touches emulated from the left mouse button: one while it is held or released this frame.</summary>
     public int TouchCount => !Blocked && (_mouse[0] || _previousMouse[0]) ? 1 : 0;
@@ -58,21 +58,21 @@ public sealed class InputState
     public Touch GetTouch(int index)
     {
         if (index != 0 || TouchCount == 0) throw new ArgumentOutOfRangeException(nameof(index));
-        var phase = RawMouseButtonDown(MouseButton.Left) ? TouchPhase.Began
-            : RawMouseButtonUp(MouseButton.Left) ? TouchPhase.Ended
-            : RawMouseDelta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved;
+        var phase = WasPressedRaw(MouseButton.Left) ? TouchStage.Began
+            : WasReleasedRaw(MouseButton.Left) ? TouchStage.Ended
+            : RawMouseDelta == Vector2.Zero ? TouchStage.Stationary : TouchStage.Moved;
         return new Touch(RawMousePosition, RawMouseDelta, phase);
     }
 
-    /// <summary>Named axes: "Horizontal", "Vertical", "Mouse X", "Mouse Y", "Mouse ScrollWheel".</summary>
-    public float GetAxis(string name) => name switch
+    /// <summary>The value of an axis: keys and the left stick for moving, the mouse for looking, the wheel.</summary>
+    public float Axis(InputAxis axis) => axis switch
     {
-        "Horizontal" => Combine(Key.D, Key.Right, Key.A, Key.Left, _axes[(int)GamepadAxis.LeftX]),
-        "Vertical" => Combine(Key.W, Key.Up, Key.S, Key.Down, -_axes[(int)GamepadAxis.LeftY]),
-        "Mouse X" => MouseDelta.X * MouseAxisScale,
-        "Mouse Y" => -MouseDelta.Y * MouseAxisScale,
-        "Mouse ScrollWheel" => MouseWheel,
-        _ => throw new ArgumentException($"Unknown axis '{name}'.", nameof(name)),
+        InputAxis.Sideways => Combine(Key.D, Key.Right, Key.A, Key.Left, _axes[(int)GamepadAxis.LeftX]),
+        InputAxis.Forward => Combine(Key.W, Key.Up, Key.S, Key.Down, -_axes[(int)GamepadAxis.LeftY]),
+        InputAxis.MouseX => MouseDelta.X * MouseAxisScale,
+        InputAxis.MouseY => -MouseDelta.Y * MouseAxisScale,
+        InputAxis.Wheel => MouseWheel,
+        _ => throw new ArgumentOutOfRangeException(nameof(axis), axis, null),
     };
 
     private float Combine(Key pos, Key posAlt, Key neg, Key negAlt, float pad)

@@ -5,12 +5,12 @@ namespace Ashfront.Platform.Mathematics;
 /// <summary>Angle, rotation and interpolation helpers. Forward is +Z, up is +Y, right is forward × up.</summary>
 public static class MathUtil
 {
-    public const float Deg2Rad = MathF.PI / 180f;
-    public const float Rad2Deg = 180f / MathF.PI;
+    public const float DegreesToRadians = MathF.PI / 180f;
+    public const float RadiansToDegrees = 180f / MathF.PI;
 
     /// <summary>Rotation from Euler angles in degrees: pitch about X, yaw about Y, roll about Z.</summary>
     public static Quaternion FromEuler(Vector3 degrees) =>
-        Quaternion.CreateFromYawPitchRoll(degrees.Y * Deg2Rad, degrees.X * Deg2Rad, degrees.Z * Deg2Rad);
+        Quaternion.CreateFromYawPitchRoll(degrees.Y * DegreesToRadians, degrees.X * DegreesToRadians, degrees.Z * DegreesToRadians);
 
     public static Quaternion FromEuler(float pitch, float yaw, float roll) => FromEuler(new Vector3(pitch, yaw, roll));
 
@@ -22,7 +22,7 @@ public static class MathUtil
         float pitch = MathF.Abs(sinPitch) >= 1f ? MathF.CopySign(MathF.PI / 2f, sinPitch) : MathF.Asin(sinPitch);
         float yaw = MathF.Atan2(2f * (q.W * q.Y + q.X * q.Z), 1f - 2f * (q.X * q.X + q.Y * q.Y));
         float roll = MathF.Atan2(2f * (q.W * q.Z + q.X * q.Y), 1f - 2f * (q.X * q.X + q.Z * q.Z));
-        return new Vector3(Wrap360(pitch * Rad2Deg), Wrap360(yaw * Rad2Deg), Wrap360(roll * Rad2Deg));
+        return new Vector3(Wrap360(pitch * RadiansToDegrees), Wrap360(yaw * RadiansToDegrees), Wrap360(roll * RadiansToDegrees));
     }
 
     public static float Wrap360(float degrees)
@@ -53,16 +53,16 @@ public static class MathUtil
 
     public static float Lerp(float a, float b, float t) => a + (b - a) * Math.Clamp(t, 0f, 1f);
 
-    public static float LerpUnclamped(float a, float b, float t) => a + (b - a) * t;
+    public static float LerpBeyond(float a, float b, float t) => a + (b - a) * t;
 
     /// <summary>Interpolates angles in degrees along the shorter way round.</summary>
     public static float LerpAngle(float a, float b, float t)
     {
-        float delta = DeltaAngle(a, b);
+        float delta = AngleDifference(a, b);
         return a + delta * Math.Clamp(t, 0f, 1f);
     }
 
-    public static float DeltaAngle(float current, float target)
+    public static float AngleDifference(float current, float target)
     {
         float delta = (target - current) % 360f;
         if (delta > 180f) delta -= 360f;
@@ -70,11 +70,11 @@ public static class MathUtil
         return delta;
     }
 
-    public static float MoveTowards(float current, float target, float maxDelta) =>
+    public static float StepTowards(float current, float target, float maxDelta) =>
         MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
 
     /// <summary>Critically damped smoothing toward a target, the usual spring-damper approximation.</summary>
-    public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float deltaTime)
+    public static float Damp(float current, float target, ref float velocity, float smoothTime, float deltaTime)
     {
         smoothTime = MathF.Max(0.0001f, smoothTime);
         float omega = 2f / smoothTime;

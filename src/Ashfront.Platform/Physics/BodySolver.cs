@@ -57,10 +57,10 @@ internal sealed class BodySolver
     private void Advance(Rigidbody body, Vector3 gravity, float dt)
     {
         float invMass = body.InvMass;
-        var v = body.Velocity + (body.PendingForce * invMass + (body.UseGravity ? gravity : Vector3.Zero)) * dt;
+        var v = body.Velocity + (body.PendingForce * invMass + (body.FeelsGravity ? gravity : Vector3.Zero)) * dt;
         body.PendingForce = Vector3.Zero;
-        v /= 1f + body.Drag * dt;
-        var w = body.FreezeRotation ? Vector3.Zero : body.AngularVelocity / (1f + body.AngularDrag * dt);
+        v /= 1f + body.Damping * dt;
+        var w = body.FreezeRotation ? Vector3.Zero : body.AngularVelocity / (1f + body.AngularDamping * dt);
         float spin = w.Length();
         if (spin > MaxAngularSpeed) w *= MaxAngularSpeed / spin;
         body.SetMotion(v, w);
@@ -74,7 +74,7 @@ internal sealed class BodySolver
             var turn = body.AngularVelocity * h;
             float angle = turn.Length();
             if (angle > 1e-7f)
-                transform.SetPositionAndRotation(position, Quaternion.Normalize(Quaternion.CreateFromAxisAngle(turn / angle, angle) * transform.Rotation));
+                transform.SetPose(position, Quaternion.Normalize(Quaternion.CreateFromAxisAngle(turn / angle, angle) * transform.Rotation));
             else
                 transform.Position = position;
             _world.Refile(body);
@@ -213,7 +213,7 @@ internal sealed class BodySolver
     {
         var a = joint.Body;
         if (a is null) return;
-        var b = joint.ConnectedBody is { IsAlive: true } cb ? cb : null;
+        var b = joint.JoinedBody is { IsAlive: true } cb ? cb : null;
         float invMa = a.InvMass, invMb = b?.InvMass ?? 0f;
         float total = invMa + invMb;
         if (total <= 0) return;

@@ -31,17 +31,17 @@ public sealed class CharacterMover : Component
         set { _height = value; SizeOwnCapsule(); }
     }
 
-    public float StepOffset { get; set; } = 0.35f;
-    public float SkinWidth { get; set; } = 0.02f;
+    public float StepHeight { get; set; } = 0.35f;
+    public float ContactMargin { get; set; } = 0.02f;
 
     /// <summary>Steepest slope, in degrees, that counts as ground.</summary>
-    public float SlopeLimit { get; set; } = 50f;
+    public float MaxSlope { get; set; } = 50f;
 
     public bool IsGrounded { get; private set; }
     public Vector3 Velocity { get; private set; }
 
     /// <summary>What the last <see cref="Move"/> touched.</summary>
-    public CollisionFlags CollisionFlags { get; private set; }
+    public MoveContacts MoveContacts { get; private set; }
 
     /// <summary>The normal of the ground the last move stood on; up when it stood on nothing.</summary>
     public Vector3 GroundNormal { get; private set; } = Vector3.UnitY;
@@ -50,21 +50,21 @@ public sealed class CharacterMover : Component
     public Collider? Collider { get; private set; }
 
     /// <summary>Moves by <paramref name="motion"/> (world units), sliding along obstacles; returns the flags of what was hit.</summary>
-    public CollisionFlags Move(Vector3 motion)
+    public MoveContacts Move(Vector3 motion)
     {
         EnsureStandIn();
         var start = Transform.Position;
         var pos = start;
-        var flags = CollisionFlags.None;
+        var flags = MoveContacts.None;
         GroundNormal = Vector3.UnitY;
         bool wasGrounded = IsGrounded;
 
         var horizontal = new Vector3(motion.X, 0, motion.Z);
         if (horizontal.LengthSquared() > 1e-12f)
         {
-            var flat = CollisionFlags.None;
+            var flat = MoveContacts.None;
             var slid = Slide(pos, horizontal, ref flat);
-            if ((flat & CollisionFlags.Sides) != 0 && StepOffset > 0 && (wasGrounded || motion.Y <= 0) &&
+            if ((flat & MoveContacts.Sides) != 0 && StepHeight > 0 && (wasGrounded || motion.Y <= 0) &&
                 TryStep(pos, horizontal, slid, out var stepped, out var stepFlags))
             {
                 pos = stepped;
@@ -79,10 +79,10 @@ public sealed class CharacterMover : Component
         if (motion.Y != 0) pos = Slide(pos, new Vector3(0, motion.Y, 0), ref flags);
 
         Transform.Position = pos;
-        float dt = Engine.Clock.DeltaTime;
+        float dt = Engine.Clock.FrameTime;
         Velocity = dt > 0 ? (pos - start) / dt : Vector3.Zero;
-        IsGrounded = (flags & CollisionFlags.Below) != 0;
-        CollisionFlags = flags;
+        IsGrounded = (flags & MoveContacts.Below) != 0;
+        MoveContacts = flags;
         return flags;
     }
 
@@ -91,36 +91,36 @@ public sealed class CharacterMover : Component
     /// higher than where the character stands, which tells a ledge from a wall or a steep slope; the
     /// settle back down then rests on the ledge's edge until the character is over it.
     /// </summary>
-    private bool TryStep(Vector3 from, Vector3 horizontal, Vector3 blocked, out Vector3 result, out CollisionFlags flags)
+    private bool TryStep(Vector3 from, Vector3 horizontal, Vector3 blocked, out Vector3 result, out MoveContacts flags)
     {
-        flags = CollisionFlags.None;
+        flags = MoveContacts.None;
         result = blocked;
-        var ignored = CollisionFlags.None;
-        var lifted = Slide(from, new Vector3(0, StepOffset, 0), ref ignored);
+        var ignored = MoveContacts.None;
+        var lifted = Slide(from, new Vector3(0, StepHeight, 0), ref ignored);
         float climb = lifted.Y - from.Y;
         if (climb < 1e-3f) return false;
 
         float length = horizontal.Length();
         var probe = Slide(lifted, horizontal / length * MathF.Max(length, _radius), ref ignored);
-        var landing = CollisionFlags.None;
-        var probeGround = Slide(probe, new Vector3(0, -climb - SkinWidth, 0), ref landing);
-        if ((landing & CollisionFlags.Below) == 0 || probeGround.Y <= from.Y + 1e-3f) return false;
+        var landing = MoveContacts.None;
+        var probeGround = Slide(probe, new Vector3(0, -climb - ContactMargin, 0), ref landing);
+        if ((landing & MoveContacts.Below) == 0 || probeGround.Y <= from.Y + 1e-3f) return false;
 
         var moved = Slide(lifted, horizontal, ref flags);
         if (HorizontalDistance(moved, from) <= HorizontalDistance(blocked, from) + 1e-4f) return false;
-        var down = CollisionFlags.None;
-        result = Slide(moved, new Vector3(0, -climb - SkinWidth, 0), ref down, onLedge: true);
-        flags = (flags & ~CollisionFlags.Sides) | down | CollisionFlags.Below;
+        var down = MoveContacts.None;
+        result = Slide(moved, new Vector3(0, -climb - ContactMargin, 0), ref down, onLedge: true);
+        flags = (flags & ~MoveContacts.Sides) | down | MoveContacts.Below;
         return true;
     }
 
     private static float HorizontalDistance(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Z - b.Z).Length();
 
-    private Vector3 Slide(Vector3 pos, Vector3 motion, ref CollisionFlags flags, bool onLedge = false)
+    private Vector3 Slide(Vector3 pos, Vector3 motion, ref MoveContacts flags, bool onLedge = false)
     {
         float distance = motion.Length();
         if (distance < 1e-7f) return pos;
-        float reach = _radius + SkinWidth;
+        float reach = _radius + ContactMargin;
         _nearby.Clear();
         var bounds = CapsuleBounds(pos, reach).Encapsulate(CapsuleBounds(pos + motion, reach)).Expanded(0.01f);
         Engine.Physics.GatherSolid(bounds, _nearby);
@@ -136,10 +136,10 @@ public sealed class CharacterMover : Component
         return pos;
     }
 
-    private Vector3 Depenetrate(Vector3 pos, float reach, bool onLedge, ref CollisionFlags flags)
+    private Vector3 Depenetrate(Vector3 pos, float reach, bool onLedge, ref MoveContacts flags)
     {
         // Settling onto a ledge already known to be walkable, its rounded edge holds the character up.
-        float walkable = onLedge ? 0.05f : MathF.Cos(SlopeLimit * (MathF.PI / 180f));
+        float walkable = onLedge ? 0.05f : MathF.Cos(MaxSlope * (MathF.PI / 180f));
         var manifold = new ContactManifold();
         for (int pass = 0; pass < MaxPasses; pass++)
         {
@@ -158,19 +158,19 @@ public sealed class CharacterMover : Component
                 if (n.Y >= walkable)
                 {
                     // Ground is resolved straight up, so standing on a slope does not slide down it.
-                    flags |= CollisionFlags.Below;
+                    flags |= MoveContacts.Below;
                     GroundNormal = n;
                     pos.Y += depth / n.Y;
                 }
                 else if (n.Y <= -0.3f)
                 {
-                    flags |= CollisionFlags.Above;
+                    flags |= MoveContacts.Above;
                     pos += n * depth;
                 }
                 else
                 {
                     // Walls and steep slopes push sideways only, so they cannot be climbed.
-                    flags |= CollisionFlags.Sides;
+                    flags |= MoveContacts.Sides;
                     var side = new Vector3(n.X, 0, n.Z);
                     float len = side.Length();
                     pos += len > 1e-4f ? side / len * (depth / len) : n * depth;
@@ -213,9 +213,9 @@ public sealed class CharacterMover : Component
     internal void EnsureStandIn()
     {
         if (Collider is { IsAlive: true }) return;
-        Collider = SceneObject.GetComponent<Collider>();
+        Collider = SceneObject.Get<Collider>();
         if (Collider is not null) return;
-        _ownCapsule = SceneObject.AddComponent<CapsuleCollider>();
+        _ownCapsule = SceneObject.Add<CapsuleCollider>();
         Collider = _ownCapsule;
         SizeOwnCapsule();
     }

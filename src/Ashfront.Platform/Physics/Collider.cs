@@ -69,7 +69,7 @@ public abstract class Collider : Component
     public abstract Bounds WorldBounds { get; }
 
     /// <summary>The rigid body that moves this collider, if any.</summary>
-    public Rigidbody? AttachedBody => SceneObject.GetComponentInParent<Rigidbody>();
+    public Rigidbody? AttachedBody => SceneObject.FindAbove<Rigidbody>();
 
     /// <summary>True while the collider takes part in the physics world.</summary>
     public bool IsRegistered => WorldIndex >= 0;

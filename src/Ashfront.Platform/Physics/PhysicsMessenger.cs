@@ -26,7 +26,7 @@ internal sealed class PhysicsMessenger
     {
         Gather(self);
         for (int i = 0; i < _targets.Count; i++)
-            if (_targets[i].IsActiveAndEnabled) _targets[i].OnTriggerEntered(other);
+            if (_targets[i].IsLive) _targets[i].OnTriggerEntered(other);
         _targets.Clear();
     }
 
@@ -34,7 +34,7 @@ internal sealed class PhysicsMessenger
     {
         Gather(self);
         for (int i = 0; i < _targets.Count; i++)
-            if (_targets[i].IsActiveAndEnabled) _targets[i].OnCollision(collision);
+            if (_targets[i].IsLive) _targets[i].OnCollision(collision);
         _targets.Clear();
     }
 

@@ -123,7 +123,7 @@ public sealed class PhysicsWorld
 
     /// <summary>The nearest hit along the ray within <paramref name="maxDistance"/>; triggers are skipped unless asked for.
     /// A ray that starts inside a collider does not hit that collider.</summary>
-    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit,
+    public bool CastRay(Vector3 origin, Vector3 direction, float maxDistance, out RayHit hit,
         int layerMask = AllLayers, bool hitTriggers = false, Collider? ignore = null)
     {
         float length = direction.Length();
@@ -133,11 +133,11 @@ public sealed class PhysicsWorld
             return false;
         }
         PrepareQuery();
-        return _grid.Raycast(origin, direction / length, maxDistance, layerMask, hitTriggers, ignore, out hit);
+        return _grid.CastRay(origin, direction / length, maxDistance, layerMask, hitTriggers, ignore, out hit);
     }
 
     /// <summary>Appends every collider whose shape overlaps the sphere; returns how many were added.</summary>
-    public int OverlapSphere(Vector3 center, float radius, List<Collider> results,
+    public int CollectInSphere(Vector3 center, float radius, List<Collider> results,
         int layerMask = AllLayers, bool hitTriggers = false)
     {
         PrepareQuery();
@@ -158,7 +158,7 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>Whether anything solid (or a trigger, when asked) overlaps the sphere.</summary>
-    public bool CheckSphere(Vector3 center, float radius, int layerMask = AllLayers, bool hitTriggers = false)
+    public bool AnyInSphere(Vector3 center, float radius, int layerMask = AllLayers, bool hitTriggers = false)
     {
         PrepareQuery();
         var manifold = new ContactManifold();
@@ -319,10 +319,10 @@ public sealed class PhysicsWorld
         for (int i = 0; i < _colliders.Count; i++)
         {
             var c = _colliders[i];
-            var body = c.SceneObject.GetComponentInParent<Rigidbody>();
+            var body = c.SceneObject.FindAbove<Rigidbody>();
             c.Body = body is { WorldIndex: >= 0 } ? body : null;
-            var mover = c.SceneObject.GetComponentInParent<CharacterMover>();
-            c.Mover = mover is { IsActiveAndEnabled: true } ? mover : null;
+            var mover = c.SceneObject.FindAbove<CharacterMover>();
+            c.Mover = mover is { IsLive: true } ? mover : null;
             c.Body?.Colliders.Add(c);
             if (c.IsDynamic) _dynamic.Add(c);
             Watch(c, !c.IsDynamic);
@@ -332,11 +332,11 @@ public sealed class PhysicsWorld
         for (int i = 0; i < _joints.Count; i++)
         {
             var joint = _joints[i];
-            var body = joint.SceneObject.GetComponentInParent<Rigidbody>();
+            var body = joint.SceneObject.FindAbove<Rigidbody>();
             joint.Body = body is { WorldIndex: >= 0 } ? body : null;
             if (joint.Body is null) continue;
             (joint.Body.Joints ??= new List<DistanceJoint>()).Add(joint);
-            if (joint.ConnectedBody is { WorldIndex: >= 0 } other) (other.Joints ??= new List<DistanceJoint>()).Add(joint);
+            if (joint.JoinedBody is { WorldIndex: >= 0 } other) (other.Joints ??= new List<DistanceJoint>()).Add(joint);
         }
     }
 }

@@ -44,11 +44,11 @@ public sealed class Rigidbody : Component
         set => _mass = MathF.Max(value, 1e-3f);
     }
 
-    public float Drag { get; set; }
-    public float AngularDrag { get; set; } = 0.05f;
+    public float Damping { get; set; }
+    public float AngularDamping { get; set; } = 0.05f;
     public float Bounciness { get; set; } = 0.1f;
     public float Friction { get; set; } = 0.6f;
-    public bool UseGravity { get; set; } = true;
+    public bool FeelsGravity { get; set; } = true;
 
     /// <summary>Keeps the object's rotation: contacts and angular velocity do not turn it.</summary>
     public bool FreezeRotation { get; set; }
@@ -61,7 +61,7 @@ public sealed class Rigidbody : Component
         {
             if (_isKinematic == value) return;
             _isKinematic = value;
-            LastPosition = IsAlive && IsActiveAndEnabled ? Transform.Position : LastPosition;
+            LastPosition = IsAlive && IsLive ? Transform.Position : LastPosition;
             KinematicVelocity = Vector3.Zero;
             WakeUp();
         }
@@ -74,14 +74,14 @@ public sealed class Rigidbody : Component
     internal float InvInertiaOrZero => _isKinematic || FreezeRotation ? 0f : InvInertia;
 
     /// <summary>A force applied over the next fixed step.</summary>
-    public void AddForce(Vector3 force)
+    public void ApplyForce(Vector3 force)
     {
         PendingForce += force;
         WakeUp();
     }
 
     /// <summary>An instant change of momentum through the body's origin.</summary>
-    public void AddImpulse(Vector3 impulse)
+    public void ApplyImpulse(Vector3 impulse)
     {
         if (_isKinematic) return;
         Velocity += impulse / _mass;
@@ -113,7 +113,7 @@ public sealed class Rigidbody : Component
         for (int i = 0; i < Joints.Count; i++)
         {
             var j = Joints[i];
-            if (!j.EnableCollision && (j.Body == other || j.ConnectedBody == other)) return true;
+            if (!j.EnableCollision && (j.Body == other || j.JoinedBody == other)) return true;
         }
         return false;
     }

@@ -142,7 +142,7 @@ internal sealed class SpatialGrid
     /// <summary>
     /// Walks the cells the ray crosses in order and stops once the next cell starts beyond the nearest hit.
     /// </summary>
-    public bool Raycast(Vector3 origin, Vector3 dir, float maxDistance, int layerMask, bool hitTriggers, Collider? ignore, out RaycastHit hit)
+    public bool CastRay(Vector3 origin, Vector3 dir, float maxDistance, int layerMask, bool hitTriggers, Collider? ignore, out RayHit hit)
     {
         int stamp = ++_stamp;
         float best = maxDistance;
@@ -175,7 +175,7 @@ internal sealed class SpatialGrid
             hit = default;
             return false;
         }
-        hit = new RaycastHit(bestCollider, origin + dir * best, bestNormal, best);
+        hit = new RayHit(bestCollider, origin + dir * best, bestNormal, best);
         return true;
     }
 

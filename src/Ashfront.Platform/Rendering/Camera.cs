@@ -27,10 +27,10 @@ public sealed class Camera : Component
     }
 
     public Matrix4x4 ProjectionMatrix(float aspect) =>
-        Matrix4x4.CreatePerspectiveFieldOfView(FieldOfView * MathUtil.Deg2Rad, MathF.Max(aspect, 0.01f), NearClip, FarClip);
+        Matrix4x4.CreatePerspectiveFieldOfView(FieldOfView * MathUtil.DegreesToRadians, MathF.Max(aspect, 0.01f), NearClip, FarClip);
 
     /// <summary>Pixel position (origin top left) and distance in front of the camera; Z below 0 is behind it.</summary>
-    public Vector3 WorldToScreenPoint(Vector3 world)
+    public Vector3 ToScreen(Vector3 world)
     {
         var (w, h) = ScreenSize();
         var clip = Vector4.Transform(new Vector4(world, 1), ViewMatrix * ProjectionMatrix(w / h));

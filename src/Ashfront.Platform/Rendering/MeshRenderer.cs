@@ -29,7 +29,7 @@ public sealed class MeshRenderer : Component
 
     private void Join()
     {
-        if (IsActiveAndEnabled && _mesh is not null && _material is not null) Engine.Rendering.Add(this);
+        if (IsLive && _mesh is not null && _material is not null) Engine.Rendering.Add(this);
     }
 
     private void Leave() => Engine.Rendering.Remove(this);

@@ -25,7 +25,7 @@ public sealed class RenderWorld
             foreach (var c in Cameras)
             {
                 if (best is null || c.Depth > best.Depth ||
-                    (c.Depth == best.Depth && c.SceneObject.CompareTag(Tags.MainCamera) && !best.SceneObject.CompareTag(Tags.MainCamera)))
+                    (c.Depth == best.Depth && c.SceneObject.HasTag(Tags.MainCamera) && !best.SceneObject.HasTag(Tags.MainCamera)))
                     best = c;
             }
             return best;
@@ -38,7 +38,7 @@ public sealed class RenderWorld
         get
         {
             foreach (var c in Cameras)
-                if (c.SceneObject.CompareTag(Tags.MainCamera)) return c;
+                if (c.SceneObject.HasTag(Tags.MainCamera)) return c;
             return null;
         }
     }

@@ -18,7 +18,7 @@ public sealed class RoutineScheduler
     public Routine Start(Component owner, IEnumerator body)
     {
         var routine = new Routine(this, owner, body);
-        if (!owner.IsAlive || !owner.SceneObject.ActiveInHierarchy)
+        if (!owner.IsAlive || !owner.SceneObject.IsActive)
         {
             // A routine cannot start on an inactive object; it is born stopped.
             routine.Finish();
@@ -70,7 +70,7 @@ public sealed class RoutineScheduler
         if (r.Awaited is not null) return r.Awaited.IsDone;
         if (r.Until is not null) return r.Until();
         if (_clock.FrameCount < r.ResumeFrame) return false;
-        return _clock.TimeAsDouble >= r.ResumeTime && _clock.RealTimeAsDouble >= r.ResumeRealTime;
+        return _clock.PreciseTime >= r.ResumeTime && _clock.PreciseRealTime >= r.ResumeRealTime;
     }
 
     private void Advance(Routine r)
@@ -104,10 +104,10 @@ public sealed class RoutineScheduler
         switch (r.Body.Current)
         {
             case WaitSeconds w:
-                r.ResumeTime = WaitStart(gameWaitEnd, _clock.TimeAsDouble, _clock.FrameDeltaTime) + w.Seconds;
+                r.ResumeTime = WaitStart(gameWaitEnd, _clock.PreciseTime, _clock.WholeFrameTime) + w.Seconds;
                 break;
             case WaitRealSeconds w:
-                r.ResumeRealTime = WaitStart(realWaitEnd, _clock.RealTimeAsDouble, _clock.UnscaledDeltaTime) + w.Seconds;
+                r.ResumeRealTime = WaitStart(realWaitEnd, _clock.PreciseRealTime, _clock.RealFrameTime) + w.Seconds;
                 break;
             case WaitUntil u:
                 r.Until = u.Condition;

@@ -11,10 +11,10 @@ namespace Ashfront.Platform.Scenes;
 /// A behaviour attached to a scene object. Hooks, in the order they first run:
 /// <see cref="OnCreated"/> (the load hook: the first time the object is active, even while the component is disabled),
 /// <see cref="OnActivated"/> (each time the component becomes active and enabled),
-/// <see cref="OnStart"/> (once, before its first frame), then every frame <see cref="OnFixedUpdate"/>,
-/// <see cref="OnUpdate"/> and <see cref="OnLateUpdate"/>; <see cref="OnDeactivated"/> when it stops being
+/// <see cref="OnStart"/> (once, before its first frame), then every frame <see cref="OnFixedStep"/>,
+/// <see cref="OnFrame"/> and <see cref="OnLateFrame"/>; <see cref="OnDeactivated"/> when it stops being
 /// active and enabled; <see cref="OnDestroyed"/> last. Physics calls <see cref="OnTriggerEntered"/> and
-/// <see cref="OnCollision"/>; the host calls <see cref="OnApplicationPause"/> on focus changes.
+/// <see cref="OnCollision"/>; the host calls <see cref="OnAppPaused"/> on focus changes.
 /// Hooks are empty virtual methods: the engine only schedules the ones a type overrides.
 /// </summary>
 public abstract class Component
@@ -34,9 +34,9 @@ public abstract class Component
     public bool IsAlive { get; private set; } = true;
 
     /// <summary>True between <see cref="OnActivated"/> and <see cref="OnDeactivated"/>.</summary>
-    public bool IsActiveAndEnabled => _live;
+    public bool IsLive => _live;
 
-    public bool Enabled
+    public bool IsSwitchedOn
     {
         get => _enabled;
         set
@@ -56,14 +56,14 @@ public abstract class Component
     protected internal virtual void OnCreated() { }
     protected internal virtual void OnActivated() { }
     protected internal virtual void OnStart() { }
-    protected internal virtual void OnUpdate() { }
-    protected internal virtual void OnLateUpdate() { }
-    protected internal virtual void OnFixedUpdate() { }
+    protected internal virtual void OnFrame() { }
+    protected internal virtual void OnLateFrame() { }
+    protected internal virtual void OnFixedStep() { }
     protected internal virtual void OnDeactivated() { }
     protected internal virtual void OnDestroyed() { }
     protected internal virtual void OnTriggerEntered(Collider other) { }
     protected internal virtual void OnCollision(Collision collision) { }
-    protected internal virtual void OnApplicationPause(bool paused) { }
+    protected internal virtual void OnAppPaused(bool paused) { }
 
     /// <summary>Starts a routine owned by this component; its first step runs now, up to its first wait.</summary>
     public Routine StartRoutine(IEnumerator routine) => Engine.Routines.Start(this, routine);
@@ -73,7 +73,7 @@ public abstract class Component
     public void StopAllRoutines() => Engine.Routines.StopOwnedBy(this);
 
     /// <summary>Calls <paramref name="action"/> after <paramref name="seconds"/> of game time, as a routine of this component.</summary>
-    public Routine Invoke(Action action, float seconds) => StartRoutine(Delayed(action, seconds));
+    public Routine After(float seconds, Action action) => StartRoutine(Delayed(action, seconds));
 
     private static IEnumerator Delayed(Action action, float seconds)
     {
@@ -104,12 +104,12 @@ public abstract class Component
 
     internal void RefreshState()
     {
-        bool shouldBeLive = IsAlive && _enabled && _sceneObject is { ActiveInHierarchy: true };
+        bool shouldBeLive = IsAlive && _enabled && _sceneObject is { IsActive: true };
         if (shouldBeLive == _live) return;
         if (shouldBeLive)
         {
             EnsureCreated();
-            if (!IsAlive || !_enabled || !SceneObject.ActiveInHierarchy) return;
+            if (!IsAlive || !_enabled || !SceneObject.IsActive) return;
             _live = true;
             Engine.Hooks.Register(this);
             OnActivated();

@@ -10,7 +10,7 @@ namespace Ashfront.Platform.Scenes;
 public sealed class HookRegistry
 {
     private static readonly ConcurrentDictionary<Type, bool[]> Overrides = new();
-    private static readonly string[] HookMethods = { "OnUpdate", "OnLateUpdate", "OnFixedUpdate", "OnApplicationPause" };
+    private static readonly string[] HookMethods = { nameof(Component.OnFrame), nameof(Component.OnLateFrame), nameof(Component.OnFixedStep), nameof(Component.OnAppPaused) };
 
     private readonly List<Component?>[] _lists = { new(), new(), new(), new() };
     private readonly bool[] _holes = new bool[4];
@@ -64,9 +64,9 @@ public sealed class HookRegistry
             if (c is null || !c.Started) continue;
             switch (kind)
             {
-                case HookKind.Update: c.OnUpdate(); break;
-                case HookKind.LateUpdate: c.OnLateUpdate(); break;
-                case HookKind.FixedUpdate: c.OnFixedUpdate(); break;
+                case HookKind.Frame: c.OnFrame(); break;
+                case HookKind.LateFrame: c.OnLateFrame(); break;
+                case HookKind.FixedStep: c.OnFixedStep(); break;
             }
         }
         Compact((int)kind);
@@ -74,11 +74,11 @@ public sealed class HookRegistry
 
     internal void BroadcastApplicationPause(bool paused)
     {
-        var list = _lists[(int)HookKind.ApplicationPause];
+        var list = _lists[(int)HookKind.AppPaused];
         int count = list.Count;
         for (int i = 0; i < count; i++)
-            list[i]?.OnApplicationPause(paused);
-        Compact((int)HookKind.ApplicationPause);
+            list[i]?.OnAppPaused(paused);
+        Compact((int)HookKind.AppPaused);
     }
 
     private void Compact(int k)

@@ -33,7 +33,7 @@ public sealed class Scene
     public SceneObject CreateObject(string name, SceneObject? parent = null, bool active = true)
     {
         var o = new SceneObject(Engine, parent?.Scene ?? this, name);
-        if (!active) o.SetActiveSelfSilently(false);
+        if (!active) o.SetSwitchedOnSilently(false);
         if (parent is null)
         {
             o.Scene.SetRoot(o, true);

@@ -27,8 +27,8 @@ public sealed class SceneObject
     public string Name { get; set; }
     public Transform Transform { get; }
     public bool IsAlive { get; private set; } = true;
-    public bool ActiveSelf => _activeSelf;
-    public bool ActiveInHierarchy => _activeInHierarchy;
+    public bool IsSwitchedOn => _activeSelf;
+    public bool IsActive => _activeInHierarchy;
     public int Layer { get; set; }
 
     public string Tag
@@ -42,7 +42,7 @@ public sealed class SceneObject
         }
     }
 
-    public bool CompareTag(string tag) => _tag == tag;
+    public bool HasTag(string tag) => _tag == tag;
 
     public IReadOnlyList<Component> Components => _components;
 
@@ -63,84 +63,89 @@ public sealed class SceneObject
         return current;
     }
 
-    public void SetParent(SceneObject? parent, bool worldPositionStays = true) =>
-        Transform.SetParent(parent?.Transform, worldPositionStays);
+    public void SetParent(SceneObject? parent, bool keepWorldPose = true) =>
+        Transform.SetParent(parent?.Transform, keepWorldPose);
 
-    public void SetActive(bool active)
+    public void Activate() => SetSwitchedOn(true);
+
+    public void Deactivate() => SetSwitchedOn(false);
+
+    /// <summary>Switches the object on or off; it is active only while its parents are too.</summary>
+    public void SetSwitchedOn(bool active)
     {
         if (!IsAlive || _activeSelf == active) return;
         _activeSelf = active;
         RefreshActivation();
     }
 
-    internal void SetActiveSelfSilently(bool active) => _activeSelf = active;
+    internal void SetSwitchedOnSilently(bool active) => _activeSelf = active;
 
-    public T AddComponent<T>() where T : Component, new()
+    public T Add<T>() where T : Component, new()
     {
         var component = new T();
         AttachComponent(component);
         return component;
     }
 
-    public T AddComponent<T>(T component) where T : Component
+    public T Add<T>(T component) where T : Component
     {
         AttachComponent(component);
         return component;
     }
 
-    public T? GetComponent<T>() where T : class
+    public T? Get<T>() where T : class
     {
         foreach (var c in _components)
             if (c is T t && c.IsAlive) return t;
         return null;
     }
 
-    public bool TryGetComponent<T>(out T component) where T : class
+    public bool TryGet<T>(out T component) where T : class
     {
-        component = GetComponent<T>()!;
+        component = Get<T>()!;
         return component is not null;
     }
 
-    public void GetComponents<T>(List<T> results) where T : class
+    public void GetAll<T>(List<T> results) where T : class
     {
         foreach (var c in _components)
             if (c is T t && c.IsAlive) results.Add(t);
     }
 
     /// <summary>Depth-first search of this object and its descendants.</summary>
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    public T? FindBelow<T>(bool includeInactive = false) where T : class
     {
         if (!includeInactive && !_activeInHierarchy) return null;
-        var own = GetComponent<T>();
+        var own = Get<T>();
         if (own is not null) return own;
         for (int i = 0; i < ChildCount; i++)
         {
-            var found = GetChild(i).GetComponentInChildren<T>(includeInactive);
+            var found = GetChild(i).FindBelow<T>(includeInactive);
             if (found is not null) return found;
         }
         return null;
     }
 
-    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    public void FindAllBelow<T>(List<T> results, bool includeInactive = false) where T : class
     {
         if (!includeInactive && !_activeInHierarchy) return;
-        GetComponents(results);
+        GetAll(results);
         for (int i = 0; i < ChildCount; i++)
-            GetChild(i).GetComponentsInChildren(results, includeInactive);
+            GetChild(i).FindAllBelow(results, includeInactive);
     }
 
-    public T? GetComponentInParent<T>() where T : class
+    public T? FindAbove<T>() where T : class
     {
         for (var o = this; o is not null; o = o.Parent)
         {
-            var found = o.GetComponent<T>();
+            var found = o.Get<T>();
             if (found is not null) return found;
         }
         return null;
     }
 
     /// <summary>Keeps this object (moved to the root) when the scene is replaced.</summary>
-    public void DontDestroyOnLoad()
+    public void KeepAcrossScenes()
     {
         if (Parent is not null) SetParent(null);
         Engine.Scenes.MakePersistent(this);

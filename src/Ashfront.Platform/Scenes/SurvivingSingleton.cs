@@ -39,6 +39,6 @@ public abstract class SurvivingSingleton<T> : Component where T : SurvivingSingl
     private static void Keep(T instance)
     {
         instance.Engine.Registry.Set(instance);
-        instance.SceneObject.DontDestroyOnLoad();
+        instance.SceneObject.KeepAcrossScenes();
     }
 }

@@ -24,11 +24,11 @@ public sealed class TagIndex
     }
 
     /// <summary>The first active object with the tag, or null.</summary>
-    public SceneObject? FindWithTag(string tag)
+    public SceneObject? FindByTag(string tag)
     {
         if (!_byTag.TryGetValue(tag, out var list)) return null;
         foreach (var o in list)
-            if (o.IsAlive && o.ActiveInHierarchy) return o;
+            if (o.IsAlive && o.IsActive) return o;
         return null;
     }
 }

@@ -38,7 +38,7 @@ public sealed class Transform
         return null;
     }
 
-    public void SetSiblingIndex(int index)
+    public void MoveToIndex(int index)
     {
         if (Parent is null) return;
         var list = Parent._children;
@@ -46,9 +46,9 @@ public sealed class Transform
         list.Insert(Math.Clamp(index, 0, list.Count), this);
     }
 
-    public void SetAsFirstSibling() => SetSiblingIndex(0);
+    public void MoveToFirst() => MoveToIndex(0);
 
-    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+    public void MoveToLast() => MoveToIndex(int.MaxValue);
 
     public Vector3 LocalPosition
     {
@@ -69,7 +69,7 @@ public sealed class Transform
     }
 
     /// <summary>Local rotation as Euler angles in degrees (pitch, yaw, roll).</summary>
-    public Vector3 LocalEulerAngles
+    public Vector3 LocalAngles
     {
         get => MathUtil.ToEuler(_localRotation);
         set => LocalRotation = MathUtil.FromEuler(value);
@@ -115,13 +115,13 @@ public sealed class Transform
     }
 
     /// <summary>Scale in world space, ignoring skew from rotated parents.</summary>
-    public Vector3 LossyScale => Parent is null ? _localScale : _localScale * Parent.LossyScale;
+    public Vector3 WorldScale => Parent is null ? _localScale : _localScale * Parent.WorldScale;
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
     public Vector3 Right => Vector3.Cross(Forward, Up);
 
-    public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
+    public void SetPose(Vector3 position, Quaternion rotation)
     {
         Position = position;
         Rotation = rotation;
@@ -132,15 +132,15 @@ public sealed class Transform
 
     /// <summary>Turns about an axis given in the object's own space, in degrees.</summary>
     public void RotateLocal(Vector3 axis, float degrees) =>
-        LocalRotation = _localRotation * Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * MathUtil.Deg2Rad);
+        LocalRotation = _localRotation * Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * MathUtil.DegreesToRadians);
 
     public void LookAt(Vector3 worldTarget) => LookAt(worldTarget, Vector3.UnitY);
 
     public void LookAt(Vector3 worldTarget, Vector3 up) => Rotation = MathUtil.LookRotation(worldTarget - Position, up);
 
-    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
+    public Vector3 ToWorld(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 
-    public Vector3 InverseTransformPoint(Vector3 world)
+    public Vector3 ToLocal(Vector3 world)
     {
         Matrix4x4.Invert(LocalToWorld, out var inverse);
         return Vector3.Transform(world, inverse);
@@ -153,23 +153,23 @@ public sealed class Transform
         return false;
     }
 
-    /// <summary>Re-parents, keeping the world pose when <paramref name="worldPositionStays"/> is set.</summary>
-    public void SetParent(Transform? parent, bool worldPositionStays = true)
+    /// <summary>Re-parents, keeping the world pose when <paramref name="keepWorldPose"/> is set.</summary>
+    public void SetParent(Transform? parent, bool keepWorldPose = true)
     {
         if (parent == Parent) return;
         if (parent is not null && parent.IsChildOf(this))
             throw new InvalidOperationException($"'{parent.SceneObject.Name}' is below '{SceneObject.Name}'.");
         var position = Position;
         var rotation = Rotation;
-        var scale = LossyScale;
+        var scale = WorldScale;
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
-        if (worldPositionStays)
+        if (keepWorldPose)
         {
             Position = position;
             Rotation = rotation;
-            var parentScale = parent?.LossyScale ?? Vector3.One;
+            var parentScale = parent?.WorldScale ?? Vector3.One;
             LocalScale = new Vector3(SafeDiv(scale.X, parentScale.X), SafeDiv(scale.Y, parentScale.Y), SafeDiv(scale.Z, parentScale.Z));
         }
         MarkDirty();

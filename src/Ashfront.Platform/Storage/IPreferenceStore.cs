@@ -1,6 +1,6 @@
 namespace Ashfront.Platform.Storage;
 
-/// <summary>Persistent integer preferences. Each write is stored at once; an absent key reads as the default.</summary>
+/// <summary>Kept integer preferences. Each write is stored at once; an absent key reads as the default.</summary>
 public interface IPreferenceStore
 {
     int GetInt(string key, int defaultValue = 0);

@@ -1,15 +1,15 @@
 namespace Ashfront.Platform.Timing;
 
 /// <summary>
-/// Game time for one engine. <see cref="DeltaTime"/> is the real frame time, clamped to a third of a second,
+/// Game time for one engine. <see cref="FrameTime"/> is the real frame time, clamped to a third of a second,
 /// times <see cref="TimeScale"/>; inside a fixed step it is the fixed step length. While the clock is held
 /// (<see cref="Hold"/>) frames pass with no game time at all, whatever the time scale, and the time scale
 /// is left as it was, so the game resumes exactly as it stood.
 /// </summary>
 public sealed class GameClock
 {
-    public const float MaximumDeltaTime = 1f / 3f;
-    public const float DefaultFixedDeltaTime = 0.02f;
+    public const float MaximumFrameTime = 1f / 3f;
+    public const float DefaultFixedStep = 0.02f;
 
     private double _time;
     private double _realTime;
@@ -33,28 +33,28 @@ public sealed class GameClock
         if (_holds > 0) _holds--;
     }
 
-    public float FixedDeltaTime { get; set; } = DefaultFixedDeltaTime;
-    public float UnscaledDeltaTime { get; private set; }
-    public float SmoothDeltaTime { get; private set; }
-    public float FrameDeltaTime { get; private set; }
+    public float FixedStep { get; set; } = DefaultFixedStep;
+    public float RealFrameTime { get; private set; }
+    public float SmoothedFrameTime { get; private set; }
+    public float WholeFrameTime { get; private set; }
     public bool InFixedStep { get; internal set; }
     public int FrameCount { get; private set; }
 
-    public float DeltaTime => InFixedStep ? FixedDeltaTime * (_timeScale > 0 && !IsHeld ? 1 : 0) : FrameDeltaTime;
+    public float FrameTime => InFixedStep ? FixedStep * (_timeScale > 0 && !IsHeld ? 1 : 0) : WholeFrameTime;
     public float Time => (float)_time;
-    public double TimeAsDouble => _time;
+    public double PreciseTime => _time;
     public float RealTime => (float)_realTime;
-    public double RealTimeAsDouble => _realTime;
+    public double PreciseRealTime => _realTime;
 
     /// <summary>Starts a frame that took <paramref name="realSeconds"/> of wall time.</summary>
     internal void BeginFrame(float realSeconds)
     {
         FrameCount++;
-        float clamped = Math.Clamp(realSeconds, 0f, MaximumDeltaTime);
-        UnscaledDeltaTime = clamped;
-        FrameDeltaTime = IsHeld ? 0f : clamped * _timeScale;
-        SmoothDeltaTime = SmoothDeltaTime <= 0 ? FrameDeltaTime : SmoothDeltaTime + (FrameDeltaTime - SmoothDeltaTime) * 0.2f;
-        _time += FrameDeltaTime;
+        float clamped = Math.Clamp(realSeconds, 0f, MaximumFrameTime);
+        RealFrameTime = clamped;
+        WholeFrameTime = IsHeld ? 0f : clamped * _timeScale;
+        SmoothedFrameTime = SmoothedFrameTime <= 0 ? WholeFrameTime : SmoothedFrameTime + (WholeFrameTime - SmoothedFrameTime) * 0.2f;
+        _time += WholeFrameTime;
         _realTime += clamped;
     }
 }

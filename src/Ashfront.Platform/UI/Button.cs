@@ -41,18 +41,18 @@ public sealed class Button : Component
     /// <summary>Calls the tap as the pointer would (flipping a toggle on the same object first), if the button is interactable.</summary>
     public bool Click()
     {
-        if (!Interactable || !IsActiveAndEnabled) return false;
-        var toggle = SceneObject.GetComponent<Toggle>();
+        if (!Interactable || !IsLive) return false;
+        var toggle = SceneObject.Get<Toggle>();
         if (Tap is null && toggle is null) return false;
         Press(toggle);
         return true;
     }
 
-    internal void Press() => Press(SceneObject.GetComponent<Toggle>());
+    internal void Press() => Press(SceneObject.Get<Toggle>());
 
     private void Press(Toggle? toggle)
     {
-        if (toggle is not null && toggle.IsActiveAndEnabled) toggle.IsOn = !toggle.IsOn;
+        if (toggle is not null && toggle.IsLive) toggle.IsOn = !toggle.IsOn;
         Tap?.Call();
     }
 

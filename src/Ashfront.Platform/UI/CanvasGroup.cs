@@ -14,5 +14,5 @@ public sealed class CanvasGroup : Component
     }
 
     public bool Interactable { get; set; } = true;
-    public bool BlocksRaycasts { get; set; } = true;
+    public bool TakesPointer { get; set; } = true;
 }

@@ -9,7 +9,7 @@ public abstract class Graphic : Component
     public Color Color { get; set; } = Color.White;
 
     /// <summary>Whether the pointer hits this element (and so blocks what lies beneath).</summary>
-    public bool RaycastTarget { get; set; } = true;
+    public bool TakesPointer { get; set; } = true;
 
-    public UIRect Rect => SceneObject.GetComponent<UIRect>() ?? SceneObject.AddComponent<UIRect>();
+    public UIRect Rect => SceneObject.Get<UIRect>() ?? SceneObject.Add<UIRect>();
 }

@@ -16,6 +16,6 @@ public sealed class Text : Graphic
 
     public Text()
     {
-        RaycastTarget = false;
+        TakesPointer = false;
     }
 }

@@ -19,15 +19,15 @@ public sealed class Toggle : Component
         {
             if (_isOn == value) return;
             _isOn = value;
-            if (Checkmark is not null) Checkmark.SceneObject.SetActive(value);
+            if (Checkmark is not null) Checkmark.SceneObject.SetSwitchedOn(value);
             ValueChanged?.Invoke(value);
         }
     }
 
     /// <summary>Sets the value without reporting it, for initial set-up.</summary>
-    public void SetIsOnWithoutNotify(bool value)
+    public void SetIsOnQuietly(bool value)
     {
         _isOn = value;
-        if (Checkmark is not null) Checkmark.SceneObject.SetActive(value);
+        if (Checkmark is not null) Checkmark.SceneObject.SetSwitchedOn(value);
     }
 }

@@ -61,7 +61,7 @@ public sealed class UIRect : Component
     /// <summary>This element's own rectangle before its scale, and the mapping from that space to the canvas.</summary>
     internal (UiRectangle Local, UiAffine ToCanvas) Resolve()
     {
-        if (SceneObject.GetComponent<Canvas>() is not null) return (Engine.Ui.RootRect, UiAffine.Identity);
+        if (SceneObject.Get<Canvas>() is not null) return (Engine.Ui.RootRect, UiAffine.Identity);
         var (parentRect, parentAffine) = SpaceOf(SceneObject.Parent, Engine.Ui.RootRect);
         return ResolveIn(parentRect, parentAffine);
     }
@@ -74,8 +74,8 @@ public sealed class UIRect : Component
     {
         for (var o = obj; o is not null; o = o.Parent)
         {
-            if (o.GetComponent<Canvas>() is not null) break;
-            var rect = o.GetComponent<UIRect>();
+            if (o.Get<Canvas>() is not null) break;
+            var rect = o.Get<UIRect>();
             if (rect is not null) return rect.Resolve();
         }
         return (root, UiAffine.Identity);

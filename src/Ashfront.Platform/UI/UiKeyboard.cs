@@ -35,7 +35,7 @@ internal sealed class UiKeyboard
         for (int k = 1; k < (int)Key.Count; k++)
         {
             var key = (Key)k;
-            if (!input.RawKeyDown(key)) continue;
+            if (!input.WasPressedRaw(key)) continue;
             for (int i = 0; i < _shown.Count; i++)
             {
                 if (_shown[i].Hotkey != key) continue;
@@ -50,8 +50,8 @@ internal sealed class UiKeyboard
         int focusIndex = Focused is null ? -1 : _shown.IndexOf(Focused);
         if (focusIndex < 0) ClearFocus();
         if (!arrowsTaken) Navigate(input, focusIndex, topRun);
-        if (!enterTaken && input.RawKeyDown(Key.Enter) && Focused is not null) AddTap(taps, Focused);
-        if (!escapeTaken && input.RawKeyDown(Key.Escape))
+        if (!enterTaken && input.WasPressedRaw(Key.Enter) && Focused is not null) AddTap(taps, Focused);
+        if (!escapeTaken && input.WasPressedRaw(Key.Escape))
         {
             for (int i = 0; i < _shown.Count; i++)
             {
@@ -73,7 +73,7 @@ internal sealed class UiKeyboard
         if (focusIndex >= count) focusIndex = -1;
         for (int a = 0; a < Arrows.Length; a++)
         {
-            if (!input.RawKeyDown(Arrows[a])) continue;
+            if (!input.WasPressedRaw(Arrows[a])) continue;
             // With nothing focused yet, the first arrow focuses the first button drawn.
             focusIndex = focusIndex < 0 ? count - 1 : FocusNavigator.Next(_centres, count, focusIndex, ArrowDirections[a]);
         }
@@ -96,7 +96,7 @@ internal sealed class UiKeyboard
     private static bool AnyKeyWentDown(InputState input)
     {
         for (int k = 1; k < (int)Key.Count; k++)
-            if (input.RawKeyDown((Key)k)) return true;
+            if (input.WasPressedRaw((Key)k)) return true;
         return false;
     }
 }

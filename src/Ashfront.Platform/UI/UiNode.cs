@@ -7,7 +7,7 @@ internal readonly struct UiNode
 {
     public UIRect? Rect { get; init; }
     public Graphic? Graphic { get; init; }
-    public bool IsRaycastTarget { get; init; }
+    public bool TakesPointer { get; init; }
     public Button? Button { get; init; }
     public CanvasGroup? Group { get; init; }
     public bool IsCanvas { get; init; }
@@ -31,12 +31,12 @@ internal readonly struct UiNode
                     break;
                 case Graphic g:
                     graphic ??= g;
-                    if (g.IsActiveAndEnabled && g.RaycastTarget) raycast = true;
+                    if (g.IsLive && g.TakesPointer) raycast = true;
                     break;
-                case Button b when b.IsActiveAndEnabled:
+                case Button b when b.IsLive:
                     button ??= b;
                     break;
-                case CanvasGroup cg when cg.IsActiveAndEnabled:
+                case CanvasGroup cg when cg.IsLive:
                     group ??= cg;
                     break;
                 case Canvas:
@@ -44,14 +44,14 @@ internal readonly struct UiNode
                     break;
             }
         }
-        return new UiNode { Rect = rect, Graphic = graphic, IsRaycastTarget = raycast, Button = button, Group = group, IsCanvas = canvas };
+        return new UiNode { Rect = rect, Graphic = graphic, TakesPointer = raycast, Button = button, Group = group, IsCanvas = canvas };
     }
 
     /// <summary>A group that fades the subtree out or refuses input hides it from the pointer and the keys.</summary>
     public bool HidesFromKeys => Group is { } g && (!g.Interactable || g.Alpha <= 0);
 
     /// <summary>The pointer passes through a hidden subtree and through one whose group does not block raycasts.</summary>
-    public bool HidesFromPointer => Group is { } g && (!g.Interactable || g.Alpha <= 0 || !g.BlocksRaycasts);
+    public bool HidesFromPointer => Group is { } g && (!g.Interactable || g.Alpha <= 0 || !g.TakesPointer);
 
     /// <summary>The space this object gives its children, inside the parent's; a graphic always has a rect.</summary>
     public (UiRectangle Rect, UiAffine ToCanvas) Space(UiRectangle parentRect, UiAffine parentAffine)

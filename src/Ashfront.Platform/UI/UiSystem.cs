@@ -112,6 +112,17 @@ public sealed class UiSystem
         return found;
     }
 
+    /// <summary>
+    /// Every button a click could tap now, as <see cref="FindTappable"/> sees them, topmost first, into
+    /// <paramref name="buttons"/> (cleared first).
+    /// </summary>
+    public void CollectTappable(List<Button> buttons)
+    {
+        SortCanvases();
+        CollectShown(pointerReachable: true, buttons, _scratchCentres);
+        _scratchCentres.Clear();
+    }
+
     internal void AddCanvas(Canvas canvas)
     {
         if (!_canvases.Contains(canvas)) _canvases.Add(canvas);
@@ -178,13 +189,13 @@ public sealed class UiSystem
             SetPressed(null);
             return null;
         }
-        if (input.RawMouseButtonDown(MouseButton.Left))
+        if (input.WasPressedRaw(MouseButton.Left))
         {
             _keyboard.ClearFocus();
             SetPressed(hovered);
         }
         Button? tapped = null;
-        if (input.RawMouseButtonUp(MouseButton.Left))
+        if (input.WasReleasedRaw(MouseButton.Left))
         {
             if (_pressed is not null && _pressed == hovered) tapped = _pressed;
             SetPressed(null);
@@ -221,15 +232,15 @@ public sealed class UiSystem
     /// <summary>Whether the button could be tapped now: interactable, shown, and on a canvas that has the input.</summary>
     internal bool IsShown(Button button)
     {
-        if (!button.IsAlive || !button.IsActiveAndEnabled || !button.Interactable) return false;
+        if (!button.IsAlive || !button.IsLive || !button.Interactable) return false;
         for (var o = button.SceneObject; o is not null; o = o.Parent)
         {
-            var group = o.GetComponent<CanvasGroup>();
-            if (group is { IsActiveAndEnabled: true } && (!group.Interactable || group.Alpha <= 0)) return false;
-            var canvas = o.GetComponent<Canvas>();
+            var group = o.Get<CanvasGroup>();
+            if (group is { IsLive: true } && (!group.Interactable || group.Alpha <= 0)) return false;
+            var canvas = o.Get<Canvas>();
             if (canvas is null) continue;
             var modal = TopModal();
-            return canvas.IsActiveAndEnabled && _canvases.Contains(canvas) && (modal is null || modal == canvas);
+            return canvas.IsLive && _canvases.Contains(canvas) && (modal is null || modal == canvas);
         }
         return false;
     }

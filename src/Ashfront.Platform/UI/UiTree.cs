@@ -22,8 +22,8 @@ internal static class UiTree
     {
         for (var o = hit; o is not null; o = o.Parent)
         {
-            var button = o.GetComponent<Button>();
-            if (button is { IsActiveAndEnabled: true }) return button.Interactable ? button : null;
+            var button = o.Get<Button>();
+            if (button is { IsLive: true }) return button.Interactable ? button : null;
             if (o == canvasObject) break;
         }
         return null;
@@ -31,7 +31,7 @@ internal static class UiTree
 
     private static SceneObject? Hit(SceneObject obj, Vector2 point, UiRectangle parentRect, UiAffine parentAffine, bool isRoot)
     {
-        if (!obj.ActiveInHierarchy) return null;
+        if (!obj.IsActive) return null;
         var node = UiNode.Inspect(obj);
         if ((node.IsCanvas && !isRoot) || node.HidesFromPointer) return null;
         var (rect, affine) = isRoot ? (parentRect, parentAffine) : node.Space(parentRect, parentAffine);
@@ -40,14 +40,14 @@ internal static class UiTree
             var hit = Hit(obj.GetChild(i), point, rect, affine, isRoot: false);
             if (hit is not null) return hit;
         }
-        bool takesPointer = node.IsRaycastTarget || node.Button is not null;
+        bool takesPointer = node.TakesPointer || node.Button is not null;
         return takesPointer && affine.Apply(rect).Contains(point) ? obj : null;
     }
 
     private static void Collect(SceneObject obj, UiRectangle parentRect, UiAffine parentAffine, bool isRoot,
         bool pointerReachable, List<Button> buttons, List<Vector2> centres)
     {
-        if (!obj.ActiveInHierarchy) return;
+        if (!obj.IsActive) return;
         var node = UiNode.Inspect(obj);
         if ((node.IsCanvas && !isRoot) || (pointerReachable ? node.HidesFromPointer : node.HidesFromKeys)) return;
         var (rect, affine) = isRoot ? (parentRect, parentAffine) : node.Space(parentRect, parentAffine);

@@ -1,3 +1,4 @@
+using Ashfront.Automation.Monkey;
 using Ashfront.Platform.Hosting;
 
 namespace Ashfront.Automation;
@@ -19,6 +20,9 @@ public sealed class ScriptContext
 
     /// <summary>Null in headless runs, which have no window to save.</summary>
     public IScreenshotTaker? Screenshots { get; }
+
+    /// <summary>The monkey's invariants for the <c>check</c> step; null where the game offers none.</summary>
+    public MonkeyChecks? Checks { get; init; }
 
     /// <summary>Real seconds the frame that just ran took (simulated seconds when headless).</summary>
     public float FrameSeconds { get; internal set; }

@@ -23,7 +23,7 @@ public sealed class ScriptFrameTimer
 
     public float NextFrameSeconds()
     {
-        if (_simulated is not null) return _simulated.Clock.UnscaledDeltaTime;
+        if (_simulated is not null) return _simulated.Clock.RealFrameTime;
         long now = Stopwatch.GetTimestamp();
         float seconds = _last == 0 ? 0 : (float)Stopwatch.GetElapsedTime(_last, now).TotalSeconds;
         _last = now;

@@ -36,6 +36,10 @@ public static class ScriptParser
         return new Script(steps);
     }
 
+    /// <summary>One step as a script line writes it (no comment); a bad line throws <see cref="StepSyntaxException"/>.</summary>
+    internal static ScriptStep ParseLine(int number, string line, ScriptVocabulary? vocabulary = null) =>
+        ParseStep(number, line, vocabulary ?? ScriptVocabulary.Any);
+
     private static ScriptStep ParseStep(int number, string line, ScriptVocabulary vocabulary)
     {
         var words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
@@ -46,14 +50,18 @@ public static class ScriptParser
                 Expect(args, 1, "wait SECONDS");
                 return new WaitStep(number, line, Seconds(args[0], allowZero: true));
             case "tap":
-                if (args.Length is < 1 or > 2) throw new StepSyntaxException("expected tap HANDLER [ARG]");
-                return new TapStep(number, line, new TapTarget(args[0], args.Length == 2 ? args[1] : null));
+            case "click":
+                if (args.Length is < 1 or > 2) throw new StepSyntaxException($"expected {words[0]} HANDLER [ARG]");
+                return new TapStep(number, line, new TapTarget(args[0], args.Length == 2 ? args[1] : null), missIsFine: words[0] == "click");
             case "key":
                 Expect(args, 1, "key NAME");
                 return new KeyStep(number, line, ScriptKeys.Parse(args[0]));
             case "hold":
                 Expect(args, 2, "hold NAME SECONDS");
                 return new HoldStep(number, line, ScriptKeys.Parse(args[0]), Seconds(args[1], allowZero: false));
+            case "fire":
+                Expect(args, 1, "fire SECONDS");
+                return new FireStep(number, line, Seconds(args[0], allowZero: false));
             case "look":
                 Expect(args, 2, "look DX DY");
                 return new LookStep(number, line, new Vector2(Number(args[0]), Number(args[1])));
@@ -93,6 +101,9 @@ public static class ScriptParser
                 Expect(args, 1, "screenshot FILE");
                 if (args[0].IndexOfAny(Path.GetInvalidPathChars()) >= 0) throw new StepSyntaxException($"{ScriptExcerpt.Quoted(args[0])} is not a file path");
                 return new ScreenshotStep(number, line, args[0]);
+            case "check":
+                Expect(args, 0, "check");
+                return new CheckStep(number, line);
             case "quit":
                 Expect(args, 0, "quit");
                 return new QuitStep(number, line);

@@ -1,3 +1,4 @@
+using Ashfront.Automation.Steps;
 using Ashfront.Platform.Hosting;
 
 namespace Ashfront.Automation;
@@ -10,19 +11,26 @@ namespace Ashfront.Automation;
 public sealed class ScriptRunner : IDisposable
 {
     private readonly Engine _engine;
-    private readonly Script _script;
+    private readonly IStepSource _source;
     private readonly ScriptContext _context;
     private readonly ScriptFrameTimer _timer;
-    private int _index;
+    private ScriptStep? _current;
     private bool _attached;
 
     public ScriptRunner(Engine engine, Script script, ScriptContext context, ScriptFrameTimer timer)
+        : this(engine, new ScriptSteps(script), context, timer)
+    {
+    }
+
+    public ScriptRunner(Engine engine, IStepSource source, ScriptContext context, ScriptFrameTimer timer)
     {
         _engine = engine;
-        _script = script;
+        _source = source;
         _context = context;
         _timer = timer;
     }
+
+    public IStepSource Source => _source;
 
     public bool Finished { get; private set; }
 
@@ -44,10 +52,7 @@ public sealed class ScriptRunner : IDisposable
     public void FailUnfinished(string reason)
     {
         if (Finished) return;
-        var steps = _script.Steps;
-        Failure = _index < steps.Count
-            ? new ScriptError(steps[_index].Line, steps[_index].Text, reason)
-            : new ScriptError(0, "(end)", reason);
+        Failure = _current is { } step ? new ScriptError(step.Line, step.Text, reason) : new ScriptError(0, "(end)", reason);
         End();
     }
 
@@ -63,14 +68,13 @@ public sealed class ScriptRunner : IDisposable
     private void OnFrameTicked()
     {
         _context.FrameSeconds = _timer.NextFrameSeconds();
-        var steps = _script.Steps;
-        while (_index < steps.Count)
+        while ((_current ??= _source.NextStep(_context)) is { } step)
         {
-            var step = steps[_index];
             StepResult result;
             try
             {
                 result = step.Advance(_context);
+                if (result.State == StepState.Done && _source.AfterStep(step, _context) is { } broken) result = StepResult.Fail(broken);
             }
             catch (Exception e)
             {
@@ -85,7 +89,7 @@ public sealed class ScriptRunner : IDisposable
                 End();
                 return;
             }
-            _index++;
+            _current = null;
             if (_engine.QuitRequested)
             {
                 End();

@@ -37,7 +37,7 @@ internal sealed class BareInstancedLoop : IDisposable
         {
             var transforms = new List<Matrix4x4>();
             foreach (var r in batch.Renderers)
-                if (r is { IsActiveAndEnabled: true }) transforms.Add(MatrixLayout.ToRaylib(r.Transform.LocalToWorld));
+                if (r is { IsLive: true }) transforms.Add(MatrixLayout.ToRaylib(r.Transform.LocalToWorld));
             if (transforms.Count == 0) continue;
             var m = batch.Material;
             _groups.Add(new Group(_gpu.Mesh(batch.Mesh), _gpu.Texture(m.Texture), ColorConvert.ToRaylib(m.Color), m.UvScale,

@@ -47,7 +47,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         var camera = engine.Rendering.ViewCamera;
-        if (camera is null || !camera.IsActiveAndEnabled)
+        if (camera is null || !camera.IsLive)
         {
             Raylib.ClearBackground(ColorConvert.ToRaylib(engine.Scenes.Active.Environment.FogColor));
         }

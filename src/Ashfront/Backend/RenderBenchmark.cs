@@ -27,7 +27,7 @@ public static class RenderBenchmark
         engine.Display.VSyncCount = 0;
         engine.Display.TargetFrameRate = -1;
         engine.Scenes.Register(new SceneDefinition(RenderBenchmarkScene.Name, scene => RenderBenchmarkScene.Build(scene, objects)));
-        engine.Scenes.LoadSceneNow(RenderBenchmarkScene.Name);
+        engine.Scenes.LoadAtOnce(RenderBenchmarkScene.Name);
 
         using var window = new WindowHost(engine, new WindowOptions
         {

@@ -24,14 +24,14 @@ internal static class RenderBenchmarkScene
         var eye = new Vector3(0, 5f, 10f);
         var camera = scene.CreateObject("Camera", active: false);
         camera.Tag = Tags.MainCamera;
-        camera.AddComponent<Camera>().FieldOfView = 60;
+        camera.Add<Camera>().FieldOfView = 60;
         camera.Transform.Position = eye;
         camera.Transform.LookAt(new Vector3(0, 0, -25));
-        camera.SetActive(true);
+        camera.Activate();
 
         var sun = scene.CreateObject("Sun");
         sun.Transform.LookAt(new Vector3(-0.4f, -1f, -0.3f));
-        var light = sun.AddComponent<Light>();
+        var light = sun.Add<Light>();
         light.Type = LightType.Directional;
         light.Color = new Color(1f, 0.95f, 0.85f);
         AddPointLight(scene, new Vector3(-6, 2, -8), new Color(1f, 0.6f, 0.3f));
@@ -46,14 +46,14 @@ internal static class RenderBenchmarkScene
 
         var floor = scene.CreateObject("Floor", active: false);
         floor.Transform.Position = new Vector3(0, 0, -30);
-        var floorRenderer = floor.AddComponent<MeshRenderer>();
+        var floorRenderer = floor.Add<MeshRenderer>();
         floorRenderer.Mesh = MeshFactory.Plane(120, 120, 1);
         floorRenderer.Material = new Material("BenchFloor")
         {
             Texture = TextureFactory.Checker(Color.FromHex(0x5A5F57), Color.FromHex(0x4A4E47), 8, 128),
             UvScale = new Vector2(24, 24),
         };
-        floor.SetActive(true);
+        floor.Activate();
 
         var meshes = new[] { MeshFactory.Cube(), MeshFactory.Sphere(), MeshFactory.Cylinder(), MeshFactory.Cone() };
         var materials = new[]
@@ -70,12 +70,12 @@ internal static class RenderBenchmarkScene
             var lateral = (random.NextSingle() * 2f - 1f) * (depth + 10f) * 0.75f;
             var size = 0.6f + random.NextSingle() * 0.9f;
             o.Transform.Position = new Vector3(lateral, size * 0.5f, eye.Z - depth);
-            o.Transform.LocalEulerAngles = new Vector3(0, random.NextSingle() * 360f, 0);
+            o.Transform.LocalAngles = new Vector3(0, random.NextSingle() * 360f, 0);
             o.Transform.LocalScale = new Vector3(size);
-            var renderer = o.AddComponent<MeshRenderer>();
+            var renderer = o.Add<MeshRenderer>();
             renderer.Mesh = meshes[i % meshes.Length];
             renderer.Material = materials[i / meshes.Length % materials.Length];
-            o.SetActive(true);
+            o.Activate();
         }
         yield return 0.8f;
 
@@ -87,7 +87,7 @@ internal static class RenderBenchmarkScene
     {
         var o = scene.CreateObject("Lamp");
         o.Transform.Position = position;
-        var light = o.AddComponent<Light>();
+        var light = o.Add<Light>();
         light.Type = LightType.Point;
         light.Color = color;
         light.Intensity = 1.5f;
@@ -97,18 +97,18 @@ internal static class RenderBenchmarkScene
     private static void BuildHud(Scene scene)
     {
         var root = scene.CreateObject("Hud", active: false);
-        root.AddComponent<Canvas>();
-        root.AddComponent<UIRect>().Stretch();
+        root.Add<Canvas>();
+        root.Add<UIRect>().Stretch();
 
         var crosshair = Element(root, "Crosshair").Anchor(new Vector2(0.5f, 0.5f), new Vector2(40, 40));
-        crosshair.SceneObject.AddComponent<Image>().Sprite = SpriteFactory.Crosshair();
+        crosshair.SceneObject.Add<Image>().Sprite = SpriteFactory.Crosshair();
 
         var panel = Element(root, "HealthPanel").Anchor(new Vector2(0, 1), new Vector2(300, 64), new Vector2(24, -24));
-        var panelImage = panel.SceneObject.AddComponent<Image>();
+        var panelImage = panel.SceneObject.Add<Image>();
         panelImage.Color = new Color(0, 0, 0, 0.45f);
         panelImage.CornerRadius = 10;
         var bar = Element(panel.SceneObject, "Bar").Anchor(new Vector2(0, 0.5f), new Vector2(200, 18), new Vector2(84, 0));
-        var barImage = bar.SceneObject.AddComponent<Image>();
+        var barImage = bar.SceneObject.Add<Image>();
         barImage.Color = Color.FromHex(0x4CC15A);
         barImage.FillMethod = FillMethod.Horizontal;
         barImage.FillAmount = 0.8f;
@@ -116,19 +116,19 @@ internal static class RenderBenchmarkScene
 
         Label(root, "Ammo", "30 / 90", new Vector2(1, 1), new Vector2(240, 60), new Vector2(-24, -24), 40, TextAlignment.Right);
         Label(root, "Enemies", "ENEMIES LEFT 12", new Vector2(0.5f, 0), new Vector2(400, 40), new Vector2(0, 20), 26, TextAlignment.Center);
-        root.SetActive(true);
+        root.Activate();
     }
 
     private static UIRect Element(SceneObject parent, string name)
     {
         var o = parent.Scene.CreateObject(name, parent);
-        return o.AddComponent<UIRect>();
+        return o.Add<UIRect>();
     }
 
     private static void Label(SceneObject parent, string name, string value, Vector2 at, Vector2 size, Vector2 offset, float fontSize, TextAlignment alignment)
     {
         var rect = Element(parent, name).Anchor(at, size, offset);
-        var text = rect.SceneObject.AddComponent<Text>();
+        var text = rect.SceneObject.Add<Text>();
         text.Value = value;
         text.FontSize = fontSize;
         text.Alignment = alignment;

@@ -139,7 +139,7 @@ internal sealed class SceneRenderer : IDisposable
         var sunFound = false;
         foreach (var light in engine.Rendering.Lights)
         {
-            if (!light.IsActiveAndEnabled) continue;
+            if (!light.IsLive) continue;
             if (light.Type == LightType.Directional)
             {
                 if (sunFound) continue;

@@ -33,8 +33,8 @@ internal sealed class SkyRenderer : IDisposable
     {
         if (env.Sky is not { } sky) return;
         var forward = camera.Transform.Forward;
-        var pitch = MathF.Asin(Math.Clamp(forward.Y, -1f, 1f)) * MathUtil.Rad2Deg;
-        var focal = height * 0.5f / MathF.Tan(camera.FieldOfView * 0.5f * MathUtil.Deg2Rad);
+        var pitch = MathF.Asin(Math.Clamp(forward.Y, -1f, 1f)) * MathUtil.RadiansToDegrees;
+        var focal = height * 0.5f / MathF.Tan(camera.FieldOfView * 0.5f * MathUtil.DegreesToRadians);
         var yZenith = ScreenY(ZenithElevation, pitch, focal, height);
         var yHorizon = ScreenY(0f, pitch, focal, height);
         var yGround = ScreenY(GroundElevation, pitch, focal, height);
@@ -71,7 +71,7 @@ internal sealed class SkyRenderer : IDisposable
     /// <summary>Screen row of a view elevation (degrees) for a camera pitched by <paramref name="pitch"/>, clamped far off screen.</summary>
     internal static float ScreenY(float elevation, float pitch, float focal, int height)
     {
-        var relative = Math.Clamp(elevation - pitch, -89f, 89f) * MathUtil.Deg2Rad;
+        var relative = Math.Clamp(elevation - pitch, -89f, 89f) * MathUtil.DegreesToRadians;
         return Math.Clamp(height * 0.5f - MathF.Tan(relative) * focal, -100000f, 100000f);
     }
 
@@ -100,7 +100,7 @@ internal sealed class SkyRenderer : IDisposable
         if (sky.SunSize <= 0) return;
         var toSun = -Vector3.Normalize(env.SunDirection);
         var eye = camera.Transform.Position;
-        var screen = camera.WorldToScreenPoint(eye + toSun * (camera.FarClip * 0.5f));
+        var screen = camera.ToScreen(eye + toSun * (camera.FarClip * 0.5f));
         if (screen.Z <= 0) return;
         var radius = MathF.Max(sky.SunSize * focal * 2f, 2f);
         var center = new Vector2(screen.X, screen.Y);

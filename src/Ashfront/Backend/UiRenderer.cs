@@ -38,7 +38,7 @@ internal sealed class UiRenderer
         for (var i = 0; i < canvases.Count; i++)
         {
             var canvas = canvases[i];
-            if (canvas.IsActiveAndEnabled) DrawNode(canvas.SceneObject, 1f, isRoot: true, UiLayout.Root(engine.Ui));
+            if (canvas.IsLive) DrawNode(canvas.SceneObject, 1f, isRoot: true, UiLayout.Root(engine.Ui));
         }
         Rlgl.PopMatrix();
     }
@@ -46,7 +46,7 @@ internal sealed class UiRenderer
     /// <summary>Draws an object and its subtree; <paramref name="layout"/> is its parent's space (the canvas at the root).</summary>
     private void DrawNode(SceneObject obj, float alpha, bool isRoot, UiLayout layout)
     {
-        if (!obj.ActiveInHierarchy) return;
+        if (!obj.IsActive) return;
         UIRect? rect = null;
         Graphic? graphic = null;
         var components = obj.Components;
@@ -56,13 +56,13 @@ internal sealed class UiRenderer
             {
                 case Canvas when !isRoot:
                     return;
-                case CanvasGroup { IsActiveAndEnabled: true } group:
+                case CanvasGroup { IsLive: true } group:
                     alpha *= group.Alpha;
                     break;
                 case UIRect r:
                     rect ??= r;
                     break;
-                case Graphic { IsActiveAndEnabled: true } g:
+                case Graphic { IsLive: true } g:
                     graphic ??= g;
                     break;
             }

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Ashfront.Automation.Monkey;
 using Ashfront.Hosting;
 
 namespace Ashfront.Cli;
@@ -39,6 +40,20 @@ public sealed class LaunchCommand
         HelpName = "FILE",
     };
 
+    private readonly Option<int?> _monkey = new("--monkey")
+    {
+        Description = "Play random input from what each screen offers, checking the game after every step; the run exits 1 with a replay script when a check breaks.",
+        HelpName = "SEED",
+    };
+
+    private readonly Option<int> _monkeySteps = new("--monkey-steps")
+    {
+        Description = $"How many steps the monkey plays (default {MonkeySteps.DefaultSteps}).",
+        HelpName = "N",
+        DefaultValueFactory = _ => MonkeySteps.DefaultSteps,
+        CustomParser = ParseMonkeySteps,
+    };
+
     private readonly Option<bool> _noAds = new("--no-ads")
     {
         Description = "Show no advertisements.",
@@ -64,6 +79,8 @@ public sealed class LaunchCommand
         _root.Options.Add(_scene);
         _root.Options.Add(_level);
         _root.Options.Add(_script);
+        _root.Options.Add(_monkey);
+        _root.Options.Add(_monkeySteps);
         _root.Options.Add(_noAds);
         _root.Options.Add(_window);
         _root.SetAction(parse =>
@@ -115,6 +132,15 @@ public sealed class LaunchCommand
         return 1;
     }
 
+    private static int ParseMonkeySteps(ArgumentResult result)
+    {
+        if (result.Tokens.Count == 0) return MonkeySteps.DefaultSteps;
+        string token = result.Tokens[0].Value;
+        if (int.TryParse(token, NumberStyles.None, CultureInfo.InvariantCulture, out int steps) && steps >= 1) return steps;
+        result.AddError($"--monkey-steps must be a whole number, 1 or more, not '{token}'.");
+        return MonkeySteps.DefaultSteps;
+    }
+
     private static (int, int) ParseWindow(ArgumentResult result)
     {
         if (result.Tokens.Count == 0) return (1280, 720);
@@ -136,6 +162,8 @@ public sealed class LaunchCommand
         Scene = parse.GetValue(_scene),
         Level = parse.GetValue(_level),
         ScriptPath = parse.GetValue(_script)?.FullName,
+        MonkeySeed = parse.GetValue(_monkey),
+        MonkeySteps = parse.GetValue(_monkeySteps),
         NoAds = parse.GetValue(_noAds),
         WindowWidth = parse.GetValue(_window).Width,
         WindowHeight = parse.GetValue(_window).Height,

@@ -14,6 +14,11 @@ public sealed record LaunchOptions
 
     public string? ScriptPath { get; init; }
 
+    /// <summary>The seed of a monkey run (random input with checks after every step); null runs none.</summary>
+    public int? MonkeySeed { get; init; }
+
+    public int MonkeySteps { get; init; } = Automation.Monkey.MonkeySteps.DefaultSteps;
+
     public bool NoAds { get; init; }
 
     public int WindowWidth { get; init; } = 1280;

@@ -39,14 +39,15 @@ public sealed class AppHost : IDisposable
         catch (Exception e)
         {
             Engine.Log.Error($"The game stopped on an error: {e}");
-            return ExitCodes.Crashed;
+            if (Script is not { Source.CrashIsFailure: true }) return ExitCodes.Crashed;
+            Script.FailUnfinished($"the game threw {e.GetType().Name}: {e.Message}");
         }
 
         if (Script is null) return ExitCodes.Success;
         Script.FailUnfinished("the run ended before this step finished");
         if (Script.Failure is { } failure)
         {
-            error.WriteLine(failure.ToString());
+            error.WriteLine(Script.Source.Describe(failure));
             return ExitCodes.ScriptFailed;
         }
         Engine.Log.Info("Script passed");

@@ -1,4 +1,5 @@
 using Ashfront.Automation;
+using Ashfront.Automation.Monkey;
 using Ashfront.Backend;
 using Ashfront.Cli;
 using Ashfront.Game.Core;
@@ -66,13 +67,21 @@ public static class GameHostFactory
             GameScenes.Register(engine);
             CheckScene(engine, options.Scene);
             CheckLevel(options.Scene, options.Level);
-            var script = options.ScriptPath is null ? null : ScriptLoader.Load(options.ScriptPath, GameVocabulary.For(engine));
+            if (options.ScriptPath is not null && options.MonkeySeed is not null)
+                throw new StartupException("--script and --monkey each drive the game; give one of them.");
+            var vocabulary = GameVocabulary.For(engine);
+            var checks = new MonkeyChecks(new GameMonkeyProbe(engine));
+            IStepSource? steps = options.ScriptPath is not null
+                ? new ScriptSteps(ScriptLoader.Load(options.ScriptPath, vocabulary))
+                : options.MonkeySeed is { } seed
+                    ? new MonkeySteps(seed, options.MonkeySteps, checks, vocabulary, options.DataDirectory)
+                    : null;
 
             IRunLoop loop;
             IScreenshotTaker? screenshots = null;
             if (options.Headless)
             {
-                loop = new HeadlessRunLoop(engine);
+                loop = new HeadlessRunLoop(engine, replayable: steps is not null);
             }
             else
             {
@@ -82,7 +91,7 @@ public static class GameHostFactory
             }
             owned.Add(loop);
 
-            var runner = script is null ? null : CreateRunner(engine, script, screenshots, options.Headless);
+            var runner = steps is null ? null : CreateRunner(engine, steps, checks, screenshots, options.Headless);
             GameStartup.Boot(engine, new GameStartOptions
             {
                 StartScene = options.Scene,
@@ -106,13 +115,13 @@ public static class GameHostFactory
         }
     }
 
-    private static ScriptRunner CreateRunner(Engine engine, Script script, IScreenshotTaker? screenshots, bool headless)
+    private static ScriptRunner CreateRunner(Engine engine, IStepSource steps, MonkeyChecks checks, IScreenshotTaker? screenshots, bool headless)
     {
         var input = new ScriptedInputSource(engine.InputSource);
         engine.InputSource = input;
-        var context = new ScriptContext(engine, new GameScriptTarget(engine), input, screenshots);
+        var context = new ScriptContext(engine, new GameScriptTarget(engine), input, screenshots) { Checks = checks };
         var timer = headless ? ScriptFrameTimer.Simulated(engine) : ScriptFrameTimer.Wall();
-        return new ScriptRunner(engine, script, context, timer);
+        return new ScriptRunner(engine, steps, context, timer);
     }
 
     private static IPreferenceStore OpenPreferences(DataFolder folder, Log log, List<IDisposable> owned)

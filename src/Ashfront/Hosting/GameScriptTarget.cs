@@ -49,7 +49,7 @@ internal sealed class GameScriptTarget : IScriptTarget
     /// <summary>Through the player's own damage path, so the combat gate, the HUD and death handling all apply.</summary>
     public void HurtPlayer(float amount)
     {
-        var player = _engine.FindWithTag(KitTags.Player)?.GetComponent<PlayerCharacter>()
+        var player = _engine.FindByTag(KitTags.Player)?.Get<PlayerCharacter>()
             ?? throw new InvalidOperationException("there is no player in this scene");
         player.ApplyDamage(amount, attacker: null, melee: false);
     }

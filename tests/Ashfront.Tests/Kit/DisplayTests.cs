@@ -12,8 +12,8 @@ public class DisplayTests
     {
         var engine = new Engine();
         var o = engine.CreateObject("wave");
-        var text = o.AddComponent<Text>();
-        var display = o.AddComponent<WaveDisplay>();
+        var text = o.Add<Text>();
+        var display = o.Add<WaveDisplay>();
 
         display.WaveNumber = 3;
         display.Remaining = 7;
@@ -33,8 +33,8 @@ public class DisplayTests
     {
         var engine = new Engine();
         var o = engine.CreateObject("warmup");
-        var text = o.AddComponent<Text>();
-        var display = o.AddComponent<WarmupDisplay>();
+        var text = o.Add<Text>();
+        var display = o.Add<WarmupDisplay>();
 
         display.Countdown = 99;
         display.WaveComplete = complete;
@@ -50,8 +50,8 @@ public class DisplayTests
     {
         var engine = new Engine();
         var o = engine.CreateObject("warmup");
-        var text = o.AddComponent<Text>();
-        var display = o.AddComponent<WarmupDisplay>();
+        var text = o.Add<Text>();
+        var display = o.Add<WarmupDisplay>();
 
         display.TextColor = new Color(1, 0.5f, 0, 0.25f);
 

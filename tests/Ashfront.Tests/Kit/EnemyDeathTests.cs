@@ -15,7 +15,7 @@ public class EnemyDeathTests
     {
         var arena = new KitArena();
         var zombie = EnemyFactory.CreateZombie(arena.Scene, ZombieKinds.Walker, new Vector3(0, 0, 5));
-        var handler = zombie.GetComponent<EnemyDamageHandler>()!;
+        var handler = zombie.Get<EnemyDamageHandler>()!;
         var registry = EnemyRegistry.For(arena.Engine);
         arena.Host.Step(2);
         Assert.Equal(1, registry.Count);
@@ -26,8 +26,8 @@ public class EnemyDeathTests
         handler.TakeHit(new HitInfo(500, torso.Transform.Position, Vector3.UnitZ, false, null, false));
 
         Assert.Equal(new[] { "ragdoll Enemy registered=False" }, arena.Hooks.Calls);
-        Assert.NotNull(torso.GetComponent<Rigidbody>());
-        Assert.All(handler.Parts.Limbs, limb => Assert.NotNull(limb.GetComponent<DistanceJoint>()));
+        Assert.NotNull(torso.Get<Rigidbody>());
+        Assert.All(handler.Parts.Limbs, limb => Assert.NotNull(limb.Get<DistanceJoint>()));
         Assert.Null(HitBox.Of(torso));
         arena.Host.Run(2f);
         Assert.True(torso.Transform.Position.Y < standing - 0.3f, "the body has fallen");
@@ -51,7 +51,7 @@ public class EnemyDeathTests
         var player = arena.Player(Vector3.Zero);
         var zombie = EnemyFactory.CreateZombie(arena.Scene, ZombieKinds.Walker, new Vector3(0, 0, 1.1f));
 
-        Assert.Equal(hitPoints, zombie.GetComponent<EnemyDamageHandler>()!.HitPoints);
+        Assert.Equal(hitPoints, zombie.Get<EnemyDamageHandler>()!.HitPoints);
         arena.Host.RunUntil(() => player.HitPoints < 100, 5f);
         Assert.Equal(100f - blow, player.HitPoints, 3);
     }
@@ -64,7 +64,7 @@ public class EnemyDeathTests
         var popUps = arena.Scene.CreateObject("PopUps");
         for (int i = 0; i < 3; i++) arena.Scene.CreateObject("popup " + i, popUps, active: false);
         KitHud.For(arena.Engine).PopUps = popUps;
-        var first = EnemyFactory.CreateZombie(arena.Scene, ZombieKinds.Walker, new Vector3(0, 0, 9)).GetComponent<EnemyDamageHandler>()!;
+        var first = EnemyFactory.CreateZombie(arena.Scene, ZombieKinds.Walker, new Vector3(0, 0, 9)).Get<EnemyDamageHandler>()!;
         EnemyFactory.CreateZombie(arena.Scene, ZombieKinds.Walker, new Vector3(5, 0, 9));
         arena.Host.Step(1);
 
@@ -74,8 +74,8 @@ public class EnemyDeathTests
 
         Assert.True(player.InBulletTime);
         Assert.Equal(PlayerCharacter.BulletTimeScale, arena.Engine.Clock.TimeScale);
-        Assert.True(popUps.GetChild(2).ActiveSelf);
-        Assert.False(popUps.GetChild(0).ActiveSelf);
+        Assert.True(popUps.GetChild(2).IsSwitchedOn);
+        Assert.False(popUps.GetChild(0).IsSwitchedOn);
     }
 
     [Fact]
@@ -87,15 +87,15 @@ public class EnemyDeathTests
         Assert.Equal(KitTags.Enemy, red.Tag);
         Assert.Equal(KitTags.Ally, blue.Tag);
 
-        var hurt = red.GetComponent<EnemyDamageHandler>()!;
+        var hurt = red.Get<EnemyDamageHandler>()!;
         arena.Host.Run(4f);
         // Aim spread decides when the first round lands; over many seeds one always did within 7 s.
         Assert.True(arena.Host.RunUntil(() => hurt.HitPoints < hurt.MaxHitPoints || hurt.IsDead, 6f), "a blue round hit the red soldier");
 
-        var redBrain = red.GetComponent<SoldierBrain>()!;
-        var blueBrain = blue.GetComponent<SoldierBrain>()!;
-        Assert.Same(blue.GetComponent<EnemyDamageHandler>(), redBrain.Target);
-        Assert.Same(red.GetComponent<EnemyDamageHandler>(), blueBrain.Target);
+        var redBrain = red.Get<SoldierBrain>()!;
+        var blueBrain = blue.Get<SoldierBrain>()!;
+        Assert.Same(blue.Get<EnemyDamageHandler>(), redBrain.Target);
+        Assert.Same(red.Get<EnemyDamageHandler>(), blueBrain.Target);
         Assert.True(redBrain.ShotsFired > 0 && blueBrain.ShotsFired > 0);
     }
 }

@@ -14,13 +14,13 @@ public class EnemySpawnerTests
             EnemyFactory.CreateZombie(scene, ZombieKinds.Walker, Vector3.Zero, active: false));
         var o = arena.Scene.CreateObject("Spawner A", active: false);
         o.Transform.Position = new Vector3(10, 0, 10);
-        var spawner = o.AddComponent<EnemySpawner>();
+        var spawner = o.Add<EnemySpawner>();
         spawner.Template = "walker";
         spawner.SpawnDelay = 1f;
         spawner.LiveLimit = liveLimit;
         spawner.Quota = quota;
         spawner.Unlimited = unlimited;
-        o.SetActive(true);
+        o.Activate();
         return spawner;
     }
 
@@ -108,7 +108,7 @@ public class EnemySpawnerTests
         var arena = new KitArena();
         var spawner = Spawner(arena, liveLimit: 1, quota: 1);
         arena.Host.Run(1.1f);
-        var stranger = EnemyFactory.CreateZombie(arena.Scene, ZombieKinds.Walker, new Vector3(3, 0, 3)).GetComponent<EnemyDamageHandler>()!;
+        var stranger = EnemyFactory.CreateZombie(arena.Scene, ZombieKinds.Walker, new Vector3(3, 0, 3)).Get<EnemyDamageHandler>()!;
 
         spawner.ReportKill(stranger);
         Assert.Empty(arena.Hooks.Calls);

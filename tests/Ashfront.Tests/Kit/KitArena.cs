@@ -40,16 +40,16 @@ internal sealed class KitArena
     {
         var o = Scene.CreateObject(name, active: false);
         o.Transform.LocalPosition = centre;
-        o.AddComponent<BoxCollider>().Size = size;
+        o.Add<BoxCollider>().Size = size;
         if (tag is not null) o.Tag = tag;
-        o.SetActive(true);
+        o.Activate();
         return o;
     }
 
     public PlayerCharacter Player(Vector3 position, float yaw = 0)
     {
         var root = PlayerFactory.Create(Scene, position, yaw);
-        return root.GetComponent<PlayerCharacter>()!;
+        return root.Get<PlayerCharacter>()!;
     }
 
     internal sealed class TestGate : ICombatGate

@@ -76,7 +76,7 @@ public class NavigationTests
         var (arena, grid) = WalledYard();
         var walker = arena.Scene.CreateObject("walker");
         walker.Transform.Position = new Vector3(-6, 0, -4);
-        var agent = walker.AddComponent<NavAgent>();
+        var agent = walker.Add<NavAgent>();
         agent.Speed = 4f;
         agent.SetDestination(new Vector3(-6, 0, 4));
 
@@ -100,7 +100,7 @@ public class NavigationTests
         {
             var o = arena.Scene.CreateObject("agent " + i);
             o.Transform.Position = new Vector3(-8 + i * 0.3f, 0, -6);
-            var agent = o.AddComponent<NavAgent>();
+            var agent = o.Add<NavAgent>();
             agent.SetDestination(new Vector3(-4, 0, -6));
             agents.Add(agent);
         }

@@ -29,12 +29,12 @@ public class PlayerCharacterTests
 
         Assert.Equal(100f, player.HitPoints);
         Assert.Equal(pistol.MagazineSize, pistol.InMagazine);
-        Assert.Equal(0, zombie.GetComponent<ZombieBrain>()!.BlowsLanded);
+        Assert.Equal(0, zombie.Get<ZombieBrain>()!.BlowsLanded);
         Assert.Empty(arena.Hooks.Calls);
 
         arena.Gate.CombatAllowed = true;
         arena.Host.Run(3f);
-        Assert.True(zombie.GetComponent<ZombieBrain>()!.BlowsLanded > 0);
+        Assert.True(zombie.Get<ZombieBrain>()!.BlowsLanded > 0);
         Assert.True(player.HitPoints < 100f);
     }
 
@@ -54,7 +54,7 @@ public class PlayerCharacterTests
         Assert.Equal(new[] { "died" }, arena.Hooks.Calls);
         Assert.Equal(1, player.Deaths);
         Assert.Equal(-20f, player.HitPoints);
-        Assert.False(player.MouseLook!.Enabled);
+        Assert.False(player.MouseLook!.IsSwitchedOn);
         arena.Host.Run(1.5f);
         Assert.True(player.View!.Transform.LocalPosition.Y < 0.5f, "the view drops to the ground");
     }
@@ -78,8 +78,8 @@ public class PlayerCharacterTests
         var arena = new KitArena();
         var player = arena.Player(Vector3.Zero);
         var hud = KitHud.For(arena.Engine);
-        hud.HealthText = arena.Scene.CreateObject("health").AddComponent<Text>();
-        arena.Hooks.Snapshot = () => $"hp={player.HitPoints} look={player.MouseLook!.Enabled}";
+        hud.HealthText = arena.Scene.CreateObject("health").Add<Text>();
+        arena.Hooks.Snapshot = () => $"hp={player.HitPoints} look={player.MouseLook!.IsSwitchedOn}";
         arena.Hooks.OnPlace = p => p.Transform.Position = new Vector3(5, 0, 5);
         arena.Host.Step(2);
         player.ApplyDamage(500, null, false);

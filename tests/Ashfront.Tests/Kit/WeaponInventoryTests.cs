@@ -44,11 +44,11 @@ public class WeaponInventoryTests
         inventory.StartRoutine(inventory.SelectWeapon(4, false, false));
         Assert.Equal(inventory.IndexOf(4), inventory.CurrentIndex);
         Assert.True(inventory.DrawProgress < 0.1f);
-        Assert.True(inventory.Current!.Model!.ActiveSelf);
+        Assert.True(inventory.Current!.Model!.IsSwitchedOn);
 
         inventory.StartRoutine(inventory.SelectWeapon(2, false, false));
         Assert.Equal(2, inventory.Current!.WeaponNumber);
-        Assert.False(inventory.Weapons[inventory.IndexOf(4)].Model!.ActiveSelf);
+        Assert.False(inventory.Weapons[inventory.IndexOf(4)].Model!.IsSwitchedOn);
         arena.Host.Run(WeaponInventory.DrawSeconds + 0.05f);
         Assert.Equal(1f, inventory.DrawProgress);
 
@@ -168,8 +168,8 @@ public class WeaponInventoryTests
         var inventory = Inventory(arena, 7);
         inventory.StartRoutine(inventory.SelectWeapon(7, false, false));
         var zombie = EnemyFactory.CreateZombie(arena.Scene, ZombieKinds.Walker, new Vector3(0, 0, 8));
-        var handler = zombie.GetComponent<EnemyDamageHandler>()!;
-        zombie.GetComponent<ZombieBrain>()!.Enabled = false;
+        var handler = zombie.Get<EnemyDamageHandler>()!;
+        zombie.Get<ZombieBrain>()!.IsSwitchedOn = false;
         arena.Host.Run(0.6f);
         // Aim the eyes at the head.
         var eyes = inventory.View!;
@@ -201,8 +201,8 @@ public class WeaponInventoryTests
         wall.SceneObject.Destroy();
 
         var zombie = EnemyFactory.CreateZombie(arena.Scene, ZombieKinds.Walker, new Vector3(0.7f, 0, 1.2f));
-        zombie.GetComponent<ZombieBrain>()!.Enabled = false;
-        var handler = zombie.GetComponent<EnemyDamageHandler>()!;
+        zombie.Get<ZombieBrain>()!.IsSwitchedOn = false;
+        var handler = zombie.Get<EnemyDamageHandler>()!;
         inventory.StartRoutine(inventory.SelectWeapon(1, false, false));
         arena.Host.Run(0.5f);
         inventory.View!.Pitch = 30f;
@@ -249,9 +249,9 @@ public class WeaponInventoryTests
     private static DummyTarget Dummy(KitArena arena, string name, float z, bool head, float y = 1, Team team = Team.Red)
     {
         var box = arena.Box(name, new Vector3(0, y, z), new Vector3(1, 0.5f, 1));
-        var target = box.AddComponent<DummyTarget>();
+        var target = box.Add<DummyTarget>();
         target.Team = team;
-        var hitBox = box.AddComponent<HitBox>();
+        var hitBox = box.Add<HitBox>();
         hitBox.Target = target;
         hitBox.IsHead = head;
         return target;

@@ -17,8 +17,8 @@ public class FrameOrderTests
             Calls.Add("start");
             StartRoutine(Waits());
         }
-        protected internal override void OnUpdate() => Calls.Add("update");
-        protected internal override void OnLateUpdate() => Calls.Add("late");
+        protected internal override void OnFrame() => Calls.Add("update");
+        protected internal override void OnLateFrame() => Calls.Add("late");
         protected internal override void OnDeactivated() => Calls.Add("deactivated");
         protected internal override void OnDestroyed() => Calls.Add("destroyed");
 
@@ -35,7 +35,7 @@ public class FrameOrderTests
     {
         var engine = new Engine();
         var host = new HeadlessHost(engine);
-        var recorder = engine.CreateObject("probe").AddComponent<Recorder>();
+        var recorder = engine.CreateObject("probe").Add<Recorder>();
         Assert.Equal(new[] { "created", "activated" }, recorder.Calls);
 
         host.Step(2);
@@ -51,7 +51,7 @@ public class FrameOrderTests
     {
         var engine = new Engine();
         var host = new HeadlessHost(engine);
-        var owner = engine.CreateObject("owner").AddComponent<Recorder>();
+        var owner = engine.CreateObject("owner").Add<Recorder>();
         int ticks = 0;
         owner.StartRoutine(Count());
         engine.Clock.TimeScale = 0;
@@ -60,7 +60,7 @@ public class FrameOrderTests
         engine.Clock.TimeScale = 1;
         host.Run(1.05f);
         Assert.Equal(1, ticks);
-        owner.SceneObject.SetActive(false);
+        owner.SceneObject.Deactivate();
         host.Run(3);
         Assert.Equal(1, ticks);
 

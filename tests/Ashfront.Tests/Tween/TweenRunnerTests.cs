@@ -110,7 +110,7 @@ public class TweenRunnerTests
     public void Cancel_all_stops_every_tween_of_one_object_without_completions()
     {
         var other = _engine.CreateObject("other");
-        var image = _box.AddComponent<Image>();
+        var image = _box.Add<Image>();
         int completed = 0;
         MoveXTo(10, 1).OnComplete(() => completed++);
         Tweening.LocalScale(_box.Transform, new Vector3(3), 1).OnComplete(() => completed++);
@@ -160,7 +160,7 @@ public class TweenRunnerTests
     [Fact]
     public void Tweens_of_a_destroyed_object_are_dropped_without_callbacks()
     {
-        var image = _box.AddComponent<Image>();
+        var image = _box.Add<Image>();
         bool called = false;
         MoveXTo(10, 1).OnComplete(() => called = true);
         Tweening.Tint(image, Color.Black, 1).OnComplete(() => called = true);
@@ -176,14 +176,14 @@ public class TweenRunnerTests
     {
         _engine.Scenes.Register(new SceneDefinition("A", _ => Array.Empty<float>()));
         _engine.Scenes.Register(new SceneDefinition("B", _ => Array.Empty<float>()));
-        _engine.Scenes.LoadSceneNow("A");
+        _engine.Scenes.LoadAtOnce("A");
         var keeper = _engine.CreateObject("keeper");
-        keeper.DontDestroyOnLoad();
+        keeper.KeepAcrossScenes();
         var hidden = _engine.CreateObject("hidden", keeper, active: false);
         Tweening.LocalPosition(hidden.Transform, new Vector3(8, 0, 0), 1);
 
         _host.Step(4);
-        _engine.Scenes.LoadScene("B");
+        _engine.Scenes.Load("B");
         _host.Step(4);
 
         Assert.Equal(8f, hidden.Transform.LocalPosition.X, 4);
@@ -192,8 +192,8 @@ public class TweenRunnerTests
     [Fact]
     public void Rotation_colour_alpha_and_number_tweens_reach_their_targets()
     {
-        var image = _box.AddComponent<Image>();
-        var group = _box.AddComponent<CanvasGroup>();
+        var image = _box.Add<Image>();
+        var group = _box.Add<CanvasGroup>();
         float number = 0;
         Tweening.Euler(_box.Transform, new Vector3(0, 90, 0), 1);
         Tweening.Tint(image, new Color(1, 0, 0, 0.5f), 1);
@@ -217,10 +217,10 @@ public class TweenRunnerTests
         var wheel = _engine.CreateObject("wheel");
         Tweening.Spin(wheel.Transform, Vector3.UnitZ, -360, 1);
         _host.Step(4);
-        Assert.Equal(0f, MathUtil.DeltaAngle(0, _box.Transform.EulerAngles.Z), 2);
-        Assert.Equal(180f, wheel.Transform.LocalEulerAngles.Z, 2);
+        Assert.Equal(0f, MathUtil.AngleDifference(0, _box.Transform.EulerAngles.Z), 2);
+        Assert.Equal(180f, wheel.Transform.LocalAngles.Z, 2);
         _host.Step(2);
-        Assert.Equal(90f, wheel.Transform.LocalEulerAngles.Z, 2);
+        Assert.Equal(90f, wheel.Transform.LocalAngles.Z, 2);
     }
 
     [Fact]

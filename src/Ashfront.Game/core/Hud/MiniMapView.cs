@@ -34,12 +34,12 @@ public sealed class MiniMapView : Component
     protected override void OnCreated()
     {
         _wallLayer = Scene().CreateObject("Walls", SceneObject);
-        _wallLayer.AddComponent<UIRect>().Stretch();
+        _wallLayer.Add<UIRect>().Stretch();
         for (int i = 0; i < HeadingDots; i++) _heading[i] = Dot("Heading", 6f - i, UiTheme.Accent.WithAlpha(0.9f - i * 0.22f));
         for (int i = 0; i < MaxDots; i++)
         {
             _dots[i] = Dot("Enemy", 7f, UiTheme.TeamRed);
-            _dots[i].SceneObject.SetActive(false);
+            _dots[i].SceneObject.Deactivate();
         }
         _player = Dot("Player", 11f, UiTheme.Text);
         _player.OutlineWidth = 2f;
@@ -58,10 +58,10 @@ public sealed class MiniMapView : Component
         int index = GameManager.Instance.currentLevel - 1;
         if (index < 0 || index >= controller.levels.Length) return null;
         var level = controller.levels[index];
-        return level.SceneObject.ActiveInHierarchy ? level.SceneObject.GetComponent<MinimapArea>() : null;
+        return level.SceneObject.IsActive ? level.SceneObject.Get<MinimapArea>() : null;
     }
 
-    protected override void OnLateUpdate()
+    protected override void OnLateFrame()
     {
         if (Shown is not { IsAlive: true } area) return;
         if (GameManager.player is { IsAlive: true } player)
@@ -80,11 +80,11 @@ public sealed class MiniMapView : Component
         {
             var dot = _dots[i];
             bool show = i < shown;
-            if (dot.SceneObject.ActiveSelf != show) dot.SceneObject.SetActive(show);
+            if (dot.SceneObject.IsSwitchedOn != show) dot.SceneObject.SetSwitchedOn(show);
             if (!show) continue;
             var enemy = live[i];
             dot.Rect.Position = ToMap(area, enemy.Transform.Position);
-            dot.Color = enemy.SceneObject.CompareTag(KitTags.Ally) ? UiTheme.TeamBlue : UiTheme.TeamRed;
+            dot.Color = enemy.SceneObject.HasTag(KitTags.Ally) ? UiTheme.TeamBlue : UiTheme.TeamRed;
         }
     }
 
@@ -105,22 +105,22 @@ public sealed class MiniMapView : Component
         {
             var o = Scene().CreateObject("Wall", _wallLayer);
             var size = Vector2.Max(wall.Size * scale, new Vector2(2f));
-            o.AddComponent<UIRect>().Anchor(new Vector2(0.5f, 0.5f), size, new Vector2(wall.Center.X, -wall.Center.Y) * scale);
-            var image = o.AddComponent<Image>();
+            o.Add<UIRect>().Anchor(new Vector2(0.5f, 0.5f), size, new Vector2(wall.Center.X, -wall.Center.Y) * scale);
+            var image = o.Add<Image>();
             image.Color = new Color(0.78f, 0.82f, 0.88f, 0.55f);
             image.CornerRadius = 1.5f;
-            image.RaycastTarget = false;
+            image.TakesPointer = false;
         }
     }
 
     private Image Dot(string name, float size, Color color)
     {
         var o = Scene().CreateObject(name, SceneObject);
-        o.AddComponent<UIRect>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(size));
-        var image = o.AddComponent<Image>();
+        o.Add<UIRect>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(size));
+        var image = o.Add<Image>();
         image.Color = color;
         image.CornerRadius = size * 0.5f;
-        image.RaycastTarget = false;
+        image.TakesPointer = false;
         return image;
     }
 

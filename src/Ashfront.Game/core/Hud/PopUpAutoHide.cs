@@ -11,8 +11,8 @@ public sealed class PopUpAutoHide : Component
 
     protected override void OnActivated() => _shownAt = Clock.RealTime;
 
-    protected override void OnUpdate()
+    protected override void OnFrame()
     {
-        if (Clock.RealTime - _shownAt >= Seconds) SceneObject.SetActive(false);
+        if (Clock.RealTime - _shownAt >= Seconds) SceneObject.Deactivate();
     }
 }

@@ -36,16 +36,16 @@ public sealed class GameKitHooks(Engine engine) : IKitGameHooks
 
     public void OnRespawnStarting(PlayerCharacter player)
     {
-        if (player.SceneObject.GetComponent<WeaponHandler>() is { } handler) handler.Enabled = true;
+        if (player.SceneObject.Get<WeaponHandler>() is { } handler) handler.IsSwitchedOn = true;
     }
 
     public void PlacePlayerForRespawn(PlayerCharacter player) => GameManager.CONTROLLER?.RespawnPlayer();
 
     public void OnRespawnFinished(PlayerCharacter player)
     {
-        if (player.SceneObject.GetComponent<WeaponHandler>() is not { } handler) return;
+        if (player.SceneObject.Get<WeaponHandler>() is not { } handler) return;
         handler.TdmPickUpWeapon();
-        handler.Enabled = false;
+        handler.IsSwitchedOn = false;
     }
 
     public void OnEnemyRagdollDeath(EnemyDamageHandler enemy)
@@ -55,7 +55,7 @@ public sealed class GameKitHooks(Engine engine) : IKitGameHooks
         switch (game.GameMode)
         {
             case GAME_MODE.TDM:
-                if (body.CompareTag(EnemyTag)) game.UpdateBlueTeamScore();
+                if (body.HasTag(EnemyTag)) game.UpdateBlueTeamScore();
                 else game.UpdateRedTeamScore();
                 break;
             case GAME_MODE.Assault:
@@ -68,14 +68,14 @@ public sealed class GameKitHooks(Engine engine) : IKitGameHooks
                 }
                 break;
         }
-        if (body.CompareTag(EnemyTag) || body.CompareTag(FleshTag)) ShowPopUp(KillNoticeChild);
+        if (body.HasTag(EnemyTag) || body.HasTag(FleshTag)) ShowPopUp(KillNoticeChild);
         LeaveEnemiesGroup(body);
     }
 
     public void OnSpawnerKill(EnemySpawner spawner)
     {
         var driver = Game.GameMode == GAME_MODE.Survival ? spawner.SurvivalWaveDriver : spawner.WaveDriver;
-        if (driver is not { IsAlive: true, Enabled: true } || driver is not IWaveDriver waves) return;
+        if (driver is not { IsAlive: true, IsSwitchedOn: true } || driver is not IWaveDriver waves) return;
         waves.KilledNpcs++;
         if (waves.KilledNpcs >= waves.NpcsToSpawn) spawner.StartRoutine(waves.StartWave());
     }
@@ -85,7 +85,7 @@ public sealed class GameKitHooks(Engine engine) : IKitGameHooks
     private static void ShowPopUp(int child)
     {
         if (Hud()?.PopUpObject is { IsAlive: true } popUps && child < popUps.ChildCount)
-            popUps.GetChild(child).SetActive(true);
+            popUps.GetChild(child).Activate();
     }
 
     // The fallen stay where they fell but no longer count as the level's living enemies.

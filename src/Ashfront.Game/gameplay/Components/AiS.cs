@@ -25,7 +25,7 @@ public sealed class AiS : Component
     public int WaypointIndex => WPindexPointer;
     public Transform? Waypoint => waypoint;
 
-    protected override void OnUpdate()
+    protected override void OnFrame()
     {
         if (functionState is 0f or 1f) Drive();
         if (waypoints.Length > 0) waypoint = waypoints[WPindexPointer];
@@ -41,7 +41,7 @@ public sealed class AiS : Component
 
     private void Drive()
     {
-        float dt = Clock.SmoothDeltaTime;
+        float dt = Clock.SmoothedFrameTime;
         if (waypoint is { } wp && wp.SceneObject.IsAlive && smoothRotation)
         {
             var toward = wp.Position - Transform.Position;

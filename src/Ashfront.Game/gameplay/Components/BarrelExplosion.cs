@@ -36,11 +36,11 @@ public sealed class BarrelExplosion : Component
     protected override void OnActivated()
     {
         var centre = Transform.Position;
-        Body?.SetActive(false);
-        if (SceneObject.Parent?.GetComponent<BoxCollider>() is { } solid) solid.Enabled = false;
+        Body?.Deactivate();
+        if (SceneObject.Parent?.Get<BoxCollider>() is { } solid) solid.IsSwitchedOn = false;
         Effects(centre);
         Debris(centre);
-        if (SceneObject.GetComponent<AudioSource>() is { } audio) audio.PlayOneShot(ExplosionSounds.Blast);
+        if (SceneObject.Get<AudioSource>() is { } audio) audio.PlayOnce(ExplosionSounds.Blast);
         Hurt(centre);
         StartRoutine(FadeLight());
     }
@@ -49,7 +49,7 @@ public sealed class BarrelExplosion : Component
     {
         _near.Clear();
         _hurt.Clear();
-        Physics.OverlapSphere(centre, Radius, _near);
+        Physics.CollectInSphere(centre, Radius, _near);
         var self = SceneObject.Parent;
         foreach (var collider in _near)
         {
@@ -91,24 +91,24 @@ public sealed class BarrelExplosion : Component
             var chunk = SceneObject.Scene.CreateObject("Debris", parent, active: false);
             chunk.Transform.Position = centre + new Vector3(0, 0.7f, 0) + Scatter(random, 0.3f);
             chunk.Transform.LocalScale = new Vector3(0.18f + 0.2f * (float)random.NextDouble(), 0.08f, 0.22f);
-            var renderer = chunk.AddComponent<MeshRenderer>();
+            var renderer = chunk.Add<MeshRenderer>();
             renderer.Mesh = Ashfront.Platform.Rendering.Procedural.MeshFactory.Cube();
             renderer.Material = DebrisMaterial;
-            chunk.AddComponent<BoxCollider>().Size = Vector3.One;
-            var body = chunk.AddComponent<Rigidbody>();
+            chunk.Add<BoxCollider>().Size = Vector3.One;
+            var body = chunk.Add<Rigidbody>();
             body.Mass = 0.6f;
             body.Velocity = Scatter(random, 7f) + new Vector3(0, 6f, 0);
             body.AngularVelocity = Scatter(random, 12f);
-            chunk.AddComponent<TimedDestroy>().Seconds = 3f + (float)random.NextDouble();
-            chunk.SetActive(true);
+            chunk.Add<TimedDestroy>().Seconds = 3f + (float)random.NextDouble();
+            chunk.Activate();
         }
     }
 
     private System.Collections.IEnumerator FadeLight()
     {
-        if (SceneObject.GetComponent<Light>() is not { } light) yield break;
+        if (SceneObject.Get<Light>() is not { } light) yield break;
         float start = light.Intensity;
-        for (float t = 0; t < 0.45f; t += Clock.DeltaTime)
+        for (float t = 0; t < 0.45f; t += Clock.FrameTime)
         {
             light.Intensity = start * (1f - t / 0.45f);
             yield return null;

@@ -9,7 +9,7 @@ public sealed class BillBoard : Component
 
     public void SetTarget(Transform? value) => target = value;
 
-    protected override void OnUpdate()
+    protected override void OnFrame()
     {
         if (target is { } t && t.SceneObject.IsAlive) FaceTarget.Turn(Transform, t);
     }

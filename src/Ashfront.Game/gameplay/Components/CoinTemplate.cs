@@ -24,12 +24,12 @@ public static class CoinTemplate
     private static SceneObject Build(Scene scene)
     {
         var coin = scene.CreateObject(Name, null, active: false);
-        coin.AddComponent<UIRect>().Size = Size;
-        var image = coin.AddComponent<Image>();
+        coin.Add<UIRect>().Size = Size;
+        var image = coin.Add<Image>();
         image.Sprite = GameIcons.Coin();
         image.Color = Gold;
-        image.RaycastTarget = false;
-        coin.AddComponent<TimedDestroy>().Seconds = Lifetime;
+        image.TakesPointer = false;
+        coin.Add<TimedDestroy>().Seconds = Lifetime;
         return coin;
     }
 }

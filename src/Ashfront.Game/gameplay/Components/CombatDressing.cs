@@ -20,7 +20,7 @@ public sealed class CombatDressing : Component
     private int _seenCount = -1;
     private bool _playerDressed;
 
-    protected override void OnUpdate()
+    protected override void OnFrame()
     {
         if (!_playerDressed) DressPlayer();
         var registry = EnemyRegistry.For(Engine);
@@ -43,30 +43,30 @@ public sealed class CombatDressing : Component
         var scene = enemy.SceneObject.Scene;
         var voice = scene.CreateObject("Voice", enemy.SceneObject, active: false);
         voice.Transform.LocalPosition = new(0, 1.6f, 0);
-        var source = voice.AddComponent<AudioSource>();
-        source.SpatialBlend = 1f;
+        var source = voice.Add<AudioSource>();
+        source.Spatial = 1f;
         source.MaxDistance = 28f;
         source.Volume = 0.7f;
-        voice.AddComponent<RandomAudio>().Sounds = CreatureSounds.Groans;
-        var cue = enemy.SceneObject.AddComponent<VoiceCue>();
+        voice.Add<RandomAudio>().Sounds = CreatureSounds.Groans;
+        var cue = enemy.SceneObject.Add<VoiceCue>();
         cue.Voice = voice;
         cue.Speaking = () => !enemy.IsDead;
     }
 
     private void DressPlayer()
     {
-        if (Engine.FindWithTag(KitTags.Player) is not { } player || player.GetComponent<PlayerMotor>() is not { } motor) return;
+        if (Engine.FindByTag(KitTags.Player) is not { } player || player.Get<PlayerMotor>() is not { } motor) return;
         _playerDressed = true;
         var feet = SceneObject.Scene.CreateObject("Feet", player, active: false);
-        var source = feet.AddComponent<AudioSource>();
+        var source = feet.Add<AudioSource>();
         source.Volume = 0.45f;
-        feet.AddComponent<RandomAudio>().Sounds = CreatureSounds.Steps;
-        var cadence = player.AddComponent<FootstepCadence>();
+        feet.Add<RandomAudio>().Sounds = CreatureSounds.Steps;
+        var cadence = player.Add<FootstepCadence>();
         cadence.Motor = motor;
         cadence.Feet = feet;
         // Signs without a target of their own turn to the player's eyes.
         var eyes = Engine.Rendering.MainCamera?.Transform ?? player.Transform;
-        SceneObject.GetComponentsInChildren(_signs, includeInactive: true);
+        SceneObject.FindAllBelow(_signs, includeInactive: true);
         foreach (var sign in _signs) sign.Target ??= eyes;
         _signs.Clear();
     }

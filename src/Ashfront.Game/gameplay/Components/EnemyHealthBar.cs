@@ -33,19 +33,19 @@ public sealed class EnemyHealthBar : Component
         back.Transform.LocalScale = new Vector3(Width + 0.06f, Height + 0.05f, 0.02f);
         var fill = Part(scene, root, "Fill", FillMaterial.Value);
         fill.Transform.LocalScale = new Vector3(Width, Height, 0.03f);
-        root.AddComponent<BillBoard>().SetTarget(camera);
-        var bar = root.AddComponent<EnemyHealthBar>();
+        root.Add<BillBoard>().SetTarget(camera);
+        var bar = root.Add<EnemyHealthBar>();
         bar.Handler = handler;
         bar.Fill = fill.Transform;
-        root.SetActive(true);
+        root.Activate();
         return bar;
     }
 
-    protected override void OnLateUpdate()
+    protected override void OnLateFrame()
     {
         if (Handler is not { IsAlive: true } handler || handler.IsDead)
         {
-            SceneObject.SetActive(false);
+            SceneObject.Deactivate();
             return;
         }
         float fraction = handler.MaxHitPoints > 0 ? Math.Clamp(handler.HitPoints / handler.MaxHitPoints, 0f, 1f) : 0f;
@@ -59,7 +59,7 @@ public sealed class EnemyHealthBar : Component
     private static SceneObject Part(Scene scene, SceneObject parent, string name, Material material)
     {
         var o = scene.CreateObject(name, parent);
-        var renderer = o.AddComponent<MeshRenderer>();
+        var renderer = o.Add<MeshRenderer>();
         renderer.Mesh = MeshFactory.Cube();
         renderer.Material = material;
         return o;

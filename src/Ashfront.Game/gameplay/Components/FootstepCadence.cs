@@ -16,7 +16,7 @@ public sealed class FootstepCadence : Component
 
     public int Steps { get; private set; }
 
-    protected override void OnUpdate()
+    protected override void OnFrame()
     {
         if (Motor is not { IsAlive: true } motor || Feet is not { IsAlive: true } feet) return;
         float speed = motor.PlanarSpeed;
@@ -25,11 +25,11 @@ public sealed class FootstepCadence : Component
             _travelled = StrideMetres * 0.6f;
             return;
         }
-        _travelled += speed * Clock.DeltaTime;
+        _travelled += speed * Clock.FrameTime;
         if (_travelled < StrideMetres) return;
         _travelled = 0;
         Steps++;
-        feet.SetActive(false);
-        feet.SetActive(true);
+        feet.Deactivate();
+        feet.Activate();
     }
 }

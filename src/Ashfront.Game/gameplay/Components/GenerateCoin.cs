@@ -24,17 +24,17 @@ public sealed class GenerateCoin : Component
 
     protected override void OnCreated() => CoinTemplate.EnsureRegistered(Engine.Resources);
 
-    protected override void OnUpdate()
+    protected override void OnFrame()
     {
-        if (!Input.RawMouseButtonDown(MouseButton.Left)) return;
-        var coin = Engine.Resources.Instantiate(CoinTemplate.Name, SceneObject.Scene);
+        if (!Input.WasPressedRaw(MouseButton.Left)) return;
+        var coin = Engine.Resources.Spawn(CoinTemplate.Name, SceneObject.Scene);
         if (coin is not null)
         {
-            var actor = coin.AddComponent<Actor>();
+            var actor = coin.Add<Actor>();
             var pointer = Input.MousePosition;
             var to = Target?.Position ?? Transform.Position;
             actor.DoPositionTween(new Vector3(pointer.X, pointer.Y, 0), to, FlightSeconds, 0f, Ease.InExpo);
-            coin.SetParent(SceneObject, worldPositionStays: false);
+            coin.SetParent(SceneObject, keepWorldPose: false);
         }
         UpdateScore();
     }

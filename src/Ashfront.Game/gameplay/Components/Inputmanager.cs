@@ -8,8 +8,8 @@ public sealed class Inputmanager : Component
 {
     public const string HoldingLine = "Holding left mouse button";
 
-    protected override void OnUpdate()
+    protected override void OnFrame()
     {
-        if (Input.GetMouseButton(MouseButton.Left)) Engine.Log.Info(HoldingLine);
+        if (Input.IsHeld(MouseButton.Left)) Engine.Log.Info(HoldingLine);
     }
 }

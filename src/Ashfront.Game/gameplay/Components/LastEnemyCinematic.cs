@@ -28,7 +28,7 @@ public sealed class LastEnemyCinematic : Component
     public Transform? Pivot;
 
     public SceneObject? Subject { get; private set; }
-    public bool Showing => CameraObject is { ActiveSelf: true };
+    public bool Showing => CameraObject is { IsSwitchedOn: true };
 
     /// <summary>The rig, switched off, at the scene's top level: pivot, camera with follow and view check.</summary>
     public static LastEnemyCinematic Build(Scene scene, SceneObject? callout)
@@ -36,18 +36,18 @@ public sealed class LastEnemyCinematic : Component
         var rig = scene.CreateObject("ActionCameraRig", null, active: false);
         var pivot = scene.CreateObject("Pivot", rig);
         var cameraObject = scene.CreateObject("ActionCamera", rig, active: false);
-        var camera = cameraObject.AddComponent<Camera>();
+        var camera = cameraObject.Add<Camera>();
         camera.Depth = CameraDepth;
         camera.FieldOfView = 55f;
-        var follow = cameraObject.AddComponent<SmoothFollowCamera>();
+        var follow = cameraObject.Add<SmoothFollowCamera>();
         follow.target = pivot.Transform;
         follow.distance = 6.5f;
         follow.height = 2.4f;
         follow.heightOffset = 1.1f;
         follow.rotationDamping = 2.5f;
-        var tester = cameraObject.AddComponent<VeiwTester>();
+        var tester = cameraObject.Add<VeiwTester>();
         tester.ObjectTagToSee = KitTags.Flesh;
-        var cinematic = rig.AddComponent<LastEnemyCinematic>();
+        var cinematic = rig.Add<LastEnemyCinematic>();
         cinematic.Callout = callout;
         cinematic.CameraObject = cameraObject;
         cinematic.Follow = follow;
@@ -57,15 +57,15 @@ public sealed class LastEnemyCinematic : Component
 
     protected override void OnActivated()
     {
-        Callout?.SetActive(true);
+        Callout?.Activate();
         Subject = LastEnemy();
         if (Subject is not null) StartRoutine(Show(Subject));
     }
 
     protected override void OnDeactivated()
     {
-        if (Callout is { IsAlive: true } callout) callout.SetActive(false);
-        if (CameraObject is { IsAlive: true } cam) cam.SetActive(false);
+        if (Callout is { IsAlive: true } callout) callout.Deactivate();
+        if (CameraObject is { IsAlive: true } cam) cam.Deactivate();
     }
 
     private SceneObject? LastEnemy()
@@ -86,9 +86,9 @@ public sealed class LastEnemyCinematic : Component
         var start = pivot.Position - pivot.Forward * follow.distance;
         cam.Transform.Position = start + new Vector3(0, follow.height, 0);
         cam.Transform.LookAt(pivot.Position + new Vector3(0, follow.heightOffset, 0));
-        cam.SetActive(true);
+        cam.Activate();
         float swingAt = SwingEvery;
-        for (float t = 0; t < Seconds; t += Clock.DeltaTime)
+        for (float t = 0; t < Seconds; t += Clock.FrameTime)
         {
             if (enemy.IsAlive) pivot.Position = enemy.Transform.Position;
             if (t >= swingAt)
@@ -98,6 +98,6 @@ public sealed class LastEnemyCinematic : Component
             }
             yield return null;
         }
-        cam.SetActive(false);
+        cam.Deactivate();
     }
 }

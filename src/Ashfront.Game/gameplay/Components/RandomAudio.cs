@@ -13,10 +13,10 @@ public sealed class RandomAudio : Component
 
     protected override void OnActivated()
     {
-        var source = SceneObject.GetComponent<AudioSource>();
+        var source = SceneObject.Get<AudioSource>();
         if (source is null || Sounds.Length == 0) return;
         audiosource = source;
         audiosource.Pitch = MathF.Max(Clock.TimeScale, MinimumPitch);
-        audiosource.PlayOneShot(Sounds[Engine.CosmeticRandom.Range(0, Sounds.Length)]);
+        audiosource.PlayOnce(Sounds[Engine.CosmeticRandom.Range(0, Sounds.Length)]);
     }
 }

@@ -8,5 +8,5 @@ public sealed class RotorSpin : Component
 {
     public float DegreesPerSecond = 1440f;
 
-    protected override void OnUpdate() => Transform.RotateLocal(Vector3.UnitY, DegreesPerSecond * Clock.DeltaTime);
+    protected override void OnFrame() => Transform.RotateLocal(Vector3.UnitY, DegreesPerSecond * Clock.FrameTime);
 }

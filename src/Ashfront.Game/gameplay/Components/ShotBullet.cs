@@ -19,13 +19,13 @@ public static class ShotBullet
         var bullet = scene.CreateObject(tag, null, active: false);
         bullet.Tag = tag;
         bullet.Transform.Position = hitPoint - direction * Lead;
-        bullet.AddComponent<SphereCollider>().Radius = Radius;
-        var body = bullet.AddComponent<Rigidbody>();
-        body.UseGravity = false;
+        bullet.Add<SphereCollider>().Radius = Radius;
+        var body = bullet.Add<Rigidbody>();
+        body.FeelsGravity = false;
         body.Mass = 0.02f;
         body.Velocity = direction * Speed;
-        bullet.AddComponent<TimedDestroy>().Seconds = Lifetime;
-        bullet.SetActive(true);
+        bullet.Add<TimedDestroy>().Seconds = Lifetime;
+        bullet.Activate();
         return bullet;
     }
 }

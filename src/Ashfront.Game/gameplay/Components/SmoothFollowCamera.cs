@@ -24,17 +24,17 @@ public sealed class SmoothFollowCamera : Component
     public void ChangeCameraView()
     {
         if (!isReadyToChange || target is null) return;
-        target.LocalRotation = MathUtil.FromEuler(0, target.LocalEulerAngles.Y + 90f, 0);
+        target.LocalRotation = MathUtil.FromEuler(0, target.LocalAngles.Y + 90f, 0);
         isReadyToChange = false;
-        Invoke(ResetChanger, ViewChangeCooldown);
+        After(ViewChangeCooldown, ResetChanger);
     }
 
     public void ResetChanger() => isReadyToChange = true;
 
-    protected override void OnLateUpdate()
+    protected override void OnLateFrame()
     {
         if (target is not { } t || !t.SceneObject.IsAlive) return;
-        float dt = Clock.SmoothDeltaTime;
+        float dt = Clock.SmoothedFrameTime;
         var targetPosition = t.Position;
         float wantedAngle = t.EulerAngles.Y;
         float wantedHeight = targetPosition.Y + height;

@@ -17,7 +17,7 @@ public sealed class TdmTargeting : Component
 
     public int Committed { get; private set; }
 
-    protected override void OnUpdate()
+    protected override void OnFrame()
     {
         if (Clock.Time < _nextAt) return;
         _nextAt = Clock.Time + Interval;

@@ -9,7 +9,7 @@ public sealed class TimedDestroy : Component
 
     protected override void OnStart()
     {
-        var me = SceneObject.GetComponent<DestroyMe>() ?? SceneObject.AddComponent<DestroyMe>();
-        Invoke(me.ItsDestroyTime, Seconds);
+        var me = SceneObject.Get<DestroyMe>() ?? SceneObject.Add<DestroyMe>();
+        After(Seconds, me.ItsDestroyTime);
     }
 }

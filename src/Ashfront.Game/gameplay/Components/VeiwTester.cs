@@ -30,12 +30,12 @@ public sealed class VeiwTester : Component
     public string ObjectTagToSee { get => objectTagToSee; set => objectTagToSee = value; }
     public Vector3 InterruptedPoint => interruptedPoint;
 
-    protected override void OnCreated() => FollowBehavoiur = SceneObject.GetComponent<SmoothFollowCamera>();
+    protected override void OnCreated() => FollowBehavoiur = SceneObject.Get<SmoothFollowCamera>();
 
-    protected override void OnUpdate()
+    protected override void OnFrame()
     {
         var direction = Transform.Forward + new Vector3(0, 0.1f, 0);
-        if (!Physics.Raycast(Transform.Position, direction, RayLength, out var hit)) return;
+        if (!Physics.CastRay(Transform.Position, direction, RayLength, out var hit)) return;
         var seen = hit.SceneObject;
         if (!ReferenceEquals(hit.Collider, _lastSeen))
         {
@@ -45,18 +45,18 @@ public sealed class VeiwTester : Component
         Engine.Log.Info(_lastLine);
         if (FollowBehavoiur is not { } follow) return;
 
-        bool sought = seen.CompareTag(objectTagToSee);
-        bool solid = seen.GetComponent<MeshRenderer>() is not null || seen.Name.Contains("Terrain", StringComparison.Ordinal);
-        float dt = Clock.DeltaTime;
+        bool sought = seen.HasTag(objectTagToSee);
+        bool solid = seen.Get<MeshRenderer>() is not null || seen.Name.Contains("Terrain", StringComparison.Ordinal);
+        float dt = Clock.FrameTime;
         if (!sought && follow.distance > minimumDistance && solid)
         {
             interruptedPoint = hit.Point;
-            follow.distance = MathUtil.SmoothDamp(follow.distance, minimumDistance, ref velocity, smoothTime, dt);
+            follow.distance = MathUtil.Damp(follow.distance, minimumDistance, ref velocity, smoothTime, dt);
         }
         else if (sought && follow.distance < maximumDistance &&
                  Vector3.Distance(Transform.Position, interruptedPoint) > maximumDistance - minimumDistance)
         {
-            follow.distance = MathUtil.SmoothDamp(follow.distance, maximumDistance, ref velocity, smoothTime, dt);
+            follow.distance = MathUtil.Damp(follow.distance, maximumDistance, ref velocity, smoothTime, dt);
         }
     }
 }

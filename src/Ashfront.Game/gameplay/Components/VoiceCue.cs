@@ -24,8 +24,8 @@ public sealed class VoiceCue : Component
         while (true)
         {
             if (Voice is not { IsAlive: true } voice || Speaking is { } speaking && !speaking()) yield break;
-            voice.SetActive(false);
-            voice.SetActive(true);
+            voice.Deactivate();
+            voice.Activate();
             yield return new WaitSeconds(random.Range(MinInterval, MaxInterval));
         }
     }

@@ -15,9 +15,9 @@ public sealed class customDamage : Component
 
     protected override void OnTriggerEntered(Collider other)
     {
-        if (Exploded || !other.SceneObject.CompareTag(BulletTag)) return;
+        if (Exploded || !other.SceneObject.HasTag(BulletTag)) return;
         Exploded = true;
-        explosion?.SetActive(true);
-        Invoke(SceneObject.Destroy, DestroyDelay);
+        explosion?.Activate();
+        After(DestroyDelay, SceneObject.Destroy);
     }
 }

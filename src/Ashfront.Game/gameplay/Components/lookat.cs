@@ -10,7 +10,7 @@ public sealed class lookat : Component
 {
     public Transform? Target;
 
-    protected override void OnUpdate()
+    protected override void OnFrame()
     {
         if (Target is { } t && t.SceneObject.IsAlive) FaceTarget.Turn(Transform, t);
     }

@@ -13,8 +13,8 @@ public sealed class tARGETS : Component
 
     protected override void OnCollision(Collision collision)
     {
-        if (Struck || !collision.Other.SceneObject.CompareTag(BulletTag)) return;
+        if (Struck || !collision.Other.SceneObject.HasTag(BulletTag)) return;
         Struck = true;
-        Invoke(SceneObject.Destroy, DestroyDelay);
+        After(DestroyDelay, SceneObject.Destroy);
     }
 }

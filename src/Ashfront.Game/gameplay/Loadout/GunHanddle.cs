@@ -22,7 +22,7 @@ public sealed class GunHanddle : Component
         Engine.Log.Info("here i am");
         if (StoredProgress.For(Engine).Cash == 0)
         {
-            for (int i = 0; i < AppConstants.GunCount; i++) Guns[i].SetActive(i == 1);
+            for (int i = 0; i < AppConstants.GunCount; i++) Guns[i].SetSwitchedOn(i == 1);
             return;
         }
         RespawnWeapon();
@@ -32,7 +32,7 @@ public sealed class GunHanddle : Component
     {
         int gun = GameManager.Instance.selectedGun;
         if (gun < 1 || gun > AppConstants.GunCount) return;
-        for (int i = 0; i < AppConstants.GunCount; i++) Guns[i].SetActive(i == gun - 1);
+        for (int i = 0; i < AppConstants.GunCount; i++) Guns[i].SetSwitchedOn(i == gun - 1);
     }
 
     public void OnChangeWeaponButton() => Flip(AlternativeIndex);
@@ -46,13 +46,13 @@ public sealed class GunHanddle : Component
         if (Temp == 1)
         {
             Temp = 2;
-            Guns[alternative].SetActive(true);
-            if (known) Guns[gun - 1].SetActive(false);
+            Guns[alternative].Activate();
+            if (known) Guns[gun - 1].Deactivate();
             return;
         }
         Temp = 1;
-        Guns[alternative].SetActive(false);
-        if (known) Guns[gun - 1].SetActive(true);
+        Guns[alternative].Deactivate();
+        if (known) Guns[gun - 1].Activate();
         Engine.Log.Info(Temp.ToString(CultureInfo.InvariantCulture) + " " + gun.ToString(CultureInfo.InvariantCulture));
     }
 }

@@ -18,7 +18,7 @@ public abstract class LoadoutGiver : Component
     private int weaponToDrop;
 
     /// <summary>The inventory weapon this giver found for its number, if any.</summary>
-    public InventoryWeapon? Weapon => weaponObj is { IsAlive: true } o ? o.GetComponent<InventoryWeapon>() : null;
+    public InventoryWeapon? Weapon => weaponObj is { IsAlive: true } o ? o.Get<InventoryWeapon>() : null;
 
     /// <summary>The list index given up last time the inventory was full; kept from one give to the next.</summary>
     public int WeaponToDrop => weaponToDrop;
@@ -44,8 +44,8 @@ public abstract class LoadoutGiver : Component
             weaponObj = weapon.SceneObject;
             break;
         }
-        if (inventory.Player is { } player && player.SceneObject.ActiveInHierarchy &&
-            SceneObject.GetComponent<Collider>() is { } own && player.BodyCapsule is { } body)
+        if (inventory.Player is { } player && player.SceneObject.IsActive &&
+            SceneObject.Get<Collider>() is { } own && player.BodyCapsule is { } body)
             Physics.IgnoreCollision(own, body);
         Give(inventory);
         return inventory;
@@ -112,7 +112,7 @@ public abstract class LoadoutGiver : Component
 
     /// <summary>The player's inventory, on the weapon root the main camera's controller points at.</summary>
     public static WeaponInventory? FindInventory(Platform.Hosting.Engine engine) =>
-        engine.Rendering.MainCamera?.SceneObject.GetComponent<CameraController>()?.WeaponRoot?.GetComponent<WeaponInventory>();
+        engine.Rendering.MainCamera?.SceneObject.Get<CameraController>()?.WeaponRoot?.Get<WeaponInventory>();
 
     /// <summary>The chosen gun, read through the game manager.</summary>
     protected static int SelectedGun => GameManager.Instance.selectedGun;

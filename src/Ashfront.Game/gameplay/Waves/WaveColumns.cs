@@ -1,6 +1,6 @@
 namespace Ashfront.Game.Gameplay.Waves;
 
-/// <summary>Load checks shared by both wave tables.</summary>
+/// <summary>Get checks shared by both wave tables.</summary>
 public static class WaveColumns
 {
     /// <summary>Fails with the wave's number when a column is too short for the spawners or holds an impossible value.</summary>

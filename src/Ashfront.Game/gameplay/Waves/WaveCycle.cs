@@ -54,9 +54,9 @@ public abstract class WaveCycle : Component, IWaveDriver
 
     protected override void OnStart()
     {
-        _player = Engine.Rendering.MainCamera?.SceneObject.GetComponent<CameraController>()?.Player?.GetComponent<PlayerCharacter>();
-        asource = SceneObject.AddComponent<AudioSource>();
-        asource.SpatialBlend = 0f;
+        _player = Engine.Rendering.MainCamera?.SceneObject.Get<CameraController>()?.Player?.Get<PlayerCharacter>();
+        asource = SceneObject.Add<AudioSource>();
+        asource.Spatial = 0f;
         ShowStartingState();
         StartRoutine(StartWave());
     }
@@ -86,7 +86,7 @@ public abstract class WaveCycle : Component, IWaveDriver
             ShowWaveComplete(true);
             if (waveEndFx is not null && !fxPlayed2)
             {
-                asource?.PlayOneShot(waveEndFx, 1f);
+                asource?.PlayOnce(waveEndFx, 1f);
                 if (_player is { IsAlive: true } player) player.StartRoutine(player.BulletTime(ClearedBulletTime));
                 fxPlayed2 = true;
             }
@@ -99,7 +99,7 @@ public abstract class WaveCycle : Component, IWaveDriver
             if (Clock.Time - startTime > WaveCompleteHold)
             {
                 ShowWaveComplete(false);
-                countDown -= Clock.DeltaTime;
+                countDown -= Clock.FrameTime;
                 ShowCountdown(countDown);
             }
             ShowWarmupText();
@@ -109,7 +109,7 @@ public abstract class WaveCycle : Component, IWaveDriver
                 ShowWaveBegins();
                 fxPlayed = true;
                 fxPlayed2 = false;
-                asource?.PlayOneShot(waveStartFx, 1f);
+                asource?.PlayOnce(waveStartFx, 1f);
             }
             if (countDown <= WarmupEndsAt)
             {

@@ -35,11 +35,11 @@ public sealed class ZombieWeavesManager : WaveCycle
 
     protected override void OnActivated()
     {
-        if (waveDisplay is not null) waveDisplay.Enabled = true;
-        if (warmupDisplay is not null) warmupDisplay.Enabled = true;
+        if (waveDisplay is not null) waveDisplay.IsSwitchedOn = true;
+        if (warmupDisplay is not null) warmupDisplay.IsSwitchedOn = true;
     }
 
-    protected override void OnFixedUpdate()
+    protected override void OnFixedStep()
     {
         int remaining = NpcsToSpawn - killedNpcs;
         if (waveDisplay is not null && waveDisplay.Remaining != remaining) waveDisplay.Remaining = remaining;
@@ -47,7 +47,7 @@ public sealed class ZombieWeavesManager : WaveCycle
 
     protected override void OnNextWaveDue(int clearedWave)
     {
-        if (clearedWave >= 1 && Engine.FindWithTag(KitTags.Player)?.GetComponent<PlayerCharacter>() is { IsDead: false, Inventory: { } inventory })
+        if (clearedWave >= 1 && Engine.FindByTag(KitTags.Player)?.Get<PlayerCharacter>() is { IsDead: false, Inventory: { } inventory })
             AmmoResupply.Give(Engine, inventory, ResupplyMagazines, fromBox: false);
         var game = GameManager.Instance;
         if (game.GameMode != GAME_MODE.Zombie) return;
@@ -94,7 +94,7 @@ public sealed class ZombieWeavesManager : WaveCycle
     protected override void ShowWarmupText()
     {
         if (WarmupUIText1 is null) return;
-        WarmupUIText1.Enabled = true;
+        WarmupUIText1.IsSwitchedOn = true;
         WarmupUIText1.Color = tempColor;
     }
 
@@ -109,11 +109,11 @@ public sealed class ZombieWeavesManager : WaveCycle
     {
         while (true)
         {
-            tempColor = tempColor.WithAlpha(tempColor.A - Clock.DeltaTime);
+            tempColor = tempColor.WithAlpha(tempColor.A - Clock.FrameTime);
             if (WarmupUIText1 is not null) WarmupUIText1.Color = tempColor;
             if (tempColor.A <= 0)
             {
-                if (WarmupUIText1 is not null) WarmupUIText1.Enabled = false;
+                if (WarmupUIText1 is not null) WarmupUIText1.IsSwitchedOn = false;
                 yield break;
             }
             yield return null;

@@ -24,7 +24,7 @@ public static class HudButton
         if (caption.Length > 0)
         {
             var label = UiFactory.HudLabel(o, "Caption", caption, UiTheme.TinySize, new Vector2(0.5f, 1), new Vector2(size + 40, 18), new Vector2(0, 20));
-            label.RaycastTarget = false;
+            label.TakesPointer = false;
         }
         if (hotkey != Key.None) Badge(o, hotkey);
         return button;
@@ -39,10 +39,10 @@ public static class HudButton
         {
             var x = (i - (count - 1) * 0.5f) * step;
             var image = UiFactory.Group(button, count == 1 ? "Icon" : "Icon" + (i + 1), new Vector2(0.5f, 0.5f), new Vector2(side), new Vector2(x, 0))
-                .AddComponent<Image>();
+                .Add<Image>();
             image.Sprite = icon;
             image.Color = UiTheme.Text;
-            image.RaycastTarget = false;
+            image.TakesPointer = false;
         }
     }
 
@@ -53,9 +53,9 @@ public static class HudButton
         var badge = UiFactory.Panel(button, "Key", new Vector2(1, 0), new Vector2(width, BadgeHeight), new Vector2(6, -4), UiTheme.Panel);
         badge.CornerRadius = 6;
         badge.OutlineColor = UiTheme.Accent.WithAlpha(0.7f);
-        badge.RaycastTarget = false;
+        badge.TakesPointer = false;
         var label = UiFactory.Label(badge.SceneObject, "KeyText", text, 12f, new Vector2(0.5f, 0.5f), new Vector2(width, BadgeHeight),
             bold: true, color: UiTheme.Accent);
-        label.RaycastTarget = false;
+        label.TakesPointer = false;
     }
 }

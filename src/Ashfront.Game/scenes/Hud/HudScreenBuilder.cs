@@ -44,7 +44,7 @@ public static class HudScreenBuilder
         kit.PopUps = hud.PopUpObject;
         LastEnemyCallout(root, mode);
 
-        var buttons = root.AddComponent<WeaponButtons>();
+        var buttons = root.Add<WeaponButtons>();
         buttons.Guns = WeaponIcons(root);
         FireControls(root, hud, buttons);
         HudButton.Build(root, "PauseButton", SpriteFactory.Pause(), "", TopRight, new Vector2(-(UiTheme.Margin + 216), TopRightClearance),
@@ -54,9 +54,9 @@ public static class HudScreenBuilder
 
     private static Image FullScreenFlash(SceneObject root)
     {
-        var flash = UiFactory.Fill(root, "DamageFlash").AddComponent<Image>();
+        var flash = UiFactory.Fill(root, "DamageFlash").Add<Image>();
         flash.Color = new Color(0.8f, 0, 0, 0);
-        flash.RaycastTarget = false;
+        flash.TakesPointer = false;
         return flash;
     }
 
@@ -66,7 +66,7 @@ public static class HudScreenBuilder
         bool teams = mode == GAME_MODE.TDM;
         var frame = UiFactory.Panel(root, GamePlayUI.EnemiesCountFrameName, TopLeft, new Vector2(teams ? 300 : 250, 92),
             new Vector2(UiTheme.Margin, UiTheme.Margin), UiTheme.HudPlate);
-        frame.RaycastTarget = false;
+        frame.TakesPointer = false;
         var o = frame.SceneObject;
         if (teams)
         {
@@ -92,9 +92,9 @@ public static class HudScreenBuilder
     private static SceneObject MiniMap(SceneObject root, MinimapArea? area)
     {
         var plate = UiFactory.Panel(root, "MiniMap", TopRight, new Vector2(200, 200), new Vector2(-UiTheme.Margin, TopRightClearance), UiTheme.HudPlate);
-        plate.RaycastTarget = false;
+        plate.TakesPointer = false;
         plate.OutlineColor = UiTheme.Accent.WithAlpha(0.6f);
-        var view = plate.SceneObject.AddComponent<MiniMapView>();
+        var view = plate.SceneObject.Add<MiniMapView>();
         view.Area = area;
         UiFactory.HudLabel(plate.SceneObject, "North", "N", UiTheme.TinySize, Top, new Vector2(20, 18), new Vector2(0, 4), color: UiTheme.Accent);
         return plate.SceneObject;
@@ -102,36 +102,36 @@ public static class HudScreenBuilder
 
     private static void Crosshair(SceneObject root, KitHud kit)
     {
-        var cross = UiFactory.Group(root, "Crosshair", Center, new Vector2(40)).AddComponent<Image>();
+        var cross = UiFactory.Group(root, "Crosshair", Center, new Vector2(40)).Add<Image>();
         cross.Sprite = SpriteFactory.Crosshair();
-        cross.RaycastTarget = false;
+        cross.TakesPointer = false;
         kit.Crosshair = cross;
-        var marker = UiFactory.Group(root, "HitMarker", Center, new Vector2(50)).AddComponent<Image>();
+        var marker = UiFactory.Group(root, "HitMarker", Center, new Vector2(50)).Add<Image>();
         marker.Sprite = SpriteFactory.Crosshair();
         marker.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4);
-        marker.RaycastTarget = false;
-        marker.SceneObject.SetActive(false);
+        marker.TakesPointer = false;
+        marker.SceneObject.Deactivate();
         kit.HitMarker = marker;
     }
 
     private static Image DamageDirection(SceneObject root)
     {
-        var mark = UiFactory.Group(root, "DamageDirection", Center, new Vector2(60, 14)).AddComponent<Image>();
+        var mark = UiFactory.Group(root, "DamageDirection", Center, new Vector2(60, 14)).Add<Image>();
         mark.Color = new Color(0.95f, 0.15f, 0.1f, 0.85f);
         mark.CornerRadius = 7;
-        mark.RaycastTarget = false;
-        mark.SceneObject.SetActive(false);
+        mark.TakesPointer = false;
+        mark.SceneObject.Deactivate();
         return mark;
     }
 
     private static void Health(SceneObject root, KitHud kit)
     {
         var plate = UiFactory.Panel(root, "Health", BottomLeft, new Vector2(340, 64), new Vector2(UiTheme.Margin, -UiTheme.Margin), UiTheme.HudPlate);
-        plate.RaycastTarget = false;
-        var icon = UiFactory.Group(plate.SceneObject, "Icon", new Vector2(0, 0.5f), new Vector2(30), new Vector2(16, 0)).AddComponent<Image>();
+        plate.TakesPointer = false;
+        var icon = UiFactory.Group(plate.SceneObject, "Icon", new Vector2(0, 0.5f), new Vector2(30), new Vector2(16, 0)).Add<Image>();
         icon.Sprite = SpriteFactory.Heart();
         icon.Color = UiTheme.Danger;
-        icon.RaycastTarget = false;
+        icon.TakesPointer = false;
         kit.HealthBar = UiFactory.ProgressBar(plate.SceneObject, "HealthBar", new Vector2(0, 0.5f), new Vector2(200, 16), new Vector2(58, 0), UiTheme.Health);
         kit.HealthText = UiFactory.HudLabel(plate.SceneObject, "HealthText", "100", UiTheme.BodySize, new Vector2(1, 0.5f), new Vector2(64, 40),
             new Vector2(-12, 0), TextAlignment.Right);
@@ -140,16 +140,16 @@ public static class HudScreenBuilder
     private static void Ammo(SceneObject root, KitHud kit)
     {
         var plate = UiFactory.Panel(root, "Ammo", BottomRight, new Vector2(250, 92), new Vector2(-UiTheme.Margin, -UiTheme.Margin), UiTheme.HudPlate);
-        plate.RaycastTarget = false;
+        plate.TakesPointer = false;
         kit.AmmoText = UiFactory.HudLabel(plate.SceneObject, "AmmoText", "", UiTheme.HudNumberSize, new Vector2(1, 0.38f), new Vector2(226, 50),
             new Vector2(-12, 0), TextAlignment.Right);
         kit.WeaponName = UiFactory.HudLabel(plate.SceneObject, "WeaponName", "", UiTheme.SmallSize, new Vector2(1, 0.82f), new Vector2(226, 24),
             new Vector2(-12, 0), TextAlignment.Right, color: UiTheme.TextMuted);
         var hint = UiFactory.HudLabel(root, "ReloadHint", "", UiTheme.BodySize, new Vector2(0.5f, 0.62f), new Vector2(420, 36), color: UiTheme.Accent);
-        hint.SceneObject.SetActive(false);
+        hint.SceneObject.Deactivate();
         kit.ReloadHint = hint;
         var pickup = UiFactory.HudLabel(root, "PickupNotice", "", UiTheme.BodySize, new Vector2(0.5f, 0.68f), new Vector2(420, 36), color: UiTheme.Health);
-        pickup.SceneObject.SetActive(false);
+        pickup.SceneObject.Deactivate();
         kit.PickupNotice = pickup;
     }
 
@@ -169,20 +169,20 @@ public static class HudScreenBuilder
     private static void Notice(SceneObject parent, string name, string text, Color color, float y, Sprite? icon)
     {
         var plate = UiFactory.Panel(parent, name, Center, new Vector2(300, 48), new Vector2(0, y), UiTheme.HudPlate.WithAlpha(0.8f));
-        plate.RaycastTarget = false;
+        plate.TakesPointer = false;
         plate.OutlineColor = color;
         plate.OutlineWidth = 2f;
         float shift = icon is null ? 0 : 16;
         if (icon is not null)
         {
-            var image = UiFactory.Group(plate.SceneObject, "Icon", new Vector2(0.5f, 0.5f), new Vector2(26), new Vector2(-80 - shift, 0)).AddComponent<Image>();
+            var image = UiFactory.Group(plate.SceneObject, "Icon", new Vector2(0.5f, 0.5f), new Vector2(26), new Vector2(-80 - shift, 0)).Add<Image>();
             image.Sprite = icon;
             image.Color = color;
-            image.RaycastTarget = false;
+            image.TakesPointer = false;
         }
         UiFactory.HudLabel(plate.SceneObject, "Text", text, UiTheme.BodySize, Center, new Vector2(230, 40), new Vector2(shift, 0), color: color);
-        plate.SceneObject.AddComponent<PopUpAutoHide>();
-        plate.SceneObject.SetActive(false);
+        plate.SceneObject.Add<PopUpAutoHide>();
+        plate.SceneObject.Deactivate();
     }
 
     private static void LastEnemyCallout(SceneObject root, GAME_MODE mode)
@@ -190,9 +190,9 @@ public static class HudScreenBuilder
         if (mode is not (GAME_MODE.Zombie or GAME_MODE.Assault)) return;
         var callout = UiFactory.HudLabel(root, "LastEnemyCallout", "LAST ENEMY - HUNT IT DOWN", UiTheme.SmallSize, new Vector2(0.5f, 0), new Vector2(420, 26),
             new Vector2(0, 96), color: UiTheme.AccentHot);
-        var action = root.AddComponent<CustomActionCamera>();
+        var action = root.Add<CustomActionCamera>();
         action.ActionCam = LastEnemyCinematic.Build(root.Scene, callout.SceneObject).SceneObject;
-        callout.SceneObject.SetActive(false);
+        callout.SceneObject.Deactivate();
     }
 
     /// <summary>
@@ -206,14 +206,14 @@ public static class HudScreenBuilder
         for (int i = 0; i < 5; i++)
         {
             guns[i] = root.Scene.CreateObject("Gun" + (i + 1), row);
-            guns[i].AddComponent<UIRect>();
+            guns[i].Add<UIRect>();
         }
         guns[5] = UiFactory.HudLabel(row, "AlternativeHint", "PISTOL OUT  [Q]", UiTheme.SmallSize, Center, new Vector2(200, 30),
             color: UiTheme.Text).SceneObject;
         guns[6] = UiFactory.HudLabel(row, "GrenadeHint", "GRENADE READY  [G]", UiTheme.SmallSize, Center, new Vector2(200, 30),
             color: UiTheme.AccentHot).SceneObject;
-        foreach (var gun in guns) gun.SetActive(false);
-        var handdle = row.AddComponent<GunHanddle>();
+        foreach (var gun in guns) gun.Deactivate();
+        var handdle = row.Add<GunHanddle>();
         handdle.Guns = guns;
         return handdle;
     }

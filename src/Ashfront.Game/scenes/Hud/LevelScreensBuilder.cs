@@ -27,9 +27,9 @@ public static class LevelScreensBuilder
     {
         UiFactory.Backdrop(screen);
         var card = UiFactory.Panel(screen, "Card", Center, new Vector2(520, height));
-        var accent = UiFactory.Group(card.SceneObject, "Accent", new Vector2(0.5f, 0), new Vector2(520, 4)).AddComponent<Image>();
+        var accent = UiFactory.Group(card.SceneObject, "Accent", new Vector2(0.5f, 0), new Vector2(520, 4)).Add<Image>();
         accent.Color = UiTheme.Accent;
-        accent.RaycastTarget = false;
+        accent.TakesPointer = false;
         UiFactory.Label(card.SceneObject, "Title", title, UiTheme.HeadingSize, new Vector2(0.5f, 0), new Vector2(480, 56), new Vector2(0, 30), bold: true);
         UiFactory.Label(card.SceneObject, "Line", line, UiTheme.SmallSize, new Vector2(0.5f, 0), new Vector2(460, 30), new Vector2(0, 88), color: UiTheme.TextMuted);
         return card.SceneObject;

@@ -12,21 +12,21 @@ public static class TimerDisplay
     public static Timer Build(SceneObject canvas, bool shown)
     {
         var plate = UiFactory.Panel(canvas, "TimerPlate", new Vector2(0.5f, 0), new Vector2(150, 56), new Vector2(0, UiTheme.Margin), UiTheme.HudPlate);
-        plate.RaycastTarget = false;
+        plate.TakesPointer = false;
         plate.OutlineColor = UiTheme.Accent.WithAlpha(0.6f);
         var o = canvas.Scene.CreateObject("Timer", plate.SceneObject, active: false);
-        o.AddComponent<UIRect>().Stretch();
-        var text = o.AddComponent<Text>();
+        o.Add<UIRect>().Stretch();
+        var text = o.Add<Text>();
         text.FontSize = UiTheme.HeadingSize;
         text.Bold = true;
         text.Shadow = true;
         text.Color = UiTheme.Text;
-        var timer = o.AddComponent<Timer>();
-        o.SetActive(true);
+        var timer = o.Add<Timer>();
+        o.Activate();
         if (!shown)
         {
-            plate.Enabled = false;
-            text.Enabled = false;
+            plate.IsSwitchedOn = false;
+            text.IsSwitchedOn = false;
         }
         return timer;
     }

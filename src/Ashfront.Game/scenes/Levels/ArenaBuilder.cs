@@ -13,7 +13,7 @@ public static class ArenaBuilder
     {
         var root = scene.CreateObject("Arena");
         GeometryBuilder.Ground(scene, root, arena.HalfSize + 20f, arena.Ground);
-        var map = root.AddComponent<MinimapArea>();
+        var map = root.Add<MinimapArea>();
         foreach (var wall in Perimeter(arena))
             GeometryBuilder.Block(scene, root, wall, "Wall");
         MapPerimeter(map, arena);

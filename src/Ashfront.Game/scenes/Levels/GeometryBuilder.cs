@@ -19,20 +19,20 @@ public static class GeometryBuilder
         var o = scene.CreateObject(name, parent);
         o.Transform.LocalPosition = block.Center;
         if (block.Yaw != 0) o.Transform.LocalRotation = MathUtil.FromEuler(0, block.Yaw, 0);
-        var renderer = o.AddComponent<MeshRenderer>();
+        var renderer = o.Add<MeshRenderer>();
         renderer.Mesh = BoxMesh(block.Size);
         renderer.Material = SurfaceMaterials.For(block.Surface);
-        o.AddComponent<BoxCollider>().Size = block.Size;
+        o.Add<BoxCollider>().Size = block.Size;
         return o;
     }
 
     public static SceneObject Ground(Scene scene, SceneObject? parent, float halfSize, SurfaceKind surface)
     {
         var o = scene.CreateObject("Ground", parent);
-        var renderer = o.AddComponent<MeshRenderer>();
+        var renderer = o.Add<MeshRenderer>();
         renderer.Mesh = MeshFactory.Plane(halfSize * 2, halfSize * 2, halfSize / 2);
         renderer.Material = SurfaceMaterials.For(surface);
-        var collider = o.AddComponent<BoxCollider>();
+        var collider = o.Add<BoxCollider>();
         collider.Size = new Vector3(halfSize * 2, 1f, halfSize * 2);
         collider.Center = new Vector3(0, -0.5f, 0);
         return o;

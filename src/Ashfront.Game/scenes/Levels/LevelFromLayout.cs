@@ -18,15 +18,15 @@ public static class LevelFromLayout
     {
         var root = scene.CreateObject("Level" + number.ToString(CultureInfo.InvariantCulture), null, active: false);
         root.Tag = EnemiesGroupTag;
-        var level = root.AddComponent<Level>();
+        var level = root.Add<Level>();
         level.LevelTime = layout.LevelTime;
 
         var spawn = scene.CreateObject(Level.SpawnPointName, root);
         spawn.Transform.LocalPosition = layout.Spawn;
-        spawn.Transform.LocalEulerAngles = new Vector3(0, layout.SpawnYaw, 0);
+        spawn.Transform.LocalAngles = new Vector3(0, layout.SpawnYaw, 0);
 
         var cover = scene.CreateObject("Cover", root);
-        var map = root.AddComponent<MinimapArea>();
+        var map = root.Add<MinimapArea>();
         ArenaBuilder.MapPerimeter(map, arena);
         foreach (var block in layout.Blocks)
         {
@@ -41,7 +41,7 @@ public static class LevelFromLayout
         {
             var o = scene.CreateObject("Spawner " + placement.Template, root);
             o.Transform.LocalPosition = placement.Position;
-            var spawner = o.AddComponent<EnemySpawner>();
+            var spawner = o.Add<EnemySpawner>();
             spawner.Template = placement.Template;
             spawner.LiveLimit = placement.LiveLimit;
             spawner.SpawnDelay = placement.SpawnDelay;
@@ -50,7 +50,7 @@ public static class LevelFromLayout
         }
 
         // Last, so every collider of the level is in place when the grid is baked.
-        scene.CreateObject("Navigation", root).AddComponent<LevelNavigation>().HalfSize = arena.HalfSize;
+        scene.CreateObject("Navigation", root).Add<LevelNavigation>().HalfSize = arena.HalfSize;
         return level;
     }
 }

@@ -50,7 +50,7 @@ public static class WidgetTemplates
     {
         var size = new Vector2(560, 400);
         var root = Root(scene, "MainMenuWidget", size, Slide(new Vector3(0.5f, -0.5f, 0), new Vector3(0.5f, 1.6f, 0), 0.7f, Ease.OutBounce));
-        var widget = root.AddComponent<wMainMenu>();
+        var widget = root.Add<wMainMenu>();
         var panel = UiParts.TitledPanel(root, "Main Menu", size, "A stack of pop-up widgets").SceneObject;
         widget.SettingButton = UiParts.Button(panel, "SettingButton", "Settings", UiAnchor.Top, new Vector2(0, 150), ButtonSize, Key.S);
         widget.MiniGameButton = UiParts.Button(panel, "MiniGameButton", "Mini Game", UiAnchor.Top, new Vector2(0, 150 + ButtonStep), ButtonSize, Key.M, primary: false);
@@ -63,7 +63,7 @@ public static class WidgetTemplates
     {
         var size = new Vector2(480, 470);
         var root = Root(scene, "SettingWidget", size, Pop(0.35f));
-        var widget = root.AddComponent<wSetting>();
+        var widget = root.Add<wSetting>();
         var panel = UiParts.TitledPanel(root, "Settings", size, "Pages open on top of this one").SceneObject;
         widget.AudioButton = UiParts.Button(panel, "AudioButton", "Audio", UiAnchor.Top, new Vector2(0, 140), ButtonSize, Key.A);
         widget.GameButton = UiParts.Button(panel, "GameButton", "Game", UiAnchor.Top, new Vector2(0, 140 + ButtonStep), ButtonSize, Key.G);
@@ -76,7 +76,7 @@ public static class WidgetTemplates
     {
         var size = SubPageSize;
         var root = Root(scene, "AudioSettingWidget", size, Slide(new Vector3(1.5f, 0.5f, 0), new Vector3(1.5f, 0.5f, 0), 0.45f, Ease.OutCubic));
-        var widget = root.AddComponent<wAudioSettings>();
+        var widget = root.Add<wAudioSettings>();
         var panel = UiParts.TitledPanel(root, "Audio", size).SceneObject;
         Row(panel, "Music", 0.7f, 0);
         Row(panel, "Effects", 0.9f, 1);
@@ -89,7 +89,7 @@ public static class WidgetTemplates
     {
         var size = SubPageSize;
         var root = Root(scene, "GameSettingWidget", size, Slide(new Vector3(-0.5f, 0.5f, 0), new Vector3(-0.5f, 0.5f, 0), 0.45f, Ease.OutCubic));
-        var widget = root.AddComponent<wGameSettings>();
+        var widget = root.Add<wGameSettings>();
         var panel = UiParts.TitledPanel(root, "Game", size).SceneObject;
         Row(panel, "Look speed", 0.5f, 0);
         Row(panel, "Field of view", 0.65f, 1);
@@ -102,7 +102,7 @@ public static class WidgetTemplates
     {
         var size = new Vector2(480, 280);
         var root = Root(scene, "SaveSettingWidget", size, Pop(0.3f));
-        var widget = root.AddComponent<wSaveChanges>();
+        var widget = root.Add<wSaveChanges>();
         var panel = UiParts.TitledPanel(root, "Save changes?", size).SceneObject;
         UiParts.Label(panel, "Question", "Keep the settings you changed?", UiTheme.BodySize - 2, UiAnchor.Top,
             new Vector2(size.X - 48, 36), new Vector2(0, UiParts.ContentTop + 8), color: UiTheme.TextMuted);
@@ -115,7 +115,7 @@ public static class WidgetTemplates
     {
         var size = new Vector2(580, 420);
         var root = Root(scene, "MiniGameWidget", size, Slide(new Vector3(0.5f, 1.5f, 0), new Vector3(0.5f, -0.5f, 0), 0.7f, Ease.OutBounce));
-        var widget = root.AddComponent<wMiniGame>();
+        var widget = root.Add<wMiniGame>();
         var panel = UiParts.TitledPanel(root, "Mini Game", size, "Press Space to draw your lucky number").SceneObject;
         var plate = UiParts.Box(panel, "NumberPlate", UiAnchor.Top, new Vector2(460, 120), new Vector2(0, 138), UiParts.Inset, 16f);
         plate.OutlineWidth = 1.5f;
@@ -128,9 +128,9 @@ public static class WidgetTemplates
     private static SceneObject Root(Scene scene, string name, Vector2 size, Tweens tweens)
     {
         var root = scene.CreateObject(name, null, active: false);
-        root.AddComponent<UIRect>().Anchor(UiAnchor.Center, size);
-        root.AddComponent<CanvasGroup>();
-        root.AddComponent<WidgetTween>().TweenData = tweens;
+        root.Add<UIRect>().Anchor(UiAnchor.Center, size);
+        root.Add<CanvasGroup>();
+        root.Add<WidgetTween>().TweenData = tweens;
         return root;
     }
 

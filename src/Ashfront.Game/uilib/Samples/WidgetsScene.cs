@@ -18,15 +18,15 @@ public static class WidgetsScene
 
         var camera = scene.CreateObject("Camera");
         camera.Tag = "MainCamera";
-        camera.AddComponent<Camera>();
+        camera.Add<Camera>();
         BuildBackdrop(scene);
         yield return 0.6f;
 
         var canvas = UiParts.Canvas(scene, "WidgetCanvas", 10);
         canvas.Tag = WidgetManager.ParentTag;
-        scene.CreateObject("LoadMainMenuWidget").AddComponent<LoadMainMenuWidget>();
+        scene.CreateObject("LoadMainMenuWidget").Add<LoadMainMenuWidget>();
         // Last: the manager moves itself among the surviving objects as it loads.
-        scene.CreateObject("WidgetManager").AddComponent<WidgetManager>();
+        scene.CreateObject("WidgetManager").Add<WidgetManager>();
         yield return 1f;
     }
 
@@ -34,10 +34,10 @@ public static class WidgetsScene
     {
         var canvas = UiParts.Canvas(scene, "BackdropCanvas", -10);
         UiParts.Gradient(canvas, "Backdrop", Color.FromHex(0x0B1220), Color.FromHex(0x1B2435));
-        var glow = UiParts.Element(canvas, "Glow", new Vector2(0.5f, 0.35f), new Vector2(1100, 700)).AddComponent<Image>();
+        var glow = UiParts.Element(canvas, "Glow", new Vector2(0.5f, 0.35f), new Vector2(1100, 700)).Add<Image>();
         glow.Sprite = SpriteFactory.Glow();
         glow.Color = UiTheme.Accent.WithAlpha(0.10f);
-        glow.RaycastTarget = false;
+        glow.TakesPointer = false;
         UiParts.Label(canvas, "Caption", "VESKOR WIDGETS", 18f, new Vector2(0, 1), new Vector2(400, 30), new Vector2(28, -24),
             bold: true, color: UiTheme.TextMuted, alignment: TextAlignment.BottomLeft);
     }

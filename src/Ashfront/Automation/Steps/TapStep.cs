@@ -1,14 +1,19 @@
 namespace Ashfront.Automation.Steps;
 
-/// <summary><c>tap HANDLER [ARG]</c>: clicks the shown, interactable button whose tap calls HANDLER (with ARG).</summary>
+/// <summary>
+/// <c>tap HANDLER [ARG]</c>: clicks the shown, interactable button whose tap calls HANDLER (with ARG).
+/// <c>click HANDLER [ARG]</c> is the same click, but whatever takes the press (an ad that came up in that frame)
+/// takes it without failing the step.
+/// </summary>
 public sealed class TapStep : ScriptStep
 {
-    private readonly PointerClick _click = new();
+    private readonly PointerClick _click;
 
-    public TapStep(int line, string text, TapTarget target)
+    public TapStep(int line, string text, TapTarget target, bool missIsFine = false)
         : base(line, text)
     {
         Target = target;
+        _click = new PointerClick { MissIsFine = missIsFine };
     }
 
     public TapTarget Target { get; }

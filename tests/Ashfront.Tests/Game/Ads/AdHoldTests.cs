@@ -29,13 +29,13 @@ public sealed class AdHoldTests : IDisposable
         hud.OnPauseButton();
         var ad = AwaitAd(host);
         float left = timer.RemainingTime;
-        double gameTime = engine.Clock.TimeAsDouble;
+        double gameTime = engine.Clock.PreciseTime;
         Assert.True(engine.Clock.IsHeld);
         // Whatever sets the game going under the ad, no game time passes until it has closed.
         engine.Clock.TimeScale = 1f;
         while (!ad.OffersClose) Frames(host, 0.5f);
         Assert.Equal(left, timer.RemainingTime);
-        Assert.Equal(gameTime, engine.Clock.TimeAsDouble);
+        Assert.Equal(gameTime, engine.Clock.PreciseTime);
 
         engine.Clock.TimeScale = 0f;
         Close(host, ad);
@@ -50,7 +50,7 @@ public sealed class AdHoldTests : IDisposable
         using var host = Start("Zombie");
         var engine = host.Engine;
         Frames(host, 2);
-        var player = engine.FindWithTag(KitTags.Player)!.GetComponent<PlayerCharacter>()!;
+        var player = engine.FindByTag(KitTags.Player)!.Get<PlayerCharacter>()!;
         player.ApplyDamage(1000, attacker: null, melee: false);
         Frames(host, 3);
         var gameOver = GameManager.UI!.GetUI<GameOver>(SCREEN_NAME.GAME_OVER);
@@ -62,12 +62,12 @@ public sealed class AdHoldTests : IDisposable
             gameOver.OnRewardedVideoButton();
             var ad = AwaitAd(host);
             Assert.Equal("Pelago Ads", ad.Network);
-            double gameTime = engine.Clock.TimeAsDouble;
+            double gameTime = engine.Clock.PreciseTime;
             while (!ad.OffersClose) Frames(host, 0.5f);
             Frames(host, 1);
 
             Assert.Equal(GAME_STATUS.GAME_OVER, GameManager.Instance.gameStatus);
-            Assert.Equal(gameTime, engine.Clock.TimeAsDouble);
+            Assert.Equal(gameTime, engine.Clock.PreciseTime);
             Close(host, ad);
             Assert.Equal(GAME_STATUS.GAME_PLAY, GameManager.Instance.gameStatus);
             Assert.Equal(revive, AdsManager.TryGetInstance(engine)!.RewardsGranted);

@@ -83,7 +83,7 @@ public class AdsManagerTests
         Assert.Equal(new UiRectangle(960, 0, 320, 50), ads.BannerView!.View!.Slot);
         Assert.Equal(new UiRectangle(0, 470, 300, 250), ads.BannerMediumView!.View!.Slot);
         Assert.Equal(new UiRectangle(480, 670, 320, 50), f.Runtime.Orbis.Banner.View!.Slot);
-        Assert.All(banners, b => Assert.False(b.GetComponent<Canvas>()!.Modal));
+        Assert.All(banners, b => Assert.False(b.Get<Canvas>()!.Modal));
 
         ads.DestroyMediumBannerAd();
         f.Settle();
@@ -288,7 +288,7 @@ public class AdsManagerTests
         ads.ShowInterstitialAdPelago();
         f.Settle();
         var ad = FullScreenAds.Current(f.Engine)!;
-        var canvas = ad.SceneObject.GetComponent<Canvas>()!;
+        var canvas = ad.SceneObject.Get<Canvas>()!;
         Assert.True(canvas.Modal);
         Assert.True(canvas.SortOrder > 10_000);
         Assert.True(f.Engine.Audio.Duck < 1);
@@ -354,14 +354,14 @@ public class AdsManagerTests
     private static List<SceneObject> BannerViews(AdsFixture f)
     {
         var found = new List<BannerAdView>();
-        foreach (var root in f.Engine.Scenes.Persistent.Roots) root.GetComponentsInChildren(found);
+        foreach (var root in f.Engine.Scenes.Kept.Roots) root.FindAllBelow(found);
         return found.ConvertAll(b => b.SceneObject);
     }
 
     private static List<string> TextsOf(SceneObject root)
     {
         var texts = new List<Text>();
-        root.GetComponentsInChildren(texts);
+        root.FindAllBelow(texts);
         return texts.ConvertAll(t => t.Value);
     }
 }

@@ -34,8 +34,8 @@ public sealed class AdsScriptTests : IDisposable
     private static IEnumerable<string> Banners(AppHost host)
     {
         var views = new List<BannerAdView>();
-        foreach (var root in host.Engine.Scenes.Persistent.Roots) root.GetComponentsInChildren(views);
-        return views.Where(v => v.IsAlive && v.SceneObject.ActiveInHierarchy).Select(v => v.Network);
+        foreach (var root in host.Engine.Scenes.Kept.Roots) root.FindAllBelow(views);
+        return views.Where(v => v.IsAlive && v.SceneObject.IsActive).Select(v => v.Network);
     }
 
     private static string ScriptFolder => Path.Combine(ScriptRunFolder.ScriptsFolder, "ads");

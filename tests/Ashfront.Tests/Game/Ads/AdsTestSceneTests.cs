@@ -12,7 +12,7 @@ public class AdsTestSceneTests
     {
         using var f = new AdsFixture();
         f.Engine.Scenes.Register(AdsTestScene.Definition);
-        f.Engine.Scenes.LoadSceneNow(AdsTestScene.Name);
+        f.Engine.Scenes.LoadAtOnce(AdsTestScene.Name);
         f.Host.Step();
         f.Settle(3);
 
@@ -23,14 +23,14 @@ public class AdsTestSceneTests
         ad.CloseControl.Click();
         f.Settle();
 
-        var counter = f.Engine.Scenes.Active.Roots.First(r => r.Name == "AdsTestCanvas").Find("Operations/Rewards")!.GetComponent<Text>()!;
+        var counter = f.Engine.Scenes.Active.Roots.First(r => r.Name == "AdsTestCanvas").Find("Operations/Rewards")!.Get<Text>()!;
         Assert.Equal("Rewards: 1", counter.Value);
     }
 
     private static void Tap(AdsFixture f, string handler)
     {
         var buttons = new List<Button>();
-        foreach (var root in f.Engine.Scenes.Active.Roots) root.GetComponentsInChildren(buttons);
+        foreach (var root in f.Engine.Scenes.Active.Roots) root.FindAllBelow(buttons);
         Assert.True(buttons.Single(b => b.Tap!.Handler == handler).Click());
     }
 }

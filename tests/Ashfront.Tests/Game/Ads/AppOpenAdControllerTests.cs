@@ -111,7 +111,7 @@ public class AppOpenAdControllerTests
     private static List<FullScreenAdView> AdLayerShown(AdsFixture f)
     {
         var found = new List<FullScreenAdView>();
-        foreach (var root in f.Engine.Scenes.Persistent.Roots) root.GetComponentsInChildren(found);
+        foreach (var root in f.Engine.Scenes.Kept.Roots) root.FindAllBelow(found);
         return found;
     }
 }

@@ -23,18 +23,18 @@ public class MoverAndCameraTests
         o.Transform.Position = at;
         if (triggerRadius > 0)
         {
-            var c = o.AddComponent<SphereCollider>();
+            var c = o.Add<SphereCollider>();
             c.Radius = triggerRadius;
             c.IsTrigger = true;
         }
-        o.SetActive(true);
+        o.Activate();
         return o.Transform;
     }
 
     [Fact]
     public void The_mover_gains_accel_squared_a_frame_reaching_its_limit_on_frame_16_and_drives_straight_until_it_has_a_waypoint()
     {
-        var mover = Scene.CreateObject("Drone").AddComponent<AiS>();
+        var mover = Scene.CreateObject("Drone").Add<AiS>();
         mover.waypoints = new[] { Point("A", new Vector3(30, 0, 0)) };
 
         _host.Step();
@@ -61,11 +61,11 @@ public class MoverAndCameraTests
             Point("W0", new Vector3(0, 0, 12), 1.5f), Point("W1", new Vector3(12, 0, 12), 1.5f), Point("W2", new Vector3(12, 0, 0), 1.5f),
         };
         var drone = Scene.CreateObject("Drone", active: false);
-        drone.AddComponent<SphereCollider>().Radius = 0.4f;
-        var mover = drone.AddComponent<AiS>();
+        drone.Add<SphereCollider>().Radius = 0.4f;
+        var mover = drone.Add<AiS>();
         mover.waypoints = route;
         mover.speedLimit = 5f;
-        drone.SetActive(true);
+        drone.Activate();
 
         var visited = new List<int>();
         for (int frame = 0; frame < 60 * 20 && visited.Count < 4; frame++)
@@ -82,26 +82,26 @@ public class MoverAndCameraTests
     public void A_view_change_turns_the_target_a_quarter_at_most_once_a_second()
     {
         var target = Point("Target", Vector3.Zero);
-        var follow = Scene.CreateObject("Camera").AddComponent<SmoothFollowCamera>();
+        var follow = Scene.CreateObject("Camera").Add<SmoothFollowCamera>();
         follow.target = target;
 
         follow.ChangeCameraView();
         _host.Run(0.5f);
         follow.ChangeCameraView();
-        Assert.Equal(90f, target.LocalEulerAngles.Y, 2);
+        Assert.Equal(90f, target.LocalAngles.Y, 2);
         Assert.False(follow.isReadyToChange);
 
         _host.Run(0.55f);
         Assert.True(follow.isReadyToChange);
         follow.ChangeCameraView();
-        Assert.Equal(180f, target.LocalEulerAngles.Y, 2);
+        Assert.Equal(180f, target.LocalAngles.Y, 2);
     }
 
     [Fact]
     public void The_follow_camera_settles_behind_and_above_its_target_looking_at_it()
     {
         var target = Point("Target", new Vector3(5, 0, 5));
-        var follow = Scene.CreateObject("Camera").AddComponent<SmoothFollowCamera>();
+        var follow = Scene.CreateObject("Camera").Add<SmoothFollowCamera>();
         follow.target = target;
         follow.heightOffset = 1f;
 
@@ -118,10 +118,10 @@ public class MoverAndCameraTests
     private (VeiwTester Tester, SmoothFollowCamera Follow) ViewRig(float distance)
     {
         var cam = Scene.CreateObject("ViewCam", active: false);
-        var follow = cam.AddComponent<SmoothFollowCamera>();
+        var follow = cam.Add<SmoothFollowCamera>();
         follow.distance = distance;
-        var tester = cam.AddComponent<VeiwTester>();
-        cam.SetActive(true);
+        var tester = cam.Add<VeiwTester>();
+        cam.Activate();
         return (tester, follow);
     }
 
@@ -129,10 +129,10 @@ public class MoverAndCameraTests
     {
         var o = Scene.CreateObject(tag == "Player" ? "Body" : "Wall", active: false);
         o.Transform.Position = at;
-        o.AddComponent<BoxCollider>().Size = new Vector3(6, 6, 1);
-        if (rendered) o.AddComponent<MeshRenderer>().Mesh = MeshFactory.Cube();
+        o.Add<BoxCollider>().Size = new Vector3(6, 6, 1);
+        if (rendered) o.Add<MeshRenderer>().Mesh = MeshFactory.Cube();
         o.Tag = tag;
-        o.SetActive(true);
+        o.Activate();
         return o;
     }
 

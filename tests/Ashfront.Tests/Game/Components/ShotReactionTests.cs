@@ -29,8 +29,8 @@ public class ShotReactionTests
         var player = _arena.Player(new Vector3(-3, 0, -4));
         var barrel = Barrel(new Vector3(0, 0, 0));
         var neighbour = Barrel(new Vector3(3.5f, 0, 0));
-        var zombie = EnemyFactory.CreateZombie(_arena.Scene, ZombieKinds.Walker, new Vector3(-1.5f, 0, 1)).GetComponent<EnemyDamageHandler>()!;
-        var distant = EnemyFactory.CreateZombie(_arena.Scene, ZombieKinds.Walker, new Vector3(0, 0, 25)).GetComponent<EnemyDamageHandler>()!;
+        var zombie = EnemyFactory.CreateZombie(_arena.Scene, ZombieKinds.Walker, new Vector3(-1.5f, 0, 1)).Get<EnemyDamageHandler>()!;
+        var distant = EnemyFactory.CreateZombie(_arena.Scene, ZombieKinds.Walker, new Vector3(0, 0, 25)).Get<EnemyDamageHandler>()!;
         _arena.Host.Step();
 
         var shot = Shoot(new Vector3(0, 0.6f, -6), new Vector3(0, 0.6f, 0));
@@ -38,7 +38,7 @@ public class ShotReactionTests
         _arena.Host.Step(3);
 
         Assert.True(barrel.Exploded);
-        Assert.True(barrel.explosion!.ActiveSelf);
+        Assert.True(barrel.explosion!.IsSwitchedOn);
         Assert.True(zombie.IsDead, "a walker beside the barrel dies in the blast");
         Assert.False(distant.IsDead);
         Assert.Equal(100f, distant.HitPoints);
@@ -57,7 +57,7 @@ public class ShotReactionTests
         _arena.Host.Step();
 
         ShotBullet.Release(_arena.Scene, tARGETS.BulletTag, new Vector3(0, 0.6f, -0.45f), Vector3.UnitZ);
-        barrel.SceneObject.GetComponent<ShotCatcher>()!.TakeHit(new HitInfo(50, new Vector3(0, 0.6f, -0.45f), Vector3.UnitZ, false, null, true));
+        barrel.SceneObject.Get<ShotCatcher>()!.TakeHit(new HitInfo(50, new Vector3(0, 0.6f, -0.45f), Vector3.UnitZ, false, null, true));
         _arena.Host.Step(5);
 
         Assert.False(barrel.Exploded);
@@ -69,7 +69,7 @@ public class ShotReactionTests
         var range = PracticeRange.Build(_arena.Scene, _arena.Scene.CreateObject("Level"), RangeLevel(), 40f)!;
         _arena.Host.Step();
         var targets = new List<tARGETS>();
-        range.GetComponentsInChildren(targets);
+        range.FindAllBelow(targets);
         Assert.Equal(PracticeRange.TargetCount, targets.Count);
         var target = targets[0];
         var face = target.Transform.Position + new Vector3(0, 1.45f, 0);
@@ -99,34 +99,34 @@ public class ShotReactionTests
         var callout = _arena.Scene.CreateObject("Callout", active: false);
         var cinematic = LastEnemyCinematic.Build(_arena.Scene, callout);
         _arena.Host.Step();
-        Assert.True(_arena.Engine.Rendering.ViewCamera!.SceneObject.CompareTag(Tags.MainCamera));
+        Assert.True(_arena.Engine.Rendering.ViewCamera!.SceneObject.HasTag(Tags.MainCamera));
 
-        cinematic.SceneObject.SetActive(true);
+        cinematic.SceneObject.Activate();
         _arena.Host.Step();
         Assert.Same(enemy, cinematic.Subject);
-        Assert.True(callout.ActiveSelf);
+        Assert.True(callout.IsSwitchedOn);
         Assert.Same(cinematic.CameraObject, _arena.Engine.Rendering.ViewCamera!.SceneObject);
         _arena.Host.Run(1.5f);
         var cam = cinematic.CameraObject!.Transform.Position;
         Assert.InRange(Vector2.Distance(new Vector2(cam.X, cam.Z), new Vector2(enemy.Transform.Position.X, enemy.Transform.Position.Z)), 1.5f, 8f);
 
         _arena.Host.Run(LastEnemyCinematic.Seconds);
-        Assert.True(_arena.Engine.Rendering.ViewCamera!.SceneObject.CompareTag(Tags.MainCamera));
-        Assert.True(callout.ActiveSelf, "the callout stays while the action camera object is on");
-        cinematic.SceneObject.SetActive(false);
-        Assert.False(callout.ActiveSelf);
+        Assert.True(_arena.Engine.Rendering.ViewCamera!.SceneObject.HasTag(Tags.MainCamera));
+        Assert.True(callout.IsSwitchedOn, "the callout stays while the action camera object is on");
+        cinematic.SceneObject.Deactivate();
+        Assert.False(callout.IsSwitchedOn);
     }
 
     [Fact]
     public void Enemies_get_a_health_bar_that_shrinks_with_their_hit_points_and_goes_when_they_die()
     {
         _arena.Player(new Vector3(0, 0, -10));
-        _arena.Scene.CreateObject("Level").AddComponent<CombatDressing>();
-        var zombie = EnemyFactory.CreateZombie(_arena.Scene, ZombieKinds.Walker, new Vector3(0, 0, 10)).GetComponent<EnemyDamageHandler>()!;
+        _arena.Scene.CreateObject("Level").Add<CombatDressing>();
+        var zombie = EnemyFactory.CreateZombie(_arena.Scene, ZombieKinds.Walker, new Vector3(0, 0, 10)).Get<EnemyDamageHandler>()!;
         _arena.Host.Step(2);
-        var bar = zombie.SceneObject.GetComponentInChildren<EnemyHealthBar>()!;
+        var bar = zombie.SceneObject.FindBelow<EnemyHealthBar>()!;
         Assert.Equal(1f, bar.Fraction);
-        Assert.NotNull(zombie.SceneObject.GetComponent<VoiceCue>());
+        Assert.NotNull(zombie.SceneObject.Get<VoiceCue>());
 
         zombie.ApplyDamage(25, zombie.AimPosition, Vector3.UnitZ, false);
         _arena.Host.Step();
@@ -134,6 +134,6 @@ public class ShotReactionTests
 
         zombie.Kill();
         _arena.Host.Step();
-        Assert.False(bar.SceneObject.ActiveSelf);
+        Assert.False(bar.SceneObject.IsSwitchedOn);
     }
 }

@@ -61,9 +61,9 @@ public class SmallComponentTests
     public void Each_press_of_the_pointer_flies_a_coin_and_counts_from_6()
     {
         var counter = Scene.CreateObject("Cash");
-        counter.AddComponent<UIRect>();
-        var score = counter.AddComponent<Text>();
-        var coins = counter.AddComponent<GenerateCoin>();
+        counter.Add<UIRect>();
+        var score = counter.Add<Text>();
+        var coins = counter.Add<GenerateCoin>();
         coins.Score = score;
         coins.Target = counter.Transform;
         _host.Step();
@@ -96,16 +96,16 @@ public class SmallComponentTests
     public void A_random_sound_plays_at_the_time_scale_but_never_below_half_pitch(float timeScale, float pitch)
     {
         var o = Scene.CreateObject("Voice", active: false);
-        var source = o.AddComponent<AudioSource>();
-        var audio = o.AddComponent<RandomAudio>();
+        var source = o.Add<AudioSource>();
+        var audio = o.Add<RandomAudio>();
         audio.Sounds = CreatureSounds.Groans;
         _engine.Clock.TimeScale = timeScale;
 
-        o.SetActive(true);
+        o.Activate();
 
         Assert.Equal((pitch, 1), (source.Pitch, source.PlayCount));
-        o.SetActive(false);
-        o.SetActive(true);
+        o.Deactivate();
+        o.Activate();
         Assert.Equal(2, source.PlayCount);
     }
 
@@ -113,14 +113,14 @@ public class SmallComponentTests
     public void Without_a_source_or_clips_nothing_is_played()
     {
         var silent = Scene.CreateObject("NoClips", active: false);
-        var source = silent.AddComponent<AudioSource>();
-        silent.AddComponent<RandomAudio>();
-        silent.SetActive(true);
+        var source = silent.Add<AudioSource>();
+        silent.Add<RandomAudio>();
+        silent.Activate();
         Assert.Equal(0, source.PlayCount);
 
         var bare = Scene.CreateObject("NoSource", active: false);
-        bare.AddComponent<RandomAudio>().Sounds = CreatureSounds.Steps;
-        bare.SetActive(true);
+        bare.Add<RandomAudio>().Sounds = CreatureSounds.Steps;
+        bare.Activate();
         Assert.Equal(0, _engine.Audio.PlayRequests);
     }
 
@@ -128,11 +128,11 @@ public class SmallComponentTests
     public void Signs_and_bars_face_their_target_and_the_input_logger_logs_a_held_button()
     {
         var eye = At("Eye", new Vector3(10, 0, 0)).Transform;
-        var sign = Scene.CreateObject("Sign").AddComponent<lookat>();
+        var sign = Scene.CreateObject("Sign").Add<lookat>();
         sign.Target = eye;
-        var bar = Scene.CreateObject("Bar").AddComponent<BillBoard>();
+        var bar = Scene.CreateObject("Bar").Add<BillBoard>();
         bar.SetTarget(eye);
-        Scene.CreateObject("Diagnostics").AddComponent<Inputmanager>();
+        Scene.CreateObject("Diagnostics").Add<Inputmanager>();
 
         _pointer.Down = true;
         _host.Step();

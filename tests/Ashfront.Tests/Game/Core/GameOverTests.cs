@@ -16,16 +16,16 @@ public class GameOverTests
         rig.UI.Show(SCREEN_NAME.GAME_OVER);
         rig.Host.Step();
         var gameOver = rig.UI.GetUI<GameOver>(SCREEN_NAME.GAME_OVER);
-        gameOver.NoVideoText = rig.Engine.CreateObject("NoVideo", gameOver.SceneObject, active: false).AddComponent<Text>();
+        gameOver.NoVideoText = rig.Engine.CreateObject("NoVideo", gameOver.SceneObject, active: false).Add<Text>();
 
         rig.Ads.VideoAvailable = false;
         gameOver.OnRewardedVideoButton();
-        Assert.True(gameOver.NoVideoText.SceneObject.ActiveSelf);
+        Assert.True(gameOver.NoVideoText.SceneObject.IsSwitchedOn);
         rig.Ads.VideoAvailable = videoAvailable;
         if (health) gameOver.OnRewardedVideoButtonHealth();
         else gameOver.OnRewardedVideoButton();
 
-        Assert.Equal(messageShown, gameOver.NoVideoText.SceneObject.ActiveSelf);
+        Assert.Equal(messageShown, gameOver.NoVideoText.SceneObject.IsSwitchedOn);
         Assert.Equal(GameOver.NoVideoMessage, gameOver.NoVideoText.Value);
         Assert.Equal("No video available right now", GameOver.NoVideoMessage);
     }

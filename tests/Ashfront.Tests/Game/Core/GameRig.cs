@@ -35,7 +35,7 @@ internal sealed class GameRig : IDisposable
     /// <summary>Loads a scene now and runs one frame, so its start hooks have run.</summary>
     public void Load(string name)
     {
-        Engine.Scenes.LoadSceneNow(name);
+        Engine.Scenes.LoadAtOnce(name);
         Host.Step();
     }
 

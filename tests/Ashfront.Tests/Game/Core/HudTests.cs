@@ -12,24 +12,24 @@ public class HudTests
         var holder = rig.Controller.SceneObject;
         var givers = new Ashfront.Platform.Scenes.Component[]
         {
-            holder.GetComponent<SelectMeele>()!, holder.GetComponent<SelectPistol>()!, holder.GetComponent<WeaponHandler>()!,
+            holder.Get<SelectMeele>()!, holder.Get<SelectPistol>()!, holder.Get<WeaponHandler>()!,
         };
         // both starts (screen manager and controller) showed the HUD; the set-up ran once
-        Assert.All(givers, g => Assert.True(g.Enabled));
+        Assert.All(givers, g => Assert.True(g.IsSwitchedOn));
         Assert.Equal(1, rig.Ads.Count("RequestBannerAd"));
         Assert.Equal(1, rig.Ads.Count("ShowBannerOrbisAd"));
         Assert.Equal(1, rig.Ads.Count("DestroyMediumBannerAd"));
         Assert.Equal("7", rig.Hud.EnemiesUI!.Value);
-        Assert.True(rig.Hud.MiniMap!.ActiveSelf);
+        Assert.True(rig.Hud.MiniMap!.IsSwitchedOn);
 
-        foreach (var g in givers) g.Enabled = false;
-        rig.Hud.SceneObject.SetActive(false);
-        Assert.False(rig.Hud.MiniMap.ActiveSelf);
+        foreach (var g in givers) g.IsSwitchedOn = false;
+        rig.Hud.SceneObject.Deactivate();
+        Assert.False(rig.Hud.MiniMap.IsSwitchedOn);
         rig.Game.AutoFire = false;
         rig.UI.Show(SCREEN_NAME.GAME_PLAY);
 
-        Assert.True(rig.Hud.MiniMap.ActiveSelf);
-        Assert.All(givers, g => Assert.False(g.Enabled));
+        Assert.True(rig.Hud.MiniMap.IsSwitchedOn);
+        Assert.All(givers, g => Assert.False(g.IsSwitchedOn));
         Assert.False(rig.Game.AutoFire);
         Assert.Equal(1, rig.Ads.Count("RequestBannerAd"));
     }
@@ -46,8 +46,8 @@ public class HudTests
 
         hud.OnAutoFireButton();
 
-        Assert.Equal((face1, face2), (hud.FireButton_1!.ActiveSelf, hud.FireButton_2!.ActiveSelf));
-        Assert.Equal((manual, manual), (hud.Fire1!.ActiveSelf, hud.Fire2!.ActiveSelf));
+        Assert.Equal((face1, face2), (hud.FireButton_1!.IsSwitchedOn, hud.FireButton_2!.IsSwitchedOn));
+        Assert.Equal((manual, manual), (hud.Fire1!.IsSwitchedOn, hud.Fire2!.IsSwitchedOn));
         Assert.Equal(after, rig.Game.AutoFire);
         Assert.Equal(clicks, rig.Game.buttonSound.PlayCount);
     }
@@ -57,8 +57,8 @@ public class HudTests
     {
         using var rig = new LevelRig(GAME_MODE.Zombie);
         Assert.True(rig.Game.AutoFire);
-        Assert.False(rig.Hud.Fire1!.ActiveSelf);
-        Assert.True(rig.Hud.FireButton_2!.ActiveSelf);
+        Assert.False(rig.Hud.Fire1!.IsSwitchedOn);
+        Assert.True(rig.Hud.FireButton_2!.IsSwitchedOn);
     }
 
     [Fact]
@@ -106,8 +106,8 @@ public class HudTests
         using (var rig = new LevelRig(GAME_MODE.TDM))
         {
             var frame = rig.Hud.SceneObject.FindChild(GamePlayUI.EnemiesCountFrameName)!;
-            Assert.Same(frame.GetChild(0).GetComponent<Ashfront.Platform.UI.Text>(), rig.Hud.EnemiesUIText);
-            Assert.Same(frame.GetChild(1).GetComponent<Ashfront.Platform.UI.Text>(), rig.Hud.FriendlyUIText);
+            Assert.Same(frame.GetChild(0).Get<Ashfront.Platform.UI.Text>(), rig.Hud.EnemiesUIText);
+            Assert.Same(frame.GetChild(1).Get<Ashfront.Platform.UI.Text>(), rig.Hud.FriendlyUIText);
         }
     }
 
@@ -116,20 +116,20 @@ public class HudTests
     {
         using var rig = new LevelRig(GAME_MODE.Zombie, enemies: 2);
         var cam = rig.Engine.Scenes.Active.CreateObject("ActionCam", null, active: false);
-        var action = rig.Engine.Scenes.Active.CreateObject("Action").AddComponent<CustomActionCamera>();
+        var action = rig.Engine.Scenes.Active.CreateObject("Action").Add<CustomActionCamera>();
         action.ActionCam = cam;
         rig.Host.Step();
-        Assert.False(cam.ActiveSelf);
+        Assert.False(cam.IsSwitchedOn);
         Assert.Equal(2, action.RemainingEnemies);
 
         var enemies = rig.Controller.CurrentLevel.SceneObject.FindChild(Level.EnemiesName)!;
         enemies.GetChild(0).Destroy();
         rig.Host.Step();
-        Assert.True(cam.ActiveSelf);
+        Assert.True(cam.IsSwitchedOn);
 
         rig.Game.gameStatus = GAME_STATUS.PAUSE;
-        cam.SetActive(false);
+        cam.Deactivate();
         rig.Host.Step();
-        Assert.False(cam.ActiveSelf);
+        Assert.False(cam.IsSwitchedOn);
     }
 }

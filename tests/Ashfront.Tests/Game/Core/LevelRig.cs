@@ -56,16 +56,16 @@ internal sealed class LevelRig : IDisposable
     private void BuildScene(Scene scene, int levelCount, int enemies, float levelTime)
     {
         var controllerObject = scene.CreateObject("GameController", null, active: false);
-        var controller = controllerObject.AddComponent<GameController>();
-        controllerObject.AddComponent<SelectMeele>().Enabled = false;
-        controllerObject.AddComponent<SelectPistol>().Enabled = false;
-        controllerObject.AddComponent<WeaponHandler>().Enabled = false;
+        var controller = controllerObject.Add<GameController>();
+        controllerObject.Add<SelectMeele>().IsSwitchedOn = false;
+        controllerObject.Add<SelectPistol>().IsSwitchedOn = false;
+        controllerObject.Add<WeaponHandler>().IsSwitchedOn = false;
         var levels = new Level[levelCount];
         for (int i = 0; i < levelCount; i++)
         {
             var root = scene.CreateObject("Level" + (i + 1), null, active: false);
             root.Tag = CustomActionCamera.EnemiesGroupTag;
-            levels[i] = root.AddComponent<Level>();
+            levels[i] = root.Add<Level>();
             levels[i].LevelTime = levelTime;
             scene.CreateObject(Level.SpawnPointName, root).Transform.Position = new System.Numerics.Vector3(i, 0, 5);
             var group = scene.CreateObject(Level.EnemiesName, root);
@@ -78,30 +78,30 @@ internal sealed class LevelRig : IDisposable
         controller.SkyBoxes = new[] { Sky };
 
         var timerObject = scene.CreateObject("Timer", null, active: false);
-        timerObject.AddComponent<Text>();
-        timerObject.AddComponent<Timer>();
-        timerObject.SetActive(true);
+        timerObject.Add<Text>();
+        timerObject.Add<Timer>();
+        timerObject.Activate();
 
-        scene.CreateObject("Player", null).AddComponent<Player>();
+        scene.CreateObject("Player", null).Add<Player>();
 
         var managerObject = scene.CreateObject("UIManager", null, active: false);
-        var manager = managerObject.AddComponent<UIManager>();
+        var manager = managerObject.Add<UIManager>();
         manager.UI_LIST.Add(BuildHud(scene));
         manager.UI_LIST.Add(Screen<GamePause>(scene, SCREEN_NAME.PAUSE));
         manager.UI_LIST.Add(Screen<GameOver>(scene, SCREEN_NAME.GAME_OVER, () => GameOverShows++));
         manager.UI_LIST.Add(Screen<UIScreen>(scene, SCREEN_NAME.LEVEL_COMPLETE, () => LevelCompleteShows++));
-        managerObject.SetActive(true);
-        controllerObject.SetActive(true);
+        managerObject.Activate();
+        controllerObject.Activate();
     }
 
     private static GamePlayUI BuildHud(Scene scene)
     {
         var o = scene.CreateObject("Hud", null, active: false);
-        var hud = o.AddComponent<GamePlayUI>();
+        var hud = o.Add<GamePlayUI>();
         hud.Name = SCREEN_NAME.GAME_PLAY;
         var frame = scene.CreateObject(GamePlayUI.EnemiesCountFrameName, o);
-        scene.CreateObject("First", frame).AddComponent<Text>();
-        scene.CreateObject("Second", frame).AddComponent<Text>();
+        scene.CreateObject("First", frame).Add<Text>();
+        scene.CreateObject("Second", frame).Add<Text>();
         hud.MiniMap = scene.CreateObject("MiniMap", null, active: false);
         hud.PopUpObject = scene.CreateObject("PopUps", o);
         for (int i = 0; i < 3; i++) scene.CreateObject("PopUp" + i, hud.PopUpObject, active: false);
@@ -115,9 +115,9 @@ internal sealed class LevelRig : IDisposable
     private static T Screen<T>(Scene scene, SCREEN_NAME name, Action? onShown = null) where T : UIScreen, new()
     {
         var o = scene.CreateObject(name.ToString(), null, active: false);
-        var screen = o.AddComponent<T>();
+        var screen = o.Add<T>();
         screen.Name = name;
-        if (onShown is not null) o.AddComponent<ShowCounter>().Shown = onShown;
+        if (onShown is not null) o.Add<ShowCounter>().Shown = onShown;
         return screen;
     }
 

@@ -113,7 +113,7 @@ public class LevelRunTests
     public void The_environment_follows_the_level_number(GAME_MODE mode, int level, int expected)
     {
         using var rig = new LevelRig(mode, level: level, levelCount: 25);
-        for (int i = 0; i < 4; i++) Assert.Equal(i == expected, rig.Environments[i].ActiveSelf);
+        for (int i = 0; i < 4; i++) Assert.Equal(i == expected, rig.Environments[i].IsSwitchedOn);
         Assert.Equal(expected >= 0 ? LevelRig.Sky : null, rig.Engine.Scenes.Active.Environment.Sky);
     }
 
@@ -121,8 +121,8 @@ public class LevelRunTests
     public void The_start_places_the_player_on_the_chosen_level_and_starts_the_clock()
     {
         using var rig = new LevelRig(GAME_MODE.Assault, level: 2, levelCount: 3, levelTime: 90f);
-        Assert.True(rig.Controller.levels[1].SceneObject.ActiveSelf);
-        Assert.False(rig.Controller.levels[0].SceneObject.ActiveSelf);
+        Assert.True(rig.Controller.levels[1].SceneObject.IsSwitchedOn);
+        Assert.False(rig.Controller.levels[0].SceneObject.IsSwitchedOn);
         Assert.Equal(new System.Numerics.Vector3(1, 0, 5), GameManager.player!.Transform.Position);
         Assert.Equal(90f, rig.Timer.RemainingTime);
         Assert.True(rig.Timer.IsCounting);
@@ -132,9 +132,9 @@ public class LevelRunTests
     public void Outside_play_the_start_activates_no_level_and_starts_no_clock_but_shows_hud_and_environment()
     {
         using var rig = new LevelRig(GAME_MODE.Assault, level: 2, levelCount: 2, status: GAME_STATUS.GAME_OVER);
-        Assert.All(rig.Controller.levels, l => Assert.False(l.SceneObject.ActiveSelf));
+        Assert.All(rig.Controller.levels, l => Assert.False(l.SceneObject.IsSwitchedOn));
         Assert.False(rig.Timer.IsCounting);
-        Assert.True(rig.Environments[1].ActiveSelf);
+        Assert.True(rig.Environments[1].IsSwitchedOn);
         Assert.Equal(SCREEN_NAME.GAME_PLAY, rig.UI.CurrentScreen);
     }
 

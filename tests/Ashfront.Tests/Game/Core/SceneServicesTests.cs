@@ -11,8 +11,8 @@ public class SceneServicesTests
         var rig = new GameRig().Scene("Level", scene =>
         {
             GameManagerObject.Build(scene);
-            scene.CreateObject("Player").AddComponent<Player>();
-            scene.CreateObject("Timer").AddComponent<Timer>();
+            scene.CreateObject("Player").Add<Player>();
+            scene.CreateObject("Timer").Add<Timer>();
         });
         rig.Load("Level");
         return rig;

@@ -25,7 +25,7 @@ public class ScreenSwitchingTests
     private static CountingScreen AddScreen(Scene scene, UIManager manager, SCREEN_NAME name)
     {
         var o = scene.CreateObject(name.ToString(), null, active: false);
-        var screen = o.AddComponent<CountingScreen>();
+        var screen = o.Add<CountingScreen>();
         screen.Name = name;
         manager.UI_LIST.Add(screen);
         return screen;
@@ -47,10 +47,10 @@ public class ScreenSwitchingTests
             var built = GameManagerObject.Build(scene);
             if (GameManager.TryGetInstance(rig.Engine) is null) built.gameStatus = status;
             var managerObject = scene.CreateObject("UIManager", null, active: false);
-            screens.Manager = managerObject.AddComponent<UIManager>();
+            screens.Manager = managerObject.Add<UIManager>();
             screens.ByName.Clear();
             foreach (var name in names) screens.ByName.TryAdd(name, AddScreen(scene, screens.Manager, name));
-            managerObject.SetActive(true);
+            managerObject.Activate();
         });
         return screens;
     }
@@ -66,7 +66,7 @@ public class ScreenSwitchingTests
 
         screens.Manager.Show(SCREEN_NAME.GAME_PLAY);
 
-        Assert.True(hud.SceneObject.ActiveSelf);
+        Assert.True(hud.SceneObject.IsSwitchedOn);
         Assert.Equal((2, 1), (hud.Activations, hud.Deactivations));
         Assert.Equal((SCREEN_NAME.GAME_PLAY, SCREEN_NAME.GAME_PLAY), (screens.Manager.CurrentScreen, screens.Manager.LastScreen));
     }
@@ -77,14 +77,14 @@ public class ScreenSwitchingTests
         using var rig = new GameRig();
         var screens = Build(rig, GAME_STATUS.BEGIN, SCREEN_NAME.MAIN_MENU, SCREEN_NAME.GAME_PLAY);
         rig.Load("Level");
-        Assert.True(screens[SCREEN_NAME.MAIN_MENU].SceneObject.ActiveSelf);
-        Assert.False(screens[SCREEN_NAME.GAME_PLAY].SceneObject.ActiveSelf);
+        Assert.True(screens[SCREEN_NAME.MAIN_MENU].SceneObject.IsSwitchedOn);
+        Assert.False(screens[SCREEN_NAME.GAME_PLAY].SceneObject.IsSwitchedOn);
         Assert.Same(screens.Manager, GameManager.UI);
 
         rig.Game.gameStatus = GAME_STATUS.GAME_OVER;
         rig.Load("Level");
-        Assert.True(screens[SCREEN_NAME.GAME_PLAY].SceneObject.ActiveSelf);
-        Assert.False(screens[SCREEN_NAME.MAIN_MENU].SceneObject.ActiveSelf);
+        Assert.True(screens[SCREEN_NAME.GAME_PLAY].SceneObject.IsSwitchedOn);
+        Assert.False(screens[SCREEN_NAME.MAIN_MENU].SceneObject.IsSwitchedOn);
     }
 
     [Fact]
@@ -97,12 +97,12 @@ public class ScreenSwitchingTests
         rig.Engine.Clock.TimeScale = 0;
 
         screens.Manager.Show(SCREEN_NAME.PAUSE);
-        Assert.False(screens[SCREEN_NAME.GAME_PLAY].SceneObject.ActiveSelf);
-        Assert.True(screens[SCREEN_NAME.PAUSE].SceneObject.ActiveSelf);
+        Assert.False(screens[SCREEN_NAME.GAME_PLAY].SceneObject.IsSwitchedOn);
+        Assert.True(screens[SCREEN_NAME.PAUSE].SceneObject.IsSwitchedOn);
 
         screens[SCREEN_NAME.PAUSE].OnResumeButton();
-        Assert.True(screens[SCREEN_NAME.GAME_PLAY].SceneObject.ActiveSelf);
-        Assert.False(screens[SCREEN_NAME.PAUSE].SceneObject.ActiveSelf);
+        Assert.True(screens[SCREEN_NAME.GAME_PLAY].SceneObject.IsSwitchedOn);
+        Assert.False(screens[SCREEN_NAME.PAUSE].SceneObject.IsSwitchedOn);
         Assert.Equal(GAME_STATUS.GAME_PLAY, rig.Game.gameStatus);
         Assert.Equal(1f, rig.Engine.Clock.TimeScale);
         Assert.Equal(1, rig.Game.buttonSound!.PlayCount);
@@ -114,13 +114,13 @@ public class ScreenSwitchingTests
         using var rig = new GameRig();
         var screens = Build(rig, GAME_STATUS.GAME_PLAY, SCREEN_NAME.GAME_PLAY, SCREEN_NAME.PAUSE, SCREEN_NAME.GAME_OVER);
         rig.Load("Level");
-        screens[SCREEN_NAME.GAME_OVER].SceneObject.SetActive(true);
+        screens[SCREEN_NAME.GAME_OVER].SceneObject.Activate();
 
         screens.Manager.Show(SCREEN_NAME.PAUSE);
 
         // only the previously current screen is hidden; a screen shown by other code stays up
-        Assert.True(screens[SCREEN_NAME.GAME_OVER].SceneObject.ActiveSelf);
-        Assert.False(screens[SCREEN_NAME.GAME_PLAY].SceneObject.ActiveSelf);
+        Assert.True(screens[SCREEN_NAME.GAME_OVER].SceneObject.IsSwitchedOn);
+        Assert.False(screens[SCREEN_NAME.GAME_PLAY].SceneObject.IsSwitchedOn);
     }
 
     [Fact]
@@ -133,19 +133,19 @@ public class ScreenSwitchingTests
         {
             GameManagerObject.Build(scene);
             var managerObject = scene.CreateObject("UIManager", null, active: false);
-            var manager = managerObject.AddComponent<UIManager>();
+            var manager = managerObject.Add<UIManager>();
             var first = AddScreen(scene, manager, SCREEN_NAME.PAUSE);
             twin = AddScreen(scene, manager, SCREEN_NAME.PAUSE);
             screens.Manager = manager;
             screens.ByName[SCREEN_NAME.PAUSE] = first;
-            managerObject.SetActive(true);
+            managerObject.Activate();
         });
         rig.Load("Twin");
 
         screens.Manager.Show(SCREEN_NAME.PAUSE);
 
         Assert.Same(screens[SCREEN_NAME.PAUSE], screens.Manager.GetUI(SCREEN_NAME.PAUSE));
-        Assert.False(twin!.SceneObject.ActiveSelf);
+        Assert.False(twin!.SceneObject.IsSwitchedOn);
         Assert.Equal(0, twin.Activations);
     }
 
@@ -158,7 +158,7 @@ public class ScreenSwitchingTests
 
         screens.Manager.Show(SCREEN_NAME.LEVEL_COMPLETE);
 
-        Assert.True(screens[SCREEN_NAME.GAME_PLAY].SceneObject.ActiveSelf);
+        Assert.True(screens[SCREEN_NAME.GAME_PLAY].SceneObject.IsSwitchedOn);
         Assert.Equal(SCREEN_NAME.GAME_PLAY, screens.Manager.CurrentScreen);
         Assert.True(rig.Engine.Log.Contains("No screen registered as LEVEL_COMPLETE"));
         Assert.Null(screens.Manager.GetUI(SCREEN_NAME.LEVEL_COMPLETE));
@@ -182,7 +182,7 @@ public class ScreenSwitchingTests
 
         Assert.Equal("Level", rig.Engine.Scenes.Active.Name);
         Assert.False(oldHud.IsAlive);
-        Assert.True(screens[SCREEN_NAME.GAME_PLAY].SceneObject.ActiveSelf);
+        Assert.True(screens[SCREEN_NAME.GAME_PLAY].SceneObject.IsSwitchedOn);
         Assert.Equal((GAME_STATUS.GAME_PLAY, 0, 1f), (rig.Game.gameStatus, rig.Game.RedTeamScore, rig.Engine.Clock.TimeScale));
 
         rig.Game.BlueTeamScore = 9;

@@ -26,8 +26,8 @@ public class SingletonTests
         rig.Scene("A", scene =>
         {
             var o = scene.CreateObject("Probe");
-            var probe = o.AddComponent<Probe>();
-            passenger = o.AddComponent<Passenger>();
+            var probe = o.Add<Probe>();
+            passenger = o.Add<Passenger>();
             if (loads++ > 0) copy = probe;
         });
 

@@ -51,12 +51,12 @@ public class TeamScoringTests
         rig.Game.gameStatus = GAME_STATUS.PAUSE;
         var body = rig.Engine.Scenes.Active.CreateObject("Body");
         body.Tag = tag;
-        var enemy = body.AddComponent<EnemyDamageHandler>();
+        var enemy = body.Add<EnemyDamageHandler>();
 
         new GameKitHooks(rig.Engine).OnEnemyRagdollDeath(enemy);
 
         Assert.Equal((blue, red), (rig.Game.BlueTeamScore, rig.Game.RedTeamScore));
-        Assert.Equal(tag == "Enemy", rig.Hud.PopUpObject!.GetChild(0).ActiveSelf);
+        Assert.Equal(tag == "Enemy", rig.Hud.PopUpObject!.GetChild(0).IsSwitchedOn);
     }
 
     [Fact]
@@ -66,18 +66,18 @@ public class TeamScoringTests
         {
             var body = rig.Engine.Scenes.Active.CreateObject("Body");
             body.Tag = "Flesh";
-            new GameKitHooks(rig.Engine).OnEnemyRagdollDeath(body.AddComponent<EnemyDamageHandler>());
+            new GameKitHooks(rig.Engine).OnEnemyRagdollDeath(body.Add<EnemyDamageHandler>());
             Assert.Equal(2, rig.Controller.CurrentLevel.RemainingEnemies);
             Assert.Equal("2", rig.Hud.EnemiesUI!.Value);
-            Assert.True(rig.Hud.PopUpObject!.GetChild(0).ActiveSelf);
+            Assert.True(rig.Hud.PopUpObject!.GetChild(0).IsSwitchedOn);
         }
         using (var rig = new LevelRig(GAME_MODE.Survival, enemies: 3))
         {
             var body = rig.Engine.Scenes.Active.CreateObject("Body");
             body.Tag = "Enemy";
-            new GameKitHooks(rig.Engine).OnEnemyRagdollDeath(body.AddComponent<EnemyDamageHandler>());
+            new GameKitHooks(rig.Engine).OnEnemyRagdollDeath(body.Add<EnemyDamageHandler>());
             Assert.Equal((0, 0), (rig.Game.BlueTeamScore, rig.Game.RedTeamScore));
-            Assert.True(rig.Hud.PopUpObject!.GetChild(0).ActiveSelf);
+            Assert.True(rig.Hud.PopUpObject!.GetChild(0).IsSwitchedOn);
         }
     }
 
@@ -89,7 +89,7 @@ public class TeamScoringTests
         GameStartup.Boot(rig.Engine, new GameStartOptions { StartScene = "TDM", NoAds = true });
         rig.Host.Step(3);
         rig.Game.RedTeamScore = 24;
-        var body = GameManager.player!.SceneObject.GetComponent<PlayerCharacter>()!;
+        var body = GameManager.player!.SceneObject.Get<PlayerCharacter>()!;
 
         body.ApplyDamage(500, null, false);
         rig.Host.Run(3f);
@@ -112,6 +112,6 @@ public class TeamScoringTests
         rig.UI.Show(SCREEN_NAME.GAME_OVER);
         rig.Game.OnRewardedVideoAdCompleted();
         Assert.Equal((GAME_STATUS.GAME_PLAY, SCREEN_NAME.GAME_PLAY), (rig.Game.gameStatus, rig.UI.CurrentScreen));
-        Assert.False(rig.UI.GetUI(SCREEN_NAME.GAME_OVER)!.SceneObject.ActiveSelf);
+        Assert.False(rig.UI.GetUI(SCREEN_NAME.GAME_OVER)!.SceneObject.IsSwitchedOn);
     }
 }

@@ -20,14 +20,14 @@ public class FadeTests
     {
         var holder = _engine.CreateObject("Holder");
         var overlay = _engine.CreateObject("Overlay", holder, active: false);
-        var f = overlay.AddComponent<Fade>();
-        f.img = overlay.AddComponent<Image>();
+        var f = overlay.Add<Fade>();
+        f.img = overlay.Add<Image>();
         f.img.Color = Color.Red;
         f.FadeorNot = fade;
         f.TrunOffTime = turnOff;
         f.Parent = parentIsOverlay ? overlay : holder;
         _host.Step(1);
-        overlay.SetActive(true);
+        overlay.Activate();
         return (f, f.Parent);
     }
 
@@ -61,9 +61,9 @@ public class FadeTests
         var (fade, parent) = MakeFade(fade: false, turnOff: 1f);
         _host.Step(7);
         Assert.Equal(Color.Red, fade.img!.Color);
-        Assert.True(parent.ActiveSelf);
+        Assert.True(parent.IsSwitchedOn);
         _host.Step(1);
-        Assert.False(parent.ActiveSelf);
+        Assert.False(parent.IsSwitchedOn);
         Assert.Equal(Color.White, fade.img.Color);
     }
 
@@ -72,15 +72,15 @@ public class FadeTests
     {
         var (fade, overlay) = MakeFade(fade: true, turnOff: 0.5f, parentIsOverlay: true);
         _host.Step(4);
-        Assert.False(overlay.ActiveSelf);
+        Assert.False(overlay.IsSwitchedOn);
         Assert.Equal(Color.White, fade.img!.Color);
 
-        overlay.SetActive(true);
+        overlay.Activate();
         Assert.Equal(Color.White, fade.img.Color);
         _host.Step(2);
         Assert.Equal(0.75f, fade.img.Color.A, 4);
         _host.Step(2);
-        Assert.False(overlay.ActiveSelf);
+        Assert.False(overlay.IsSwitchedOn);
     }
 
     [Fact]

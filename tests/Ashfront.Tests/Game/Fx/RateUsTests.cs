@@ -23,21 +23,21 @@ public class RateUsTests
     private RateUS OpenDialog(string? storeUrl = Store)
     {
         var canvas = _engine.CreateObject("Canvas", active: false);
-        canvas.AddComponent<UIRect>().Stretch();
+        canvas.Add<UIRect>().Stretch();
         var rate = RateUsDialogBuilder.Build(canvas, storeUrl);
-        canvas.SetActive(true);
-        rate.SceneObject.SetActive(true);
+        canvas.Activate();
+        rate.SceneObject.Activate();
         return rate;
     }
 
     private static void Tap(RateUS rate, int stars)
     {
         var buttons = new List<Button>();
-        rate.SceneObject.GetComponentsInChildren(buttons);
+        rate.SceneObject.FindAllBelow(buttons);
         Assert.True(buttons.Single(b => b.Tap!.Handler == "Rate" + stars).Click());
     }
 
-    private static int LitStars(RateUS rate) => rate.YellowStars.Count(s => s!.ActiveSelf);
+    private static int LitStars(RateUS rate) => rate.YellowStars.Count(s => s!.IsSwitchedOn);
 
     [Theory]
     [InlineData(1, false)]
@@ -48,17 +48,17 @@ public class RateUsTests
     {
         var rate = OpenDialog();
         Assert.Equal(0, LitStars(rate));
-        Assert.False(rate.ThankYou!.ActiveSelf);
+        Assert.False(rate.ThankYou!.IsSwitchedOn);
 
         Tap(rate, stars);
         Assert.Equal(stars, LitStars(rate));
-        Assert.True(rate.ThankYou.ActiveSelf);
+        Assert.True(rate.ThankYou.IsSwitchedOn);
         Assert.Equal(opensStore ? new[] { Store } : Array.Empty<string>(), _urls.Opened);
 
         _host.Run(1.9f);
-        Assert.True(rate.SceneObject.ActiveSelf);
+        Assert.True(rate.SceneObject.IsSwitchedOn);
         _host.Run(0.2f);
-        Assert.False(rate.SceneObject.ActiveSelf);
+        Assert.False(rate.SceneObject.IsSwitchedOn);
     }
 
     [Fact]
@@ -83,7 +83,7 @@ public class RateUsTests
         Assert.Equal(5, LitStars(rate));
         Assert.Equal(2, _urls.Opened.Count);
         _host.Run(1.1f);
-        Assert.False(rate.SceneObject.ActiveSelf);
+        Assert.False(rate.SceneObject.IsSwitchedOn);
     }
 
     [Fact]
@@ -92,8 +92,8 @@ public class RateUsTests
         var rate = OpenDialog();
         Tap(rate, 3);
         _host.Run(2.5f);
-        rate.SceneObject.SetActive(true);
+        rate.SceneObject.Activate();
         Assert.Equal(3, LitStars(rate));
-        Assert.True(rate.ThankYou!.ActiveSelf);
+        Assert.True(rate.ThankYou!.IsSwitchedOn);
     }
 }

@@ -18,7 +18,7 @@ public class SplashTests
 
     private Splash LoadSplash()
     {
-        _engine.Scenes.LoadSceneNow("Splash");
+        _engine.Scenes.LoadAtOnce("Splash");
         return _engine.FindObjectOfType<Splash>()!;
     }
 
@@ -58,8 +58,8 @@ public class SplashTests
     {
         var splash = LoadSplash();
         var canvas = _engine.Scenes.Active.Roots.First(r => r.Name == "SplashCanvas");
-        Assert.Equal(SplashScreenContent.Title, canvas.FindChild("Title")!.GetComponent<Text>()!.Value);
-        var tagline = canvas.Find("TaglineTyper/Tagline")!.GetComponent<Text>()!;
+        Assert.Equal(SplashScreenContent.Title, canvas.FindChild("Title")!.Get<Text>()!.Value);
+        var tagline = canvas.Find("TaglineTyper/Tagline")!.Get<Text>()!;
         _host.Step();
         Assert.Equal("_", tagline.Value);
         _host.Run(3.3f);

@@ -20,12 +20,12 @@ public class TypewriterTests
     private (AutoType Auto, Text Typer) MakeAutoType(string message, bool autoPlay = true)
     {
         var holder = _engine.CreateObject("AutoType", active: false);
-        var typer = _engine.CreateObject("Typer", holder).AddComponent<Text>();
+        var typer = _engine.CreateObject("Typer", holder).Add<Text>();
         typer.Value = message;
-        var auto = holder.AddComponent<AutoType>();
+        var auto = holder.Add<AutoType>();
         auto.Typer = typer;
         auto.AutoPlay = autoPlay;
-        holder.SetActive(true);
+        holder.Activate();
         return (auto, typer);
     }
 
@@ -76,11 +76,11 @@ public class TypewriterTests
         _host.Run(2.1f);
         Assert.True(typer.Value.Length is > 0 and < 14);
         auto.StopTyping();
-        Assert.False(typer.SceneObject.ActiveSelf);
+        Assert.False(typer.SceneObject.IsSwitchedOn);
         _host.Run(1f);
 
         auto.StartTyping();
-        Assert.True(typer.SceneObject.ActiveSelf);
+        Assert.True(typer.SceneObject.IsSwitchedOn);
         Assert.Equal("_", typer.Value);
         var changes = Record(typer, 4f);
         Assert.Contains(changes, c => c.Text == "Hold the line.");
@@ -98,11 +98,11 @@ public class TypewriterTests
     private (SceneObject Holder, Text Text, AudioSource Sound) MakeWriter(string story)
     {
         var holder = _engine.CreateObject("Writer", active: false);
-        var text = holder.AddComponent<Text>();
+        var text = holder.Add<Text>();
         text.Value = story;
-        var sound = holder.AddComponent<AudioSource>();
-        holder.AddComponent<TextWritingScript>().TypingSound = sound;
-        holder.SetActive(true);
+        var sound = holder.Add<AudioSource>();
+        holder.Add<TextWritingScript>().TypingSound = sound;
+        holder.Activate();
         return (holder, text, sound);
     }
 
@@ -115,8 +115,8 @@ public class TypewriterTests
         Assert.Equal("Hello", text.Value);
         Assert.Equal(5, sound.PlayCount);
 
-        holder.SetActive(false);
-        holder.SetActive(true);
+        holder.Deactivate();
+        holder.Activate();
         Assert.Equal("H", text.Value);
         _host.Run(0.5f);
         Assert.Equal("Hello", text.Value);
@@ -143,8 +143,8 @@ public class TypewriterTests
         _host.Step(6);
         var partial = text.Value;
         Assert.InRange(partial.Length, 2, 6);
-        holder.SetActive(false);
-        holder.SetActive(true);
+        holder.Deactivate();
+        holder.Activate();
         _host.Run(0.5f);
         Assert.Equal(partial, text.Value);
     }

@@ -22,10 +22,10 @@ public class GiveWeaponTests
                 GameManagerObject.Build(scene).selectedGun = selectedGun;
                 PlayerFactory.Create(scene, Vector3.Zero, 0f);
                 var holder = scene.CreateObject("Givers");
-                Handler = holder.AddComponent<WeaponHandler>();
-                Pistol = holder.AddComponent<SelectPistol>();
-                Handler.Enabled = false;
-                Pistol.Enabled = false;
+                Handler = holder.Add<WeaponHandler>();
+                Pistol = holder.Add<SelectPistol>();
+                Handler.IsSwitchedOn = false;
+                Pistol.IsSwitchedOn = false;
             });
             _rig.Load("Level");
             Inventory = LoadoutGiver.FindInventory(_rig.Engine)!;
@@ -50,7 +50,7 @@ public class GiveWeaponTests
         public void Give(int number)
         {
             Pistol.weaponNumber = number;
-            Pistol.Enabled = true;
+            Pistol.IsSwitchedOn = true;
             _rig.Host.Step(2);
         }
 
@@ -68,7 +68,7 @@ public class GiveWeaponTests
     public void The_handler_gives_the_weapon_of_the_chosen_gun(int selectedGun, int weapon)
     {
         using var f = new Fixture(selectedGun);
-        f.Handler.Enabled = true;
+        f.Handler.IsSwitchedOn = true;
         f.Step(2);
         Assert.True(f.Weapon(weapon).Owned);
         Assert.Equal(weapon, f.Inventory.Current?.WeaponNumber);
@@ -80,7 +80,7 @@ public class GiveWeaponTests
     {
         using var f = new Fixture(selectedGun: 9);
         f.Handler.weaponNumber = 6;
-        f.Handler.Enabled = true;
+        f.Handler.IsSwitchedOn = true;
         f.Step(2);
         Assert.True(f.Weapon(6).Owned);
     }
@@ -210,9 +210,9 @@ public class GiveWeaponTests
         using var f = new Fixture();
         var rifle = f.Weapon(4);
         int start = rifle.Ammo;
-        f.Handler.Enabled = true;
+        f.Handler.IsSwitchedOn = true;
         f.Handler.TdmPickUpWeapon();
-        f.Handler.Enabled = false;
+        f.Handler.IsSwitchedOn = false;
         Assert.True(rifle.Owned);
         Assert.Equal(Math.Min(start + rifle.MagazineSize, rifle.MaxAmmo), rifle.Ammo);
 

@@ -19,15 +19,15 @@ public class GunHanddleTests
             GameManagerObject.Build(scene).selectedGun = selectedGun;
             var o = scene.CreateObject("Guns", null, active: false);
             for (int i = 0; i < objects.Length; i++) objects[i] = scene.CreateObject("Gun" + i, o, active: i == 5);
-            handdle = o.AddComponent<GunHanddle>();
+            handdle = o.Add<GunHanddle>();
             handdle.Guns = objects;
-            o.SetActive(true);
+            o.Activate();
         });
         rig.Load("Level");
         return (rig, handdle!, objects);
     }
 
-    private static bool[] Shown(SceneObject[] objects) => objects.Select(o => o.ActiveSelf).ToArray();
+    private static bool[] Shown(SceneObject[] objects) => objects.Select(o => o.IsSwitchedOn).ToArray();
 
     [Fact]
     public void With_no_cash_the_second_gun_is_shown_whatever_is_chosen_and_a_respawn_shows_the_chosen_one()
@@ -47,16 +47,16 @@ public class GunHanddleTests
     {
         var (rig, guns, objects) = Build(cash: 500, selectedGun: 3);
         using var _ = rig;
-        objects[5].SetActive(false);
-        Assert.True(objects[2].ActiveSelf);
+        objects[5].Deactivate();
+        Assert.True(objects[2].IsSwitchedOn);
 
         guns.OnChangeWeaponButton();
-        Assert.Equal((2, true, false), (guns.State, objects[5].ActiveSelf, objects[2].ActiveSelf));
+        Assert.Equal((2, true, false), (guns.State, objects[5].IsSwitchedOn, objects[2].IsSwitchedOn));
         guns.OnChangeWeaponButton();
-        Assert.Equal((1, false, true), (guns.State, objects[5].ActiveSelf, objects[2].ActiveSelf));
+        Assert.Equal((1, false, true), (guns.State, objects[5].IsSwitchedOn, objects[2].IsSwitchedOn));
 
         guns.OnChangeWeaponButton();
         guns.OnGranadeButton();
-        Assert.Equal((1, true, false, true), (guns.State, objects[5].ActiveSelf, objects[6].ActiveSelf, objects[2].ActiveSelf));
+        Assert.Equal((1, true, false, true), (guns.State, objects[5].IsSwitchedOn, objects[6].IsSwitchedOn, objects[2].IsSwitchedOn));
     }
 }

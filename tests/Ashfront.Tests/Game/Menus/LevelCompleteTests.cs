@@ -31,7 +31,7 @@ public class LevelCompleteTests
             });
             _rig.Engine.Scenes.Register(new SceneDefinition(SceneNames.Menu, _ => new[] { 1f }));
             _rig.Load("Level");
-            Screen.SceneObject.SetActive(true);
+            Screen.SceneObject.Activate();
         }
 
         public RecordingAds Ads { get; } = new();
@@ -112,11 +112,11 @@ public class LevelCompleteTests
     public void The_message_shows_alone_for_3_seconds_then_the_result_and_continue_leads_to_the_menu()
     {
         using var run = new Run(GAME_MODE.Assault, 1, 8, 50, (AppConstants.LEVEL_Assault, 1));
-        Assert.True(run.Screen.Des!.ActiveSelf);
-        Assert.False(run.Screen.MainScreen!.ActiveSelf);
+        Assert.True(run.Screen.Des!.IsSwitchedOn);
+        Assert.False(run.Screen.MainScreen!.IsSwitchedOn);
         run.Host.Run(3.1f);
-        Assert.False(run.Screen.Des.ActiveSelf);
-        Assert.True(run.Screen.MainScreen.ActiveSelf);
+        Assert.False(run.Screen.Des.IsSwitchedOn);
+        Assert.True(run.Screen.MainScreen.IsSwitchedOn);
         Assert.Contains(nameof(IGameAds.ShowInterstitialAdPelago), run.Ads.Calls);
 
         run.Screen.OnContinueButton();

@@ -35,15 +35,15 @@ public class LevelSelectionTests
     {
         var (rig, screen) = OpenLevels(mode, sniper, assault);
         using var _ = rig;
-        Assert.Equal((lock2, lock3), (screen.ChaptersLocks[0].ActiveSelf, screen.ChaptersLocks[1].ActiveSelf));
+        Assert.Equal((lock2, lock3), (screen.ChaptersLocks[0].IsSwitchedOn, screen.ChaptersLocks[1].IsSwitchedOn));
         int before = Clicks(rig);
 
         rig.Tap("OnChapter" + chapter + "Button");
 
         Assert.Equal(clicks, Clicks(rig) - before);
-        Assert.Equal(!opens, screen.ScreenObjects[0].ActiveSelf);
+        Assert.Equal(!opens, screen.ScreenObjects[0].IsSwitchedOn);
         var panels = mode == GAME_MODE.Zombie ? screen.SniperChapters : screen.AssaultChapters;
-        Assert.Equal(opens, panels[chapter - 1].ActiveInHierarchy);
+        Assert.Equal(opens, panels[chapter - 1].IsActive);
     }
 
     [Fact]
@@ -54,9 +54,9 @@ public class LevelSelectionTests
         rig.Tap("OnChapter3Button");
 
         var item = screen.levelsAssault[24];
-        Assert.True(item.GetChild(LevelButtonFace.LockChildIndex).ActiveSelf);
+        Assert.True(item.GetChild(LevelButtonFace.LockChildIndex).IsSwitchedOn);
         rig.Tap("OnLevelButtonAssault", "25");
-        Assert.False(screen.playButton!.ActiveSelf);
+        Assert.False(screen.playButton!.IsSwitchedOn);
         Assert.Equal(1, rig.Game.currentLevel);
         Assert.True(rig.Engine.Log.Contains("25: Test"));
     }
@@ -72,9 +72,9 @@ public class LevelSelectionTests
 
         for (int level = 1; level <= 5; level++)
         {
-            var face = screen.levelsSniper[level - 1].GetComponent<LevelItem>()!;
-            Assert.Equal(level < 4, face.ClearedMark!.ActiveSelf);
-            Assert.False(face.StarsText!.SceneObject.ActiveSelf);
+            var face = screen.levelsSniper[level - 1].Get<LevelItem>()!;
+            Assert.Equal(level < 4, face.ClearedMark!.IsSwitchedOn);
+            Assert.False(face.StarsText!.SceneObject.IsSwitchedOn);
         }
     }
 
@@ -91,10 +91,10 @@ public class LevelSelectionTests
         Assert.Equal(LevelSelectionScales.Normal, screen.levelsSniper[2].Transform.LocalScale);
         Assert.Equal(LevelSelectionScales.Selected, screen.levelsSniper[0].Transform.LocalScale);
         Assert.Equal(1, rig.Game.currentLevel);
-        Assert.True(screen.playButton!.ActiveSelf);
+        Assert.True(screen.playButton!.IsSwitchedOn);
 
         rig.Tap("OnLevelButton", "9");
-        Assert.False(screen.playButton.ActiveSelf);
+        Assert.False(screen.playButton.IsSwitchedOn);
         Assert.Equal(1, rig.Game.currentLevel);
         Assert.Equal(LevelSelectionScales.Normal, screen.levelsSniper[0].Transform.LocalScale);
     }
@@ -123,12 +123,12 @@ public class LevelSelectionTests
         rig.Engine.Prefs.SetInt(AppConstants.LevelStarsKey(2), 6);
         rig.Tap("OnChapter1Button");
 
-        var face = screen.levelsAssault[1].GetComponent<LevelItemsAssault>()!;
+        var face = screen.levelsAssault[1].Get<LevelItemsAssault>()!;
         Assert.Equal("6/8", face.StarsText!.Value);
-        Assert.False(screen.levelsAssault[0].GetComponent<LevelItemsAssault>()!.StarsText!.SceneObject.ActiveSelf);
+        Assert.False(screen.levelsAssault[0].Get<LevelItemsAssault>()!.StarsText!.SceneObject.IsSwitchedOn);
 
         rig.Tap("OnBackButton");
-        Assert.True(screen.ScreenObjects[0].ActiveSelf);
+        Assert.True(screen.ScreenObjects[0].IsSwitchedOn);
         rig.Tap("OnBackButton");
         Assert.Equal(SCREEN_NAME.MAIN_MENU, rig.UI.CurrentScreen);
     }
@@ -150,10 +150,10 @@ public class LevelSelectionTests
         var screen = rig.Screen<LevelSelection>(SCREEN_NAME.LEVEL_SELECTION);
 
         var first = screen.levelsAssault[0];
-        Assert.False(first.GetChild(LevelButtonFace.LockChildIndex).ActiveSelf);
-        Assert.Equal("8/8", first.GetComponent<LevelItemsAssault>()!.StarsText!.Value);
+        Assert.False(first.GetChild(LevelButtonFace.LockChildIndex).IsSwitchedOn);
+        Assert.Equal("8/8", first.Get<LevelItemsAssault>()!.StarsText!.Value);
         rig.Tap("OnLevelButtonAssault", "1");
-        Assert.True(screen.playButton!.ActiveSelf);
+        Assert.True(screen.playButton!.IsSwitchedOn);
 
         Assert.Equal((-5, -3, 99), (rig.Pref(AppConstants.TOTAL_STARS), rig.Pref(AppConstants.LEVEL_Assault), rig.Pref(AppConstants.LevelStarsKey(1))));
         foreach (var (key, held) in new[] { ("TOTAL_STARS", "-5"), ("LEVEL_Assault", "-3"), ("LEVEL_STARS1", "99") })

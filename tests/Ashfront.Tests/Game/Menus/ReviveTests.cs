@@ -22,7 +22,7 @@ public class ReviveTests
 
     private static void Die(GameRig rig)
     {
-        var player = rig.Engine.FindWithTag(KitTags.Player)!.GetComponent<PlayerCharacter>()!;
+        var player = rig.Engine.FindByTag(KitTags.Player)!.Get<PlayerCharacter>()!;
         player.ApplyDamage(500, null, melee: false);
         Assert.True(rig.Host.RunUntil(() => GameManager.UI!.CurrentScreen == SCREEN_NAME.GAME_OVER, 5));
     }
@@ -38,7 +38,7 @@ public class ReviveTests
         rig.Game.OnRewardedVideoAdCompleted();
         Assert.Equal(GAME_STATUS.GAME_PLAY, rig.Game.gameStatus);
         Assert.Equal(level.LevelTime + GameOver.ReviveBonusSeconds, GameManager.TIMER!.RemainingTime);
-        Assert.False(rig.Engine.FindWithTag(KitTags.Player)!.GetComponent<PlayerCharacter>()!.IsDead);
+        Assert.False(rig.Engine.FindByTag(KitTags.Player)!.Get<PlayerCharacter>()!.IsDead);
 
         rig.Game.OnRewardedVideoAdCompleted();
         Assert.Equal(level.LevelTime + GameOver.ReviveBonusSeconds, GameManager.TIMER.RemainingTime);
@@ -67,7 +67,7 @@ public class ReviveTests
         rig.Host.Run(2);
         Die(rig);
 
-        var record = GameManager.UI!.GetUI(SCREEN_NAME.GAME_OVER)!.SceneObject.GetComponent<SurvivalRecord>()!;
+        var record = GameManager.UI!.GetUI(SCREEN_NAME.GAME_OVER)!.SceneObject.Get<SurvivalRecord>()!;
         int best = rig.Engine.Prefs.GetInt(SurvivalRecord.BestWaveKey);
         Assert.True(best >= 1);
         Assert.Contains("BEST " + best, record.WaveText!.Value);

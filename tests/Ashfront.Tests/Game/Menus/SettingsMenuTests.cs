@@ -12,7 +12,7 @@ public class SettingsMenuTests
     /// <summary>Leaves the menu and comes back, as after playing a level: the menu scene and its panel are built anew.</summary>
     private static SettingsMenu ReopenAfterALevel(MenuRig rig)
     {
-        rig.Engine.Scenes.LoadScene(SceneNames.Menu);
+        rig.Engine.Scenes.Load(SceneNames.Menu);
         rig.Host.Step(2);
         rig.Tap("OnSettingsButton");
         return rig.Screen<SettingsMenu>(SCREEN_NAME.SETTINGS);
@@ -60,7 +60,7 @@ public class SettingsMenuTests
         rig.Tap(handler);
         var menu = ReopenAfterALevel(rig);
         var face = handler == "OnSoundIndicatorButton" ? menu.soundImage! : menu.musicImage!;
-        var toggle = face.SceneObject.GetComponent<Toggle>()!;
+        var toggle = face.SceneObject.Get<Toggle>()!;
         rig.Host.Run(0.5f);
         Assert.Equal((false, menu.offSprite, false), (IsOn(), face.Sprite, toggle.IsOn));
         var offPose = face.Transform.LocalScale;
@@ -79,7 +79,7 @@ public class SettingsMenuTests
         using var rig = new MenuRig();
         var backend = new RecordingAudioBackend();
         rig.Engine.Audio.Backend = backend;
-        var music = rig.Engine.CreateObject("music").AddComponent<AudioSource>();
+        var music = rig.Engine.CreateObject("music").Add<AudioSource>();
         music.Clip = UiSounds.Click;
         music.Channel = AudioChannel.Music;
         rig.Tap("OnSettingsButton");
@@ -106,13 +106,13 @@ public class SettingsMenuTests
         using var rig = new MenuRig();
         var panel = rig.Screen<SettingsMenu>(SCREEN_NAME.SETTINGS).SceneObject;
         rig.Tap("OnSettingsButton");
-        Assert.True(panel.ActiveSelf);
+        Assert.True(panel.IsSwitchedOn);
         rig.Tap("OnBackButton");
-        Assert.False(panel.ActiveSelf);
+        Assert.False(panel.IsSwitchedOn);
         Assert.Equal(SCREEN_NAME.MAIN_MENU, rig.UI.CurrentScreen);
         rig.Screen<MainMenu>(SCREEN_NAME.MAIN_MENU).OnSettingsButton();
         rig.Screen<MainMenu>(SCREEN_NAME.MAIN_MENU).OnSettingsButton();
-        Assert.False(panel.ActiveSelf);
+        Assert.False(panel.IsSwitchedOn);
     }
 
     [Theory]
@@ -126,6 +126,6 @@ public class SettingsMenuTests
         rig.Tap("OnPlayButton");
         rig.Tap(handler);
         Assert.Equal((mode, level, next), (rig.Game.GameMode, rig.Game.currentLevel, rig.UI.CurrentScreen));
-        Assert.False(rig.Screen<ModeSelection>(SCREEN_NAME.MODE_SELECTION).SceneObject.ActiveSelf);
+        Assert.False(rig.Screen<ModeSelection>(SCREEN_NAME.MODE_SELECTION).SceneObject.IsSwitchedOn);
     }
 }

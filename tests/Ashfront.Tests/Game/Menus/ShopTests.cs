@@ -38,14 +38,14 @@ public class ShopTests
         Assert.Equal(left, rig.Pref(AppConstants.TOTAL_STARS));
         Assert.Equal(bought ? 1 : 0, rig.Pref(AppConstants.AssaultLockedGunKey(gun)));
         Assert.Equal(equipped, rig.Game.selectedGun);
-        Assert.True(shop.dialogue!.ActiveSelf);
+        Assert.True(shop.dialogue!.IsSwitchedOn);
         Assert.Equal(bought ? SelectionMenu.UpgradeSuccessful : SelectionMenu.NotEnoughMoney, shop.dialogueText!.Value);
-        Assert.Equal(!bought, shop.dialogue.GetChild(1).ActiveSelf);
-        Assert.Equal(!bought, shop.dialogue.GetChild(3).ActiveSelf);
+        Assert.Equal(!bought, shop.dialogue.GetChild(1).IsSwitchedOn);
+        Assert.Equal(!bought, shop.dialogue.GetChild(3).IsSwitchedOn);
         // Alone, the close button stands in the middle of the box; beside the offer it moves aside.
-        var close = shop.dialogue.GetChild(2).GetComponent<Ashfront.Platform.UI.UIRect>()!;
+        var close = shop.dialogue.GetChild(2).Get<Ashfront.Platform.UI.UIRect>()!;
         Assert.Equal(bought, close.Position.X == 0);
-        Assert.Equal(bought, shop.GunsAssault[gun - 1].GetChild(SelectionMenu.OwnedChildIndex).ActiveSelf);
+        Assert.Equal(bought, shop.GunsAssault[gun - 1].GetChild(SelectionMenu.OwnedChildIndex).IsSwitchedOn);
     }
 
     [Fact]
@@ -60,8 +60,8 @@ public class ShopTests
 
         Assert.Equal((5, SelectionMenu.LastOffset), (shop.index, shop.temp));
         Assert.Equal(-6684f, shop.temp);
-        Assert.True(shop.GunsAssault[4].ActiveSelf);
-        Assert.False(shop.GunsAssault[3].ActiveSelf);
+        Assert.True(shop.GunsAssault[4].IsSwitchedOn);
+        Assert.False(shop.GunsAssault[3].IsSwitchedOn);
         Assert.Equal(-6684f, shop.MainObject!.Transform.Position.X);
     }
 
@@ -95,7 +95,7 @@ public class ShopTests
 
         Assert.Equal(2100, rig.Pref(AppConstants.TOTAL_STARS));
         Assert.Equal("2100", shop.coinsText!.Value);
-        Assert.False(shop.dialogue!.ActiveSelf);
+        Assert.False(shop.dialogue!.IsSwitchedOn);
 
         rig.Game.gameStatus = GAME_STATUS.GAME_OVER;
         rig.Game.OnRewardedVideoAdCompleted();
@@ -133,7 +133,7 @@ public class ShopTests
         Assert.Equal(2, click.PlayCount - clicks);
         Assert.Equal(GAME_STATUS.GAME_PLAY, rig.Game.gameStatus);
         Assert.Equal(1, rig.Game.currentLevel);
-        Assert.True(loading.SceneObject.ActiveSelf);
+        Assert.True(loading.SceneObject.IsSwitchedOn);
         rig.Host.Step();
         Assert.Equal(scene, loading.sceneName);
         Assert.True(rig.Host.RunUntil(() => rig.Engine.Scenes.Active.Name == scene, 20));

@@ -18,7 +18,7 @@ public class LevelScenesTests
         return rig;
     }
 
-    private static PlayerCharacter PlayerBody() => GameManager.player!.SceneObject.GetComponent<PlayerCharacter>()!;
+    private static PlayerCharacter PlayerBody() => GameManager.player!.SceneObject.Get<PlayerCharacter>()!;
 
     [Theory]
     [InlineData("Zombie", GAME_MODE.Zombie)]
@@ -30,7 +30,7 @@ public class LevelScenesTests
         using var rig = Boot(scene);
         Assert.Equal((mode, GAME_STATUS.GAME_PLAY), (rig.Game.GameMode, rig.Game.gameStatus));
         Assert.Equal(SCREEN_NAME.GAME_PLAY, GameManager.UI!.CurrentScreen);
-        Assert.True(GameManager.UI.GetUI(SCREEN_NAME.GAME_PLAY)!.SceneObject.ActiveSelf);
+        Assert.True(GameManager.UI.GetUI(SCREEN_NAME.GAME_PLAY)!.SceneObject.IsSwitchedOn);
         Assert.True(rig.Engine.Input.CursorLocked);
         var inventory = PlayerBody().Inventory!;
         Assert.Equal(4, inventory.Current?.WeaponNumber);

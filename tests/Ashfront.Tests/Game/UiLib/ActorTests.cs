@@ -22,13 +22,13 @@ public class ActorTests
     private Actor MakeActor(ActingType type, ActorData data, bool active = true, bool ui = false, SceneObject? parent = null)
     {
         var o = _engine.CreateObject("actor", parent, active: false);
-        if (ui) o.AddComponent<UIRect>().Size = new Vector2(200, 100);
-        var actor = o.AddComponent<Actor>();
+        if (ui) o.Add<UIRect>().Size = new Vector2(200, 100);
+        var actor = o.Add<Actor>();
         actor.Type = type;
         actor.ActorData = data;
         actor.OnStart.AddListener(() => _starts++);
         actor.OnStop.AddListener(() => _stops++);
-        if (active) o.SetActive(true);
+        if (active) o.Activate();
         return actor;
     }
 
@@ -61,8 +61,8 @@ public class ActorTests
         Assert.Equal(1, _stops);
         Assert.Equal(new Vector3(2), actor.Transform.LocalScale);
 
-        actor.SceneObject.SetActive(false);
-        actor.SceneObject.SetActive(true);
+        actor.SceneObject.Deactivate();
+        actor.SceneObject.Activate();
         _host.Step(4);
         Assert.Equal(2, _starts);
         Assert.Equal(2, _stops);
@@ -117,7 +117,7 @@ public class ActorTests
         actor.PerformActing();
         _host.Step(2);
         Assert.True(actor.ActorData.IsActing);
-        actor.SceneObject.SetActive(false);
+        actor.SceneObject.Deactivate();
         Assert.Equal(0, Tweening.CountOf(actor.SceneObject));
     }
 
@@ -148,15 +148,15 @@ public class ActorTests
     public void A_ui_element_moves_its_pivot_to_the_fraction_of_the_canvas()
     {
         var canvas = _engine.CreateObject("canvas", active: false);
-        canvas.AddComponent<Canvas>();
-        canvas.AddComponent<UIRect>().Stretch();
+        canvas.Add<Canvas>();
+        canvas.Add<UIRect>().Stretch();
         var actor = MakeActor(ActingType.Position, new ActorData
         {
             IsOnce = true, Time = 0.25f, From = new Vector4(0, 0, 0, 0), To = new Vector4(0.25f, 0.75f, 0, 0),
         }, ui: true, parent: canvas);
         actor.PerformActing();
         _host.Step(3);
-        var rect = actor.SceneObject.GetComponent<UIRect>()!.CanvasRect;
+        var rect = actor.SceneObject.Get<UIRect>()!.CanvasRect;
         Assert.Equal(320f, rect.Center.X, 2);
         Assert.Equal(540f, rect.Center.Y, 2);
         Assert.Equal(1, _stops);
@@ -184,14 +184,14 @@ public class ActorTests
         {
             IsOnce = true, Time = 0.25f, From = new Vector4(1, 0, 0, 1), To = new Vector4(0, 0, 1, 1),
         }, active: false);
-        var image = tinted.SceneObject.AddComponent<Image>();
-        tinted.SceneObject.SetActive(true);
+        var image = tinted.SceneObject.Add<Image>();
+        tinted.SceneObject.Activate();
         var faded = MakeActor(ActingType.Color, new ActorData
         {
             IsOnce = true, Time = 0.25f, From = new Vector4(1, 1, 1, 1), To = new Vector4(1, 1, 1, 0.2f),
         }, active: false);
-        var fadedImage = faded.SceneObject.AddComponent<Image>();
-        faded.SceneObject.SetActive(true);
+        var fadedImage = faded.SceneObject.Add<Image>();
+        faded.SceneObject.Activate();
 
         tinted.PerformActing();
         faded.PerformActing();
@@ -199,7 +199,7 @@ public class ActorTests
 
         Assert.Equal(Color.Blue, image.Color);
         Assert.Equal(Color.White, fadedImage.Color);
-        Assert.Equal(0.2f, faded.SceneObject.GetComponent<CanvasGroup>()!.Alpha, 3);
+        Assert.Equal(0.2f, faded.SceneObject.Get<CanvasGroup>()!.Alpha, 3);
         Assert.Equal(2, _stops);
     }
 
@@ -213,9 +213,9 @@ public class ActorTests
         actor.PerformActing();
         _host.Step(2);
         // The rotation starts at From (a 1 degree roll) and turns From.z times -360 degrees a leg.
-        Assert.Equal(1f - 90f + 360f, actor.Transform.LocalEulerAngles.Z, 1);
+        Assert.Equal(1f - 90f + 360f, actor.Transform.LocalAngles.Z, 1);
         _host.Step(8 * 5);
-        Assert.Equal(1f - 90f + 360f, actor.Transform.LocalEulerAngles.Z, 1);
+        Assert.Equal(1f - 90f + 360f, actor.Transform.LocalAngles.Z, 1);
         Assert.True(actor.ActorData.IsActing);
         Assert.Equal(0, _stops);
     }

@@ -43,7 +43,7 @@ public class WidgetStackTests
     /// <summary>The sample scene, live, with the main menu pushed by its loader and its entrance tween done.</summary>
     private WidgetManager LoadSampleScene()
     {
-        _engine.Scenes.LoadSceneNow("Widgets");
+        _engine.Scenes.LoadAtOnce("Widgets");
         _host.Step(8);
         return WidgetManager.Instance;
     }
@@ -59,15 +59,15 @@ public class WidgetStackTests
         _engine.Resources.RegisterTemplate(PlainPath, scene =>
         {
             var o = scene.CreateObject("Plain", null, active: false);
-            o.AddComponent<UIRect>();
-            o.AddComponent<CanvasGroup>();
-            o.AddComponent<Widget>();
+            o.Add<UIRect>();
+            o.Add<CanvasGroup>();
+            o.Add<Widget>();
             return o;
         });
         var canvas = _engine.CreateObject("Canvas");
-        canvas.AddComponent<UIRect>().Stretch();
+        canvas.Add<UIRect>().Stretch();
         canvas.Tag = WidgetManager.ParentTag;
-        return _engine.CreateObject("Manager").AddComponent<WidgetManager>();
+        return _engine.CreateObject("Manager").Add<WidgetManager>();
     }
 
     private void Settle() => _host.Step(8);
@@ -80,8 +80,8 @@ public class WidgetStackTests
         Assert.IsType<wMainMenu>(top);
         Assert.True(top.IsActive);
         Assert.Equal(WidgetManager.ParentTag, top.SceneObject.Parent!.Tag);
-        Assert.Equal(new Vector2(640, 360), top.SceneObject.GetComponent<UIRect>()!.CanvasRect.Center);
-        Assert.Equal(_engine.Scenes.Persistent, manager.SceneObject.Scene);
+        Assert.Equal(new Vector2(640, 360), top.SceneObject.Get<UIRect>()!.CanvasRect.Center);
+        Assert.Equal(_engine.Scenes.Kept, manager.SceneObject.Scene);
     }
 
     [Fact]
@@ -92,7 +92,7 @@ public class WidgetStackTests
         var miniGame = manager.Stack[0];
         manager.Pop(true);
         Settle();
-        Assert.False(miniGame.SceneObject.ActiveSelf);
+        Assert.False(miniGame.SceneObject.IsSwitchedOn);
         Assert.True(miniGame.IsAlive);
         manager.Push(WidgetName.MiniGame, true, false, false, false);
         Assert.Same(miniGame, manager.Stack[0]);
@@ -113,21 +113,21 @@ public class WidgetStackTests
     {
         var manager = LoadSampleScene();
         var menu = manager.Stack[0];
-        var group = menu.SceneObject.GetComponent<CanvasGroup>()!;
+        var group = menu.SceneObject.Get<CanvasGroup>()!;
 
         manager.Push(WidgetName.Setting, false, true, false, false);
         Settle();
-        Assert.True(menu.SceneObject.ActiveSelf);
+        Assert.True(menu.SceneObject.IsSwitchedOn);
         Assert.False(group.Interactable);
 
         manager.Pop(true);
         // The entrance tween starts the menu above the screen again.
         _host.Step(1);
-        Assert.True(menu.SceneObject.GetComponent<UIRect>()!.CanvasRect.Center.Y < 0);
+        Assert.True(menu.SceneObject.Get<UIRect>()!.CanvasRect.Center.Y < 0);
         Settle();
         Assert.True(group.Interactable);
         Assert.True(menu.IsActive);
-        Assert.Equal(360f, menu.SceneObject.GetComponent<UIRect>()!.CanvasRect.Center.Y, 1);
+        Assert.Equal(360f, menu.SceneObject.Get<UIRect>()!.CanvasRect.Center.Y, 1);
         Assert.Same(menu, Assert.Single(manager.Stack));
     }
 
@@ -140,7 +140,7 @@ public class WidgetStackTests
         Assert.Empty(manager.Stack);
         Assert.False(menu.IsActive);
         Settle();
-        Assert.False(menu.SceneObject.ActiveSelf);
+        Assert.False(menu.SceneObject.IsSwitchedOn);
         Assert.Contains(menu, manager.PooledWidgets);
     }
 
@@ -180,7 +180,7 @@ public class WidgetStackTests
     [Fact]
     public void A_manager_without_a_tagged_canvas_says_so_as_an_error()
     {
-        var manager = _engine.CreateObject("Manager").AddComponent<WidgetManager>();
+        var manager = _engine.CreateObject("Manager").Add<WidgetManager>();
         var error = Assert.Single(_engine.Log.Recent, e => e.Message == "<color=red>Create new tag Parent & assign it to Canvas(parent):</color>");
         Assert.Equal(Ashfront.Platform.Diagnostics.LogLevel.Error, error.Level);
         manager.Push(WidgetName.MainMenu, true, false, false, false);
@@ -194,7 +194,7 @@ public class WidgetStackTests
         manager.Push(WidgetName.GameSetting, true, false, false, false);
         var plain = manager.Stack[0];
         plain.Hide(true);
-        Assert.False(plain.SceneObject.ActiveSelf);
+        Assert.False(plain.SceneObject.IsSwitchedOn);
         manager.Pop(false);
         Assert.True(plain.IsAlive);
     }
@@ -229,8 +229,8 @@ public class WidgetStackTests
         manager.Pop(true);
         manager.Push(WidgetName.MiniGame, true, false, false, false);
         Settle();
-        Assert.True(manager.Stack[0].SceneObject.ActiveSelf);
-        Assert.False(menu.SceneObject.ActiveSelf);
+        Assert.True(manager.Stack[0].SceneObject.IsSwitchedOn);
+        Assert.False(menu.SceneObject.IsSwitchedOn);
     }
 
     [Fact]

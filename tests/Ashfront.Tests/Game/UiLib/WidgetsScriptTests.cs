@@ -28,7 +28,7 @@ public sealed class WidgetsScriptTests : IDisposable
         var manager = WidgetManager.TryGetInstance(host.Engine)!;
         var top = Assert.Single(manager.Stack);
         Assert.Equal(WidgetName.MainMenu, top.Id);
-        Assert.True(top.SceneObject.ActiveSelf);
+        Assert.True(top.SceneObject.IsSwitchedOn);
         // The three pages are not pooled: each was destroyed when its exit ended, so only the pooled kinds are left.
         Assert.Equal(new[] { WidgetName.MainMenu, WidgetName.Setting, WidgetName.MiniGame },
             manager.PooledWidgets.Select(w => w.Id).Order().ToArray());

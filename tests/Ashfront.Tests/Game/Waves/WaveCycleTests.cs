@@ -13,7 +13,7 @@ public class WaveCycleTests
     public void The_first_wave_warms_up_then_releases_the_spawners_with_the_start_sound_and_fades_its_text()
     {
         using var rig = new WaveRig(GAME_MODE.Survival);
-        rig.Zombie.SceneObject.SetActive(true);
+        rig.Zombie.SceneObject.Activate();
         rig.Host.Step(2);
 
         Assert.Equal(1, rig.Zombie.waveNumber);
@@ -33,19 +33,19 @@ public class WaveCycleTests
         Release(rig, rig.Zombie);
         Assert.Equal(WarmupDisplay.IncomingWaveText, rig.WarmupText.Value);
         Assert.Equal(1, rig.Zombie.Source.PlayCount);
-        Assert.True(rig.WarmupText.Enabled);
+        Assert.True(rig.WarmupText.IsSwitchedOn);
 
         rig.Host.Run(2.8f);
         Assert.True(rig.WarmupText.Color.A < 1f);
         rig.Host.Run(1.1f);
-        Assert.False(rig.WarmupText.Enabled);
+        Assert.False(rig.WarmupText.IsSwitchedOn);
     }
 
     [Fact]
     public void A_cleared_wave_shows_wave_complete_for_three_seconds_with_its_sound_and_bullet_time_then_counts_down()
     {
         using var rig = new WaveRig(GAME_MODE.Survival);
-        rig.Zombie.SceneObject.SetActive(true);
+        rig.Zombie.SceneObject.Activate();
         rig.Host.Step();
         Release(rig, rig.Zombie);
         rig.ClearWave(rig.Zombie);
@@ -72,7 +72,7 @@ public class WaveCycleTests
     {
         using var rig = new WaveRig(mode, waveCount: 2, perSpawner: 1);
         WaveCycle driver = mode == GAME_MODE.Survival ? rig.Zombie : rig.Plain;
-        driver.SceneObject.SetActive(true);
+        driver.SceneObject.Activate();
         rig.Host.Step();
         for (int wave = 1; wave <= 2; wave++)
         {
@@ -92,7 +92,7 @@ public class WaveCycleTests
     public void A_configured_wave_number_past_the_table_restarts_at_wave_one_without_the_cleared_phase()
     {
         using var rig = new WaveRig(GAME_MODE.Survival, waveCount: 2, firstWaveNumber: 7);
-        rig.Zombie.SceneObject.SetActive(true);
+        rig.Zombie.SceneObject.Activate();
         rig.Host.Step();
         Assert.Equal(1, rig.Zombie.waveNumber);
         Assert.False(rig.WarmupDisplay.WaveComplete);
@@ -107,7 +107,7 @@ public class WaveCycleTests
     {
         using var rig = new WaveRig(GAME_MODE.Survival, startSound: false);
         WaveCycle driver = displayed ? rig.Zombie : rig.Plain;
-        driver.SceneObject.SetActive(true);
+        driver.SceneObject.Activate();
         rig.Host.Run(WaveRig.Warmup + 6f);
         Assert.All(rig.Spawners, s => Assert.True(s.Paused));
         Assert.All(rig.Spawners, s => Assert.Equal(0, s.SpawnedCount));
@@ -118,7 +118,7 @@ public class WaveCycleTests
     public void The_countdown_runs_on_game_time_so_a_pause_holds_it()
     {
         using var rig = new WaveRig(GAME_MODE.Survival);
-        rig.Zombie.SceneObject.SetActive(true);
+        rig.Zombie.SceneObject.Activate();
         rig.Host.Run(1f);
         float before = rig.Zombie.CountDown;
         rig.Engine.Clock.TimeScale = 0f;
@@ -137,8 +137,8 @@ public class WaveCycleTests
     public void Kill_reports_go_to_the_survival_driver_in_survival_and_to_the_plain_driver_otherwise(GAME_MODE mode, bool toSurvivalDriver)
     {
         using var rig = new WaveRig(mode);
-        rig.Zombie.SceneObject.SetActive(true);
-        rig.Plain.SceneObject.SetActive(true);
+        rig.Zombie.SceneObject.Activate();
+        rig.Plain.SceneObject.Activate();
         rig.Host.Step();
         Release(rig, rig.Zombie);
         Assert.True(rig.Host.RunUntil(() => rig.Spawners[0].LiveEnemies.Count > 0, 2f));
@@ -152,11 +152,11 @@ public class WaveCycleTests
     public void A_disabled_driver_takes_no_kill_reports()
     {
         using var rig = new WaveRig(GAME_MODE.Survival);
-        rig.Zombie.SceneObject.SetActive(true);
+        rig.Zombie.SceneObject.Activate();
         rig.Host.Step();
         Release(rig, rig.Zombie);
         Assert.True(rig.Host.RunUntil(() => rig.Spawners[0].LiveEnemies.Count > 0, 2f));
-        rig.Zombie.Enabled = false;
+        rig.Zombie.IsSwitchedOn = false;
         rig.Spawners[0].LiveEnemies[0].Kill();
         rig.Host.Step();
         Assert.Equal(0, rig.Zombie.killedNpcs);

@@ -29,26 +29,26 @@ internal sealed class WaveRig : IDisposable
             var game = GameManagerObject.Build(scene);
             game.GameMode = mode;
             game.gameStatus = GAME_STATUS.GAME_PLAY;
-            Player = PlayerFactory.Create(scene, new Vector3(0, 0, -12), 0f).GetComponent<PlayerCharacter>()!;
+            Player = PlayerFactory.Create(scene, new Vector3(0, 0, -12), 0f).Get<PlayerCharacter>()!;
             for (int i = 0; i < 2; i++)
             {
                 var o = scene.CreateObject("Spawner" + i);
                 o.Transform.Position = new Vector3(i * 6 - 3, 0, 10);
-                Spawners.Add(o.AddComponent<EnemySpawner>());
+                Spawners.Add(o.Add<EnemySpawner>());
             }
-            WaveText = scene.CreateObject("WaveText").AddComponent<Text>();
-            WaveDisplay = WaveText.SceneObject.AddComponent<WaveDisplay>();
-            WarmupText = scene.CreateObject("WarmupText").AddComponent<Text>();
-            WarmupDisplay = WarmupText.SceneObject.AddComponent<WarmupDisplay>();
+            WaveText = scene.CreateObject("WaveText").Add<Text>();
+            WaveDisplay = WaveText.SceneObject.Add<WaveDisplay>();
+            WarmupText = scene.CreateObject("WarmupText").Add<Text>();
+            WarmupDisplay = WarmupText.SceneObject.Add<WarmupDisplay>();
 
             var zombieObject = scene.CreateObject("ZombieWaves", null, active: false);
-            Zombie = zombieObject.AddComponent<ZombieWeavesManager>();
+            Zombie = zombieObject.Add<ZombieWeavesManager>();
             Zombie.waves = ZombieWaves(waveCount, perSpawner);
             Zombie.waveDisplay = WaveDisplay;
             Zombie.warmupDisplay = WarmupDisplay;
             Zombie.WarmupUIText1 = WarmupText;
             var plainObject = scene.CreateObject("Waves", null, active: false);
-            Plain = plainObject.AddComponent<WaveManager>();
+            Plain = plainObject.Add<WaveManager>();
             Plain.waves = PlainWaves(waveCount, perSpawner);
             foreach (var driver in new WaveCycle[] { Zombie, Plain })
             {

@@ -19,10 +19,10 @@ public class ZombieCompletionTests
     {
         using var rig = new LevelRig(mode, level: level, levelCount: level);
         var o = rig.Engine.CreateObject("Waves", null, active: false);
-        var driver = o.AddComponent<ZombieWeavesManager>();
+        var driver = o.Add<ZombieWeavesManager>();
         driver.waves = new[] { new MultiDimensionalInt1(Array.Empty<int>(), Array.Empty<int>(), Array.Empty<float>(), Array.Empty<string>()) };
         driver.waveNumber = clearedWave;
-        o.SetActive(true);
+        o.Activate();
         rig.Host.Run(2.5f);
         Assert.Equal(completes ? GAME_STATUS.SUCCESS : GAME_STATUS.GAME_PLAY, rig.Game.gameStatus);
         Assert.Equal(completes ? 1 : 0, rig.LevelCompleteShows);
@@ -35,15 +35,15 @@ public class ZombieCompletionTests
         using var rig = new LevelRig(GAME_MODE.Zombie, level: 10, levelCount: 10);
         Assert.Equal(11, ZombieWeavesManager.RequiredWave(10));
         var o = rig.Engine.CreateObject("Waves", null, active: false);
-        var driver = o.AddComponent<ZombieWeavesManager>();
+        var driver = o.Add<ZombieWeavesManager>();
         driver.waves = WaveRig.ZombieWaves(5, 1);
         driver.warmupTime = 0.1f;
-        o.SetActive(true);
+        o.Activate();
         for (int i = 0; i < 12; i++)
         {
             rig.Host.Step();
             Assert.InRange(driver.waveNumber, 1, 5);
-            o.GetComponent<ZombieWeavesManager>()!.StartRoutine(driver.StartWave());
+            o.Get<ZombieWeavesManager>()!.StartRoutine(driver.StartWave());
         }
         rig.Host.Run(2.5f);
         Assert.Equal(GAME_STATUS.GAME_PLAY, rig.Game.gameStatus);

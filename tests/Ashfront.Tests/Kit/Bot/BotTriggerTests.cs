@@ -23,7 +23,7 @@ public class BotTriggerTests
         var inventory = player.Inventory!;
         foreach (var w in inventory.Weapons) w.Owned = w.WeaponNumber == weaponNumber;
         inventory.StartRoutine(inventory.SelectWeapon(weaponNumber, false, false));
-        EnemyFactory.CreateSoldier(arena.Scene, Team.Red, new Vector3(0, 0, 7f)).GetComponent<SoldierBrain>()!.Alert();
+        EnemyFactory.CreateSoldier(arena.Scene, Team.Red, new Vector3(0, 0, 7f)).Get<SoldierBrain>()!.Alert();
         PlayingBot.For(arena.Engine).Enabled = true;
 
         arena.Host.Run(3f);

@@ -17,7 +17,7 @@ public class SquadFireTests
         for (int i = 0; i < 3; i++)
         {
             var soldier = EnemyFactory.CreateSoldier(arena.Scene, Team.Red, new Vector3(-2f + i * 2f, 0, 12f));
-            var brain = soldier.GetComponent<SoldierBrain>()!;
+            var brain = soldier.Get<SoldierBrain>()!;
             brain.Alert();
             squad.Add(brain);
         }
@@ -46,7 +46,7 @@ public class SquadFireTests
     public void Bullets_keep_full_force_up_close_and_lose_over_half_at_the_rifles_reach(float distance, float share)
     {
         var arena = new KitArena();
-        var brain = EnemyFactory.CreateSoldier(arena.Scene, Team.Red, Vector3.Zero).GetComponent<SoldierBrain>()!;
+        var brain = EnemyFactory.CreateSoldier(arena.Scene, Team.Red, Vector3.Zero).Get<SoldierBrain>()!;
         Assert.Equal(share, brain.DamageFalloff(distance), 3);
     }
 }

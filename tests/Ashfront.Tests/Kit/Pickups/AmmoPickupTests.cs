@@ -54,7 +54,7 @@ public class AmmoPickupTests
         var box = PickupFactory.CreateAmmo(arena.Scene, new Vector3(0, 0, 3), magazines: 2);
         arena.Host.Step(1);
         Assert.Single(PickupRegistry.For(arena.Engine).Live);
-        var mover = player.SceneObject.GetComponent<CharacterMover>()!;
+        var mover = player.SceneObject.Get<CharacterMover>()!;
 
         for (int i = 0; i < 40 && box.IsAlive; i++)
         {
@@ -73,7 +73,7 @@ public class AmmoPickupTests
     public void A_box_is_left_lying_when_every_gun_is_full_and_a_dead_player_takes_nothing()
     {
         var (arena, player, rifle, _) = Armed(210, 96);
-        var pickup = PickupFactory.CreateAmmo(arena.Scene, new Vector3(0, 0, 3), 1).GetComponent<AmmoPickup>()!;
+        var pickup = PickupFactory.CreateAmmo(arena.Scene, new Vector3(0, 0, 3), 1).Get<AmmoPickup>()!;
         arena.Host.Step(1);
 
         Assert.False(pickup.TryTake(player));
@@ -96,7 +96,7 @@ public class AmmoPickupTests
         {
             var zombie = EnemyFactory.CreateZombie(arena.Scene, arena.Rules.ZombieKinds.Find(kind)!, new Vector3(i * 3, 0, 8));
             arena.Host.Step(1);
-            zombie.GetComponent<EnemyDamageHandler>()!.Kill();
+            zombie.Get<EnemyDamageHandler>()!.Kill();
         }
         var live = PickupRegistry.For(arena.Engine).Live;
         Assert.Equal(5, live.Count);
@@ -113,7 +113,7 @@ public class AmmoPickupTests
         {
             var zombie = EnemyFactory.CreateZombie(arena.Scene, ZombieKinds.Walker, new Vector3(i % 20 * 2 - 20, 0, i / 20 * 2 - 10));
             arena.Host.Step(1);
-            zombie.GetComponent<EnemyDamageHandler>()!.Kill();
+            zombie.Get<EnemyDamageHandler>()!.Kill();
         }
         float share = PickupRegistry.For(arena.Engine).Live.Count / (float)fallen;
         Assert.InRange(share, arena.Rules.AmmoDrops.For("Walker")!.Chance - 0.1f, arena.Rules.AmmoDrops.For("Walker")!.Chance + 0.1f);

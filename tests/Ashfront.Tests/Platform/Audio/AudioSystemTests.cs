@@ -13,7 +13,7 @@ public class AudioSystemTests
     {
         var backend = new RecordingAudioBackend();
         var engine = new Engine(new EngineServices { AudioBackend = backend });
-        var source = engine.CreateObject("speaker").AddComponent<AudioSource>();
+        var source = engine.CreateObject("speaker").Add<AudioSource>();
         source.Clip = Beep;
         return (engine, backend, source);
     }
@@ -26,7 +26,7 @@ public class AudioSystemTests
         engine.Audio.GlobalPause = true;
 
         source.Play();
-        source.PlayOneShot(Beep);
+        source.PlayOnce(Beep);
 
         Assert.Empty(backend.Plays);
         Assert.Equal(2, source.PlayCount);
@@ -43,13 +43,13 @@ public class AudioSystemTests
     public void With_effects_off_only_music_reaches_the_backend()
     {
         var (engine, backend, source) = Rig();
-        var music = engine.CreateObject("music").AddComponent<AudioSource>();
+        var music = engine.CreateObject("music").Add<AudioSource>();
         music.Clip = Beep;
         music.Channel = AudioChannel.Music;
 
         engine.Audio.EffectsOn = false;
         source.Play();
-        source.PlayOneShot(Beep);
+        source.PlayOnce(Beep);
         music.Play();
         Assert.Single(backend.Plays);
         Assert.True(music.IsPlaying);
@@ -76,7 +76,7 @@ public class AudioSystemTests
         source.Volume = 0.5f;
 
         source.Play();
-        source.PlayOneShot(Beep, volumeScale: 1.2f);
+        source.PlayOnce(Beep, volumeScale: 1.2f);
 
         Assert.Equal(expected, backend.Plays[0].Volume, 4);
         Assert.Equal(expected * 1.2f, backend.Plays[1].Volume, 4);
@@ -90,8 +90,8 @@ public class AudioSystemTests
         source.Pitch = 1.3f;
 
         source.Play();
-        source.PlayOneShot(Beep);
-        source.PlayOneShot(Beep);
+        source.PlayOnce(Beep);
+        source.PlayOnce(Beep);
         Assert.Equal(3, backend.Playing.Count);
 
         source.Play();
@@ -109,13 +109,13 @@ public class AudioSystemTests
     {
         var (engine, backend, source) = Rig();
         source.Play();
-        source.SceneObject.SetActive(false);
+        source.SceneObject.Deactivate();
         Assert.False(source.IsPlaying);
 
-        var music = engine.CreateObject("music", active: false).AddComponent<AudioSource>();
+        var music = engine.CreateObject("music", active: false).Add<AudioSource>();
         music.Clip = Beep;
         music.PlayOnActivate = true;
-        music.SceneObject.SetActive(true);
+        music.SceneObject.Activate();
         Assert.True(music.IsPlaying);
         Assert.Equal(2, backend.Plays.Count);
     }
@@ -126,14 +126,14 @@ public class AudioSystemTests
         var (engine, backend, source) = Rig();
         var eyes = engine.CreateObject("eyes");
         eyes.Tag = "MainCamera";
-        eyes.AddComponent<Camera>();
-        source.SpatialBlend = 1;
+        eyes.Add<Camera>();
+        source.Spatial = 1;
         source.MaxDistance = 40;
 
         source.Transform.Position = eyes.Transform.Right * 20;
-        source.PlayOneShot(Beep);
+        source.PlayOnce(Beep);
         source.Transform.Position = new Vector3(0, 0, 100);
-        source.PlayOneShot(Beep);
+        source.PlayOnce(Beep);
 
         Assert.Equal(0.25f, backend.Plays[0].Volume, 3);
         Assert.Equal(1f, backend.Plays[0].Pan, 3);

@@ -68,7 +68,7 @@ public class BroadPhaseTests
             bool triggers = i % 2 == 0;
 
             bool expected = BruteRaycast(all, o, d, max, mask, triggers, out var nearest, out float distance);
-            bool actual = f.World.Raycast(o, d, max, out var hit, mask, triggers);
+            bool actual = f.World.CastRay(o, d, max, out var hit, mask, triggers);
 
             Assert.Equal(expected, actual);
             if (!expected) continue;
@@ -91,7 +91,7 @@ public class BroadPhaseTests
             var center = new Vector3((float)random.NextDouble() * 90 - 45, (float)random.NextDouble() * 16 - 8, (float)random.NextDouble() * 90 - 45);
             float radius = i % 10 == 0 ? 30f : 0.5f + (float)random.NextDouble() * 4f;
             found.Clear();
-            f.World.OverlapSphere(center, radius, found, hitTriggers: true);
+            f.World.CollectInSphere(center, radius, found, hitTriggers: true);
 
             var expected = new HashSet<Collider>();
             foreach (var c in all)

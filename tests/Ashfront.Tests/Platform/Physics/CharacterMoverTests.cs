@@ -32,9 +32,9 @@ public class CharacterMoverTests
         Assert.Equal(6f - 0.4f, local.X, 1);
         Assert.Equal(3f - 0.4f, local.Z, 1);
         var flags = mover.Move(step);
-        Assert.True((flags & CollisionFlags.Sides) != 0);
-        Assert.True((flags & CollisionFlags.Below) != 0);
-        Assert.True(mover.Velocity.Length() < 0.05f / f.Engine.Clock.DeltaTime);
+        Assert.True((flags & MoveContacts.Sides) != 0);
+        Assert.True((flags & MoveContacts.Below) != 0);
+        Assert.True(mover.Velocity.Length() < 0.05f / f.Engine.Clock.FrameTime);
     }
 
     [Theory]
@@ -103,7 +103,7 @@ public class CharacterMoverTests
         }
         var mover = f.Mover(new Vector3(0, 0, 0.1f));
         var touching = new List<Collider>();
-        var seen = CollisionFlags.None;
+        var seen = MoveContacts.None;
 
         for (int frame = 0; frame < 40; frame++)
         {
@@ -111,12 +111,12 @@ public class CharacterMoverTests
             f.Host.Step();
             var feet = mover.Transform.Position;
             touching.Clear();
-            f.World.OverlapSphere(feet + new Vector3(0, 0.4f, 0), 0.38f, touching);
-            f.World.OverlapSphere(feet + new Vector3(0, 1.4f, 0), 0.38f, touching);
+            f.World.CollectInSphere(feet + new Vector3(0, 0.4f, 0), 0.38f, touching);
+            f.World.CollectInSphere(feet + new Vector3(0, 1.4f, 0), 0.38f, touching);
             touching.RemoveAll(c => c == mover.Collider || c.SceneObject.Name == "floor");
             Assert.True(touching.Count == 0, $"inside the {obstacle} at {feet}");
         }
-        Assert.True((seen & CollisionFlags.Sides) != 0);
+        Assert.True((seen & MoveContacts.Sides) != 0);
     }
 
     [Fact]
@@ -127,12 +127,12 @@ public class CharacterMoverTests
         f.Box(new Vector3(0, 2.5f, 0), new Vector3(4, 1, 4), 0, "ceiling");
         var mover = f.Mover(Vector3.Zero);
         var flags = mover.Move(new Vector3(0, 1f, 0));
-        Assert.True((flags & CollisionFlags.Above) != 0);
+        Assert.True((flags & MoveContacts.Above) != 0);
         Assert.Equal(2f - 1.8f, mover.Transform.Position.Y, 1);
         Assert.False(mover.IsGrounded);
 
         mover.Transform.Position = new Vector3(10, 5, 10);
-        Assert.Equal(CollisionFlags.None, mover.Move(new Vector3(0, -0.1f, 0)));
+        Assert.Equal(MoveContacts.None, mover.Move(new Vector3(0, -0.1f, 0)));
         Assert.False(mover.IsGrounded);
     }
 }

@@ -27,9 +27,9 @@ internal sealed class PhysicsFixture
         var o = Engine.CreateObject(name, active: false);
         o.Transform.Position = position;
         o.Transform.Rotation = MathUtil.FromEuler(eulerDegrees);
-        var box = o.AddComponent<BoxCollider>();
+        var box = o.Add<BoxCollider>();
         box.Size = size;
-        o.SetActive(true);
+        o.Activate();
         return box;
     }
 
@@ -37,19 +37,19 @@ internal sealed class PhysicsFixture
     {
         var o = Engine.CreateObject(name, active: false);
         o.Transform.Position = position;
-        o.AddComponent<SphereCollider>().Radius = radius;
-        o.SetActive(true);
-        return o.GetComponent<SphereCollider>()!;
+        o.Add<SphereCollider>().Radius = radius;
+        o.Activate();
+        return o.Get<SphereCollider>()!;
     }
 
     public CapsuleCollider Capsule(Vector3 position, float radius, float height, string name = "capsule")
     {
         var o = Engine.CreateObject(name, active: false);
         o.Transform.Position = position;
-        var capsule = o.AddComponent<CapsuleCollider>();
+        var capsule = o.Add<CapsuleCollider>();
         capsule.Radius = radius;
         capsule.Height = height;
-        o.SetActive(true);
+        o.Activate();
         return capsule;
     }
 
@@ -63,19 +63,19 @@ internal sealed class PhysicsFixture
         switch (shape)
         {
             case "sphere":
-                o.AddComponent<SphereCollider>().Radius = 0.5f;
+                o.Add<SphereCollider>().Radius = 0.5f;
                 break;
             case "box":
-                o.AddComponent<BoxCollider>().Size = Vector3.One;
+                o.Add<BoxCollider>().Size = Vector3.One;
                 break;
             default:
-                var capsule = o.AddComponent<CapsuleCollider>();
+                var capsule = o.Add<CapsuleCollider>();
                 capsule.Radius = 0.3f;
                 capsule.Height = 1.2f;
                 break;
         }
-        var body = o.AddComponent<Rigidbody>();
-        o.SetActive(true);
+        var body = o.Add<Rigidbody>();
+        o.Activate();
         return body;
     }
 
@@ -83,10 +83,10 @@ internal sealed class PhysicsFixture
     {
         var o = Engine.CreateObject("mover", active: false);
         o.Transform.Position = feet;
-        var mover = o.AddComponent<CharacterMover>();
+        var mover = o.Add<CharacterMover>();
         mover.Radius = radius;
         mover.Height = height;
-        o.SetActive(true);
+        o.Activate();
         return mover;
     }
 

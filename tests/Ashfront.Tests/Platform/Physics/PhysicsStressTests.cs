@@ -19,10 +19,10 @@ public class PhysicsStressTests
         var engine = new Engine();
         var host = new HeadlessHost(engine);
         engine.Scenes.Register(new SceneDefinition("Stress", scene => PhysicsStressScene.Build(scene, BodyCount)));
-        engine.Scenes.LoadSceneNow("Stress");
+        engine.Scenes.LoadAtOnce("Stress");
         var bodies = new List<Rigidbody>();
         foreach (var root in engine.Scenes.Active.Roots)
-            if (root.GetComponent<Rigidbody>() is { } body) bodies.Add(body);
+            if (root.Get<Rigidbody>() is { } body) bodies.Add(body);
         Assert.Equal(BodyCount, bodies.Count);
 
         host.Step(900);

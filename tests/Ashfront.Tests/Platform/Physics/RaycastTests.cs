@@ -29,7 +29,7 @@ public class RaycastTests
             _ => f.Box(new Vector3(0, 1, 0), new Vector3(2, 2, 2), new Vector3(0, 0, 90)),
         };
 
-        Assert.True(f.World.Raycast(new Vector3(originX, 1, 0), Vector3.UnitX, 100, out var hit));
+        Assert.True(f.World.CastRay(new Vector3(originX, 1, 0), Vector3.UnitX, 100, out var hit));
         Assert.Same(target, hit.Collider);
         Assert.Equal(distance, hit.Distance, 3);
         Assert.Equal(new Vector3(originX + distance, 1, 0).X, hit.Point.X, 3);
@@ -43,15 +43,15 @@ public class RaycastTests
     {
         var f = new PhysicsFixture();
         f.Capsule(new Vector3(0, 0, 0), 0.5f, 3f);
-        Assert.True(f.World.Raycast(new Vector3(0, 10, 0), -Vector3.UnitY, 20, out var top));
+        Assert.True(f.World.CastRay(new Vector3(0, 10, 0), -Vector3.UnitY, 20, out var top));
         Assert.Equal(1.5f, top.Point.Y, 3);
         Assert.Equal(Vector3.UnitY, top.Normal);
 
         // A 2-unit box turned 45 degrees reaches 1.414 from its centre along x; a ray along z at x = 1.2 clips the
         // corner, at x = 1.5 it passes an axis-aligned reading's edge but misses the turned box.
         f.Box(new Vector3(10, 0, 0), new Vector3(2, 2, 2), 45f);
-        Assert.True(f.World.Raycast(new Vector3(11.2f, 0, -5), Vector3.UnitZ, 20, out _));
-        Assert.False(f.World.Raycast(new Vector3(11.5f, 0, -5), Vector3.UnitZ, 20, out _));
+        Assert.True(f.World.CastRay(new Vector3(11.2f, 0, -5), Vector3.UnitZ, 20, out _));
+        Assert.False(f.World.CastRay(new Vector3(11.5f, 0, -5), Vector3.UnitZ, 20, out _));
     }
 
     [Fact]
@@ -59,15 +59,15 @@ public class RaycastTests
     {
         var f = new PhysicsFixture();
         var wall = f.Box(new Vector3(0, 1, 0), new Vector3(1, 2, 1));
-        Assert.False(f.World.Raycast(new Vector3(-20, 1, 9), Vector3.UnitX, 40, out _));
+        Assert.False(f.World.CastRay(new Vector3(-20, 1, 9), Vector3.UnitX, 40, out _));
 
         wall.Size = new Vector3(1, 2, 20);
-        Assert.True(f.World.Raycast(new Vector3(-20, 1, 9), Vector3.UnitX, 40, out var hit));
+        Assert.True(f.World.CastRay(new Vector3(-20, 1, 9), Vector3.UnitX, 40, out var hit));
         Assert.Same(wall, hit.Collider);
 
         wall.Center = new Vector3(0, 0, 30);
-        Assert.False(f.World.Raycast(new Vector3(-20, 1, 9), Vector3.UnitX, 40, out _));
-        Assert.True(f.World.Raycast(new Vector3(-20, 1, 30), Vector3.UnitX, 40, out _));
+        Assert.False(f.World.CastRay(new Vector3(-20, 1, 9), Vector3.UnitX, 40, out _));
+        Assert.True(f.World.CastRay(new Vector3(-20, 1, 30), Vector3.UnitX, 40, out _));
     }
 
     [Fact]
@@ -78,16 +78,16 @@ public class RaycastTests
         var near = f.Sphere(new Vector3(9, 0, 0), 0.5f, "near");
         var middle = f.Capsule(new Vector3(17, -1, 0), 0.5f, 2f, "middle");
 
-        Assert.True(f.World.Raycast(Vector3.Zero, Vector3.UnitX, 100, out var hit));
+        Assert.True(f.World.CastRay(Vector3.Zero, Vector3.UnitX, 100, out var hit));
         Assert.Same(near, hit.Collider);
         Assert.Equal(8.5f, hit.Distance, 3);
 
-        Assert.True(f.World.Raycast(Vector3.Zero, Vector3.UnitX, 100, out hit, ignore: near));
+        Assert.True(f.World.CastRay(Vector3.Zero, Vector3.UnitX, 100, out hit, ignore: near));
         Assert.Same(middle, hit.Collider);
-        Assert.True(f.World.Raycast(new Vector3(20, 0, 0), Vector3.UnitX, 100, out hit));
+        Assert.True(f.World.CastRay(new Vector3(20, 0, 0), Vector3.UnitX, 100, out hit));
         Assert.Same(far, hit.Collider);
-        Assert.False(f.World.Raycast(Vector3.Zero, Vector3.UnitX, 8f, out _));
-        Assert.False(f.World.Raycast(Vector3.Zero, -Vector3.UnitX, 100, out _));
+        Assert.False(f.World.CastRay(Vector3.Zero, Vector3.UnitX, 8f, out _));
+        Assert.False(f.World.CastRay(Vector3.Zero, -Vector3.UnitX, 100, out _));
     }
 
     [Fact]
@@ -99,18 +99,18 @@ public class RaycastTests
         var wall = f.Box(new Vector3(6, 0, 0), new Vector3(1, 4, 4), 0, "wall");
         wall.SceneObject.Layer = 3;
 
-        Assert.True(f.World.Raycast(Vector3.Zero, Vector3.UnitX, 100, out var hit));
+        Assert.True(f.World.CastRay(Vector3.Zero, Vector3.UnitX, 100, out var hit));
         Assert.Same(wall, hit.Collider);
-        Assert.True(f.World.Raycast(Vector3.Zero, Vector3.UnitX, 100, out hit, hitTriggers: true));
+        Assert.True(f.World.CastRay(Vector3.Zero, Vector3.UnitX, 100, out hit, hitTriggers: true));
         Assert.Same(zone, hit.Collider);
-        Assert.False(f.World.Raycast(Vector3.Zero, Vector3.UnitX, 100, out _, layerMask: ~(1 << 3)));
-        Assert.True(f.World.Raycast(Vector3.Zero, Vector3.UnitX, 100, out _, layerMask: 1 << 3));
+        Assert.False(f.World.CastRay(Vector3.Zero, Vector3.UnitX, 100, out _, layerMask: ~(1 << 3)));
+        Assert.True(f.World.CastRay(Vector3.Zero, Vector3.UnitX, 100, out _, layerMask: 1 << 3));
 
         // A shooter's eye sits inside its own capsule; the ray leaves it and finds the wall.
         f.Capsule(new Vector3(0, -1, 0), 0.5f, 2f, "self");
-        Assert.True(f.World.Raycast(Vector3.Zero, Vector3.UnitX, 100, out hit));
+        Assert.True(f.World.CastRay(Vector3.Zero, Vector3.UnitX, 100, out hit));
         Assert.Same(wall, hit.Collider);
-        Assert.False(f.World.Raycast(Vector3.Zero, Vector3.Zero, 100, out _));
+        Assert.False(f.World.CastRay(Vector3.Zero, Vector3.Zero, 100, out _));
     }
 
     [Fact]
@@ -119,12 +119,12 @@ public class RaycastTests
         var f = new PhysicsFixture();
         var box = f.Box(new Vector3(5, 0, 0), Vector3.One);
         box.Transform.Position = new Vector3(0, 0, 25);
-        Assert.False(f.World.Raycast(Vector3.Zero, Vector3.UnitX, 100, out _));
+        Assert.False(f.World.CastRay(Vector3.Zero, Vector3.UnitX, 100, out _));
         f.Host.Step(2);
-        Assert.True(f.World.Raycast(new Vector3(0, 0, 20), Vector3.UnitZ, 100, out var hit));
+        Assert.True(f.World.CastRay(new Vector3(0, 0, 20), Vector3.UnitZ, 100, out var hit));
         Assert.Equal(4.5f, hit.Distance, 3);
-        box.SceneObject.SetActive(false);
-        Assert.False(f.World.Raycast(new Vector3(0, 0, 20), Vector3.UnitZ, 100, out _));
+        box.SceneObject.Deactivate();
+        Assert.False(f.World.CastRay(new Vector3(0, 0, 20), Vector3.UnitZ, 100, out _));
     }
 
     [Fact]
@@ -137,11 +137,11 @@ public class RaycastTests
         var results = new List<Collider>();
 
         // The turned box's corner points at the centre and reaches 2 - 0.707 = 1.29 from it.
-        Assert.Equal(2, f.World.OverlapSphere(Vector3.Zero, 1.75f, results));
+        Assert.Equal(2, f.World.CollectInSphere(Vector3.Zero, 1.75f, results));
         Assert.Contains(box, results);
         Assert.Contains(sphere, results);
         results.Clear();
-        Assert.Equal(0, f.World.OverlapSphere(Vector3.Zero, 1.2f, results));
-        Assert.True(f.World.CheckSphere(new Vector3(0, 0, 2), 1.2f));
+        Assert.Equal(0, f.World.CollectInSphere(Vector3.Zero, 1.2f, results));
+        Assert.True(f.World.AnyInSphere(new Vector3(0, 0, 2), 1.2f));
     }
 }

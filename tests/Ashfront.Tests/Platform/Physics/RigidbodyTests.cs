@@ -60,7 +60,7 @@ public class RigidbodyTests
         var f = new PhysicsFixture();
         f.Box(new Vector3(5, 0, 0), new Vector3(0.2f, 10, 10));
         var body = f.Body(shape, Vector3.Zero);
-        body.UseGravity = false;
+        body.FeelsGravity = false;
         body.Velocity = new Vector3(40, 0, 0);
 
         f.Host.Run(1);
@@ -73,9 +73,9 @@ public class RigidbodyTests
     {
         var f = new PhysicsFixture();
         var floor = f.Floor();
-        var floorLog = floor.SceneObject.AddComponent<HitLog>();
+        var floorLog = floor.SceneObject.Add<HitLog>();
         var body = f.Body("sphere", new Vector3(0, 3, 0));
-        var bodyLog = body.SceneObject.AddComponent<HitLog>();
+        var bodyLog = body.SceneObject.Add<HitLog>();
         body.Bounciness = 0;
 
         f.Host.Run(3);
@@ -88,7 +88,7 @@ public class RigidbodyTests
         Assert.Same(body.GetComponentInChildrenCollider(), other.Other);
         Assert.True(other.Normal.Y < -0.99f);
 
-        body.AddImpulse(new Vector3(0, 6, 0));
+        body.ApplyImpulse(new Vector3(0, 6, 0));
         f.Host.Run(3);
         Assert.Equal(2, bodyLog.Hits.Count);
     }
@@ -98,7 +98,7 @@ public class RigidbodyTests
     {
         var f = new PhysicsFixture();
         var floor = f.Floor();
-        var floorLog = floor.SceneObject.AddComponent<HitLog>();
+        var floorLog = floor.SceneObject.Add<HitLog>();
         var body = f.Body("box", new Vector3(0, 2, 0));
         f.World.IgnoreCollision(floor, body.GetComponentInChildrenCollider());
         Assert.True(f.World.IsIgnored(body.GetComponentInChildrenCollider(), floor));
@@ -139,17 +139,17 @@ public class RigidbodyTests
     {
         var f = new PhysicsFixture();
         var body = f.Body("sphere", Vector3.Zero);
-        body.UseGravity = false;
+        body.FeelsGravity = false;
         body.Mass = 2;
-        body.AddImpulse(new Vector3(4, 0, 0));
+        body.ApplyImpulse(new Vector3(4, 0, 0));
         Assert.Equal(2f, body.Velocity.X, 3);
 
-        body.AddForce(new Vector3(0, 100, 0));
+        body.ApplyForce(new Vector3(0, 100, 0));
         f.Engine.Physics.Gravity = Vector3.Zero;
         f.Host.Step(2);
         Assert.Equal(1f, body.Velocity.Y, 2);
 
-        body.Drag = 5;
+        body.Damping = 5;
         f.Host.Run(2);
         Assert.True(body.Velocity.Length() < 0.01f);
     }
@@ -159,8 +159,8 @@ public class RigidbodyTests
     {
         var f = new PhysicsFixture();
         var body = f.Body("sphere", new Vector3(0, 5, 0));
-        var joint = body.SceneObject.AddComponent<DistanceJoint>();
-        joint.ConnectedAnchor = new Vector3(0, 8, 0);
+        var joint = body.SceneObject.Add<DistanceJoint>();
+        joint.JoinedAnchor = new Vector3(0, 8, 0);
         joint.MaxDistance = 2;
 
         f.Host.Run(2);
@@ -168,8 +168,8 @@ public class RigidbodyTests
         Assert.Equal(6f, body.Transform.Position.Y, 1);
 
         var second = f.Body("sphere", new Vector3(0, 6, 3), "second");
-        var link = second.SceneObject.AddComponent<DistanceJoint>();
-        link.ConnectedBody = body;
+        var link = second.SceneObject.Add<DistanceJoint>();
+        link.JoinedBody = body;
         link.MaxDistance = 1.5f;
         f.Host.Run(4);
         Assert.True(Vector3.Distance(second.Transform.Position, body.Transform.Position) < 1.6f);
@@ -179,5 +179,5 @@ public class RigidbodyTests
 
 internal static class BodyTestExtensions
 {
-    public static Collider GetComponentInChildrenCollider(this Rigidbody body) => body.SceneObject.GetComponent<Collider>()!;
+    public static Collider GetComponentInChildrenCollider(this Rigidbody body) => body.SceneObject.Get<Collider>()!;
 }

@@ -16,7 +16,7 @@ public class TriggerTests
     {
         var zone = f.Box(position, size, 0, "zone");
         zone.IsTrigger = true;
-        return (zone, zone.SceneObject.AddComponent<EntryLog>());
+        return (zone, zone.SceneObject.Add<EntryLog>());
     }
 
     [Fact]
@@ -26,7 +26,7 @@ public class TriggerTests
         f.Floor();
         var (zone, zoneLog) = Zone(f, new Vector3(0, 1, 0), new Vector3(4, 2, 4));
         var body = f.Body("sphere", new Vector3(0, 5, 0));
-        var bodyLog = body.SceneObject.AddComponent<EntryLog>();
+        var bodyLog = body.SceneObject.Add<EntryLog>();
 
         f.Host.Run(3);
 
@@ -41,7 +41,7 @@ public class TriggerTests
         var f = new PhysicsFixture();
         var (zone, log) = Zone(f, Vector3.Zero, new Vector3(2, 2, 2));
         var body = f.Body("sphere", new Vector3(0, 0, 0));
-        body.UseGravity = false;
+        body.FeelsGravity = false;
         f.Host.Step(3);
         Assert.Single(log.Entered);
 
@@ -52,7 +52,7 @@ public class TriggerTests
         Assert.Equal(2, log.Entered.Count);
 
         var other = f.Body("box", new Vector3(10, 0, 0), "other");
-        other.UseGravity = false;
+        other.FeelsGravity = false;
         f.World.IgnoreCollision(zone, other.GetComponentInChildrenCollider());
         other.Transform.Position = new Vector3(0, 0, 0.3f);
         f.Host.Step(3);

@@ -16,7 +16,7 @@ public class TimedWaitTests
     private readonly Engine _engine = new();
     private readonly Owner _owner;
 
-    public TimedWaitTests() => _owner = _engine.CreateObject("owner").AddComponent<Owner>();
+    public TimedWaitTests() => _owner = _engine.CreateObject("owner").Add<Owner>();
 
     /// <summary>Runs frames of the given lengths, in turn, until the routine ends.</summary>
     private void RunUntilDone(Routine routine, float[] frames)
@@ -41,10 +41,10 @@ public class TimedWaitTests
 
         IEnumerator Letters()
         {
-            double start = _engine.Clock.TimeAsDouble;
+            double start = _engine.Clock.PreciseTime;
             var wait = new WaitSeconds(WaitLength);
             for (int i = 0; i < Waits; i++) yield return wait;
-            elapsed = _engine.Clock.TimeAsDouble - start;
+            elapsed = _engine.Clock.PreciseTime - start;
         }
     }
 
@@ -55,14 +55,14 @@ public class TimedWaitTests
         double elapsed = 0;
         RunUntilDone(_owner.StartRoutine(Letters()), new[] { 1f / 60f });
         Assert.InRange(elapsed, Waits * WaitLength - Epsilon, Waits * WaitLength + 1f / 60f + Epsilon);
-        Assert.Equal(0, _engine.Clock.TimeAsDouble);
+        Assert.Equal(0, _engine.Clock.PreciseTime);
 
         IEnumerator Letters()
         {
-            double start = _engine.Clock.RealTimeAsDouble;
+            double start = _engine.Clock.PreciseRealTime;
             var wait = new WaitRealSeconds(WaitLength);
             for (int i = 0; i < Waits; i++) yield return wait;
-            elapsed = _engine.Clock.RealTimeAsDouble - start;
+            elapsed = _engine.Clock.PreciseRealTime - start;
         }
     }
 
@@ -100,9 +100,9 @@ public class TimedWaitTests
                     yield return new WaitRealSeconds(1);
                     break;
             }
-            double start = clock.TimeAsDouble;
+            double start = clock.PreciseTime;
             yield return new WaitSeconds(1);
-            elapsed = clock.TimeAsDouble - start;
+            elapsed = clock.PreciseTime - start;
         }
     }
 }

@@ -38,18 +38,18 @@ public class AutomationTests
         var rig = new UiTestRig();
         var canvas = rig.AddCanvas("menu");
         var panel = rig.AddPanel(canvas, "panel");
-        var button = rig.AddButton(panel.GetComponent<UIRect>()!, "OnPlay", 10, 10);
+        var button = rig.AddButton(panel.Get<UIRect>()!, "OnPlay", 10, 10);
         Assert.NotNull(rig.Engine.Ui.FindTappable("OnPlay", null));
 
         switch (state)
         {
-            case "inactive parent": panel.SetActive(false); break;
-            case "disabled button": button.Enabled = false; break;
+            case "inactive parent": panel.Deactivate(); break;
+            case "disabled button": button.IsSwitchedOn = false; break;
             case "not interactable": button.Interactable = false; break;
-            case "group not interactable": panel.AddComponent<CanvasGroup>().Interactable = false; break;
-            case "group alpha 0": canvas.SceneObject.AddComponent<CanvasGroup>().Alpha = 0; break;
-            case "group lets the pointer through": panel.AddComponent<CanvasGroup>().BlocksRaycasts = false; break;
-            default: canvas.SceneObject.SetActive(false); break;
+            case "group not interactable": panel.Add<CanvasGroup>().Interactable = false; break;
+            case "group alpha 0": canvas.SceneObject.Add<CanvasGroup>().Alpha = 0; break;
+            case "group lets the pointer through": panel.Add<CanvasGroup>().TakesPointer = false; break;
+            default: canvas.SceneObject.Deactivate(); break;
         }
 
         Assert.Null(rig.Engine.Ui.FindTappable("OnPlay", null));

@@ -38,9 +38,9 @@ public class CanvasScalingTests
     {
         var rig = new UiTestRig(2560, 1080);
         var canvas = rig.AddCanvas("hud");
-        var corner = rig.Engine.CreateObject("corner", canvas.SceneObject).AddComponent<UIRect>()
+        var corner = rig.Engine.CreateObject("corner", canvas.SceneObject).Add<UIRect>()
             .Anchor(new Vector2(1, 0), new Vector2(100, 40), new Vector2(-10, 10));
-        var middle = rig.Engine.CreateObject("middle", canvas.SceneObject).AddComponent<UIRect>()
+        var middle = rig.Engine.CreateObject("middle", canvas.SceneObject).Add<UIRect>()
             .Anchor(new Vector2(0.5f, 0.5f), new Vector2(200, 100));
 
         float width = rig.Engine.Ui.CanvasSize.X;
@@ -58,12 +58,12 @@ public class CanvasScalingTests
     {
         var rig = new UiTestRig(1920, 1080);
         var canvas = rig.AddCanvas("menu");
-        canvas.SceneObject.AddComponent<UIRect>().Anchor(Vector2.Zero, new Vector2(10, 10));
+        canvas.SceneObject.Add<UIRect>().Anchor(Vector2.Zero, new Vector2(10, 10));
         var group = rig.Engine.CreateObject("group", canvas.SceneObject);
-        var child = rig.Engine.CreateObject("child", group).AddComponent<UIRect>().Stretch(20);
+        var child = rig.Engine.CreateObject("child", group).Add<UIRect>().Stretch(20);
 
         Assert.Equal(new UiRectangle(20, 20, 1240, 680), child.CanvasRect);
-        Assert.Equal(new UiRectangle(0, 0, 1280, 720), canvas.SceneObject.GetComponent<UIRect>()!.CanvasRect);
+        Assert.Equal(new UiRectangle(0, 0, 1280, 720), canvas.SceneObject.Get<UIRect>()!.CanvasRect);
     }
 
     [Fact]
@@ -73,9 +73,9 @@ public class CanvasScalingTests
         var canvas = rig.AddCanvas("menu");
         var panel = rig.AddPanel(canvas, "panel");
         panel.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1);
-        var child = rig.Engine.CreateObject("child", panel).AddComponent<UIRect>().Anchor(Vector2.Zero, new Vector2(100, 100));
+        var child = rig.Engine.CreateObject("child", panel).Add<UIRect>().Anchor(Vector2.Zero, new Vector2(100, 100));
 
-        Assert.Equal(new UiRectangle(320, 180, 640, 360), panel.GetComponent<UIRect>()!.CanvasRect);
+        Assert.Equal(new UiRectangle(320, 180, 640, 360), panel.Get<UIRect>()!.CanvasRect);
         Assert.Equal(new UiRectangle(320, 180, 50, 50), child.CanvasRect);
     }
 }

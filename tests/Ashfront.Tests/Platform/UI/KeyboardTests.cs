@@ -25,7 +25,7 @@ public class KeyboardTests
         rig.PressKey(Key.R);
         Assert.Equal("OnHudReload", rig.Taps[^1]);
 
-        hud.SceneObject.AddComponent<CanvasGroup>().Alpha = 0;
+        hud.SceneObject.Add<CanvasGroup>().Alpha = 0;
         rig.PressKey(Key.R);
         Assert.Equal(2, rig.Taps.Count);
     }
@@ -59,7 +59,7 @@ public class KeyboardTests
         rig.PressKey(Key.Enter);
         Assert.Equal(new[] { "OnBottomLeft" }, rig.Taps);
 
-        bottomLeft.SceneObject.SetActive(false);
+        bottomLeft.SceneObject.Deactivate();
         rig.Host.Step();
         Assert.Null(rig.Engine.Ui.Focused);
         rig.PressKey(Key.Enter);
@@ -119,14 +119,14 @@ public class KeyboardTests
         Assert.Null(rig.Engine.Ui.FindTappable("OnHudPause", null));
 
         rig.HoldKey(Key.W, true);
-        Assert.False(rig.Engine.Input.GetKey(Key.W));
-        Assert.True(rig.Engine.Input.RawKey(Key.W));
+        Assert.False(rig.Engine.Input.IsHeld(Key.W));
+        Assert.True(rig.Engine.Input.IsHeldRaw(Key.W));
         rig.HoldKey(Key.W, false);
 
         rig.PressKey(Key.Enter);
         Assert.Equal(new[] { "OnOk" }, rig.Taps);
 
-        dialog.SceneObject.SetActive(false);
+        dialog.SceneObject.Deactivate();
         Assert.False(rig.Engine.Input.Blocked);
         rig.Click(new Vector2(50, 25));
         Assert.Equal("OnHudPause", rig.Taps[^1]);
@@ -142,7 +142,7 @@ public class KeyboardTests
         rig.AddButton(upper, "OnConfirmBack", 0, 0).IsBack = true;
 
         rig.PressKey(Key.Escape);
-        upper.SceneObject.SetActive(false);
+        upper.SceneObject.Deactivate();
         rig.PressKey(Key.Escape);
 
         Assert.Equal(new[] { "OnConfirmBack", "OnShopBack" }, rig.Taps);

@@ -85,9 +85,9 @@ public class PointerTests
         var rig = new UiTestRig();
         var outer = rig.AddCanvas("outer", sortOrder: 5);
         var innerObject = rig.Engine.CreateObject("inner", outer.SceneObject, active: false);
-        var inner = innerObject.AddComponent<Canvas>();
+        var inner = innerObject.Add<Canvas>();
         inner.SortOrder = 1;
-        innerObject.SetActive(true);
+        innerObject.Activate();
         rig.AddButton(inner, "OnInner", 0, 0);
         rig.AddButton(outer, "OnOuter", 0, 0);
 
@@ -105,19 +105,19 @@ public class PointerTests
         var rig = new UiTestRig();
         var canvas = rig.AddCanvas("menu");
         var button = rig.AddButton(canvas, "OnPlay", 0, 0);
-        var icon = rig.AddPanel(button, "icon").AddComponent<Image>();
+        var icon = rig.AddPanel(button, "icon").Add<Image>();
 
         rig.Click(OnFirst);
         Assert.Equal(new[] { "OnPlay" }, rig.Taps);
 
         var blocker = rig.AddPanel(canvas, "blocker");
-        blocker.AddComponent<Image>().Color = Ashfront.Platform.Mathematics.Color.Clear;
+        blocker.Add<Image>().Color = Ashfront.Platform.Mathematics.Color.Clear;
         rig.Click(OnFirst);
         Assert.Single(rig.Taps);
         Assert.True(rig.Engine.Ui.PointerOverUi);
 
-        blocker.GetComponent<Image>()!.RaycastTarget = false;
-        icon.RaycastTarget = false;
+        blocker.Get<Image>()!.TakesPointer = false;
+        icon.TakesPointer = false;
         rig.Click(OnFirst);
         Assert.Equal(2, rig.Taps.Count);
     }
@@ -133,9 +133,9 @@ public class PointerTests
         var canvas = rig.AddCanvas("menu");
         rig.AddButton(canvas, "OnBeneath", 0, 0);
         var overlay = rig.AddPanel(canvas, "overlay");
-        overlay.AddComponent<Image>();
-        rig.AddButton(overlay.GetComponent<UIRect>()!, "OnOverlay", 0, 0);
-        var group = overlay.AddComponent<CanvasGroup>();
+        overlay.Add<Image>();
+        rig.AddButton(overlay.Get<UIRect>()!, "OnOverlay", 0, 0);
+        var group = overlay.Add<CanvasGroup>();
 
         rig.Click(OnFirst);
         Assert.Equal(new[] { "OnOverlay" }, rig.Taps);
@@ -143,9 +143,9 @@ public class PointerTests
         switch (state)
         {
             case "not interactable": group.Interactable = false; break;
-            case "not blocking": group.BlocksRaycasts = false; break;
+            case "not blocking": group.TakesPointer = false; break;
             case "alpha 0": group.Alpha = 0; break;
-            default: overlay.SetActive(false); break;
+            default: overlay.Deactivate(); break;
         }
         rig.Click(OnFirst);
         Assert.Equal(new[] { "OnOverlay", "OnBeneath" }, rig.Taps);
@@ -172,7 +172,7 @@ public class PointerTests
     {
         var rig = new UiTestRig();
         var button = rig.AddButton(rig.AddCanvas("settings"), "OnSound", 0, 0);
-        var toggle = button.SceneObject.AddComponent<Toggle>();
+        var toggle = button.SceneObject.Add<Toggle>();
         var seen = new List<bool>();
         toggle.ValueChanged += seen.Add;
         button.OnTap("OnSound", () => seen.Add(toggle.IsOn));
@@ -225,7 +225,7 @@ public class PointerTests
         {
             var button = rig.AddButton(canvas, "OnItem", 110 * i, 0);
             button.OnTap("OnItem", () => taps++);
-            rig.AddPanel(button, "label").AddComponent<Text>().Value = "item";
+            rig.AddPanel(button, "label").Add<Text>().Value = "item";
         }
         rig.Click(new Vector2(555, 25));
         rig.PressKey(Ashfront.Platform.Input.Key.Right);

@@ -28,17 +28,17 @@ public class UiLayoutTests
 
         var root = UiLayout.Root(rig.Engine.Ui);
         Assert.Equal(new UiRectangle(Vector2.Zero, rig.Engine.Ui.CanvasSize), root.CanvasRect);
-        var panelSpace = root.Enter(panel.GetComponent<UIRect>());
+        var panelSpace = root.Enter(panel.Get<UIRect>());
         var plainSpace = panelSpace.Enter(null);
-        var rowSpace = plainSpace.Enter(row.GetComponent<UIRect>());
-        var iconSpace = rowSpace.Enter(icon.GetComponent<UIRect>());
-        var labelSpace = iconSpace.Enter(label.GetComponent<UIRect>());
+        var rowSpace = plainSpace.Enter(row.Get<UIRect>());
+        var iconSpace = rowSpace.Enter(icon.Get<UIRect>());
+        var labelSpace = iconSpace.Enter(label.Get<UIRect>());
 
-        AssertClose(panel.GetComponent<UIRect>()!.CanvasRect, panelSpace.CanvasRect);
-        AssertClose(panel.GetComponent<UIRect>()!.CanvasRect, plainSpace.CanvasRect);
-        AssertClose(row.GetComponent<UIRect>()!.CanvasRect, rowSpace.CanvasRect);
-        AssertClose(icon.GetComponent<UIRect>()!.CanvasRect, iconSpace.CanvasRect);
-        var labelRect = label.GetComponent<UIRect>()!.CanvasRect;
+        AssertClose(panel.Get<UIRect>()!.CanvasRect, panelSpace.CanvasRect);
+        AssertClose(panel.Get<UIRect>()!.CanvasRect, plainSpace.CanvasRect);
+        AssertClose(row.Get<UIRect>()!.CanvasRect, rowSpace.CanvasRect);
+        AssertClose(icon.Get<UIRect>()!.CanvasRect, iconSpace.CanvasRect);
+        var labelRect = label.Get<UIRect>()!.CanvasRect;
         AssertClose(labelRect, labelSpace.CanvasRect);
         var pivot = labelSpace.CanvasPoint(new Vector2(0, 1));
         Assert.True(Vector2.Distance(labelRect.Position + new Vector2(0, 1) * labelRect.Size, pivot) < 1e-3f);
@@ -47,7 +47,7 @@ public class UiLayoutTests
     private static SceneObject Element(UiTestRig rig, SceneObject parent, string name, Action<UIRect> place, float scale)
     {
         var obj = rig.Engine.CreateObject(name, parent);
-        place(obj.AddComponent<UIRect>());
+        place(obj.Add<UIRect>());
         obj.Transform.LocalScale = new Vector3(scale, scale, 1);
         return obj;
     }

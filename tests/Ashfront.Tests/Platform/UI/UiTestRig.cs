@@ -27,10 +27,10 @@ internal sealed class UiTestRig
     public Canvas AddCanvas(string name, int sortOrder = 0, bool modal = false)
     {
         var obj = Engine.CreateObject(name, active: false);
-        var canvas = obj.AddComponent<Canvas>();
+        var canvas = obj.Add<Canvas>();
         canvas.SortOrder = sortOrder;
         canvas.Modal = modal;
-        obj.SetActive(true);
+        obj.Activate();
         return canvas;
     }
 
@@ -38,11 +38,11 @@ internal sealed class UiTestRig
     public Button AddButton(Component parent, string handler, float x, float y, float width = 100, float height = 50, string? argument = null)
     {
         var obj = Engine.CreateObject(argument is null ? handler : $"{handler}{argument}", parent.SceneObject, active: false);
-        obj.AddComponent<UIRect>().Anchor(Vector2.Zero, new Vector2(width, height), new Vector2(x, y));
-        obj.AddComponent<Image>();
-        var button = obj.AddComponent<Button>();
+        obj.Add<UIRect>().Anchor(Vector2.Zero, new Vector2(width, height), new Vector2(x, y));
+        obj.Add<Image>();
+        var button = obj.Add<Button>();
         button.OnTap(handler, () => Taps.Add(argument is null ? handler : $"{handler} {argument}"), argument);
-        obj.SetActive(true);
+        obj.Activate();
         return button;
     }
 
@@ -50,8 +50,8 @@ internal sealed class UiTestRig
     public SceneObject AddPanel(Component parent, string name)
     {
         var obj = Engine.CreateObject(name, parent.SceneObject, active: false);
-        obj.AddComponent<UIRect>().Stretch();
-        obj.SetActive(true);
+        obj.Add<UIRect>().Stretch();
+        obj.Activate();
         return obj;
     }
 

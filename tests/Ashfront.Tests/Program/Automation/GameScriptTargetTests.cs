@@ -36,10 +36,10 @@ public sealed class GameScriptTargetTests
         var scene = _engine.Scenes.Active;
         var foes = new[]
         {
-            EnemyFactory.CreateSoldier(scene, Team.Red, new Vector3(4, 0, 4)).GetComponent<EnemyDamageHandler>()!,
-            EnemyFactory.CreateSoldier(scene, Team.Red, new Vector3(-4, 0, 4)).GetComponent<EnemyDamageHandler>()!,
+            EnemyFactory.CreateSoldier(scene, Team.Red, new Vector3(4, 0, 4)).Get<EnemyDamageHandler>()!,
+            EnemyFactory.CreateSoldier(scene, Team.Red, new Vector3(-4, 0, 4)).Get<EnemyDamageHandler>()!,
         };
-        var ally = EnemyFactory.CreateSoldier(scene, Team.Blue, new Vector3(0, 0, -4)).GetComponent<EnemyDamageHandler>()!;
+        var ally = EnemyFactory.CreateSoldier(scene, Team.Blue, new Vector3(0, 0, -4)).Get<EnemyDamageHandler>()!;
         _host.Step();
 
         _target.KillEnemies();
@@ -55,7 +55,7 @@ public sealed class GameScriptTargetTests
         var failure = Assert.Throws<InvalidOperationException>(() => _target.HurtPlayer(30));
         Assert.Equal("there is no player in this scene", failure.Message);
 
-        var player = PlayerFactory.Create(_engine.Scenes.Active, Vector3.Zero, 0).GetComponent<PlayerCharacter>()!;
+        var player = PlayerFactory.Create(_engine.Scenes.Active, Vector3.Zero, 0).Get<PlayerCharacter>()!;
         _host.Step();
         _target.HurtPlayer(30);
         _target.HurtPlayer(12.5f);

@@ -12,6 +12,8 @@ public class ScriptParserTests
     [InlineData("wait 0", typeof(WaitStep))]
     [InlineData("tap OnPlayButton", typeof(TapStep))]
     [InlineData("tap OnLevelButton 3", typeof(TapStep))]
+    [InlineData("click OnLevelButton 3", typeof(TapStep))]
+    [InlineData("fire 0.5", typeof(FireStep))]
     [InlineData("key Escape", typeof(KeyStep))]
     [InlineData("hold W 1.5", typeof(HoldStep))]
     [InlineData("look -40 12.5", typeof(LookStep))]
@@ -28,6 +30,7 @@ public class ScriptParserTests
     [InlineData("ad skip", typeof(AdStep))]
     [InlineData("screenshot shots/menu.png", typeof(ScreenshotStep))]
     [InlineData("quit", typeof(QuitStep))]
+    [InlineData("check", typeof(CheckStep))]
     [InlineData("   wait   1   # settle first", typeof(WaitStep))]
     public void Every_step_of_the_table_parses(string line, Type expected)
     {
@@ -72,6 +75,9 @@ public class ScriptParserTests
     [InlineData("wait 1 2", "expected wait SECONDS")]
     [InlineData("tap", "expected tap HANDLER [ARG]")]
     [InlineData("tap OnLevelButton 3 4", "expected tap HANDLER [ARG]")]
+    [InlineData("click", "expected click HANDLER [ARG]")]
+    [InlineData("fire", "expected fire SECONDS")]
+    [InlineData("fire 0", "more than 0 seconds")]
     [InlineData("key", "expected key NAME")]
     [InlineData("key Banana", "unknown key 'Banana'")]
     [InlineData("key 12", "unknown key '12'")]
@@ -95,6 +101,7 @@ public class ScriptParserTests
     [InlineData("ad watch", "expected ad close or ad skip, not ad watch")]
     [InlineData("screenshot", "expected screenshot FILE")]
     [InlineData("quit now", "expected quit")]
+    [InlineData("check cash", "expected check")]
     public void Bad_lines_are_refused_with_their_line_number_and_reason(string line, string reason)
     {
         var e = Assert.Throws<ScriptParseException>(() => ScriptParser.Parse("wait 1\n# ok so far\n" + line));

@@ -39,12 +39,25 @@ public class ScriptRunnerTests
         public int FramesWithW;
         public Vector2 Look;
 
-        protected internal override void OnUpdate()
+        protected internal override void OnFrame()
         {
             var input = Engine.Input;
-            if (input.GetKeyDown(Key.Escape)) EscapePresses++;
-            if (input.GetKey(Key.W)) FramesWithW++;
+            if (input.WasPressed(Key.Escape)) EscapePresses++;
+            if (input.IsHeld(Key.W)) FramesWithW++;
             Look += input.MouseDelta;
+        }
+    }
+
+    private sealed class FireWatcher : Component
+    {
+        public int FramesDown;
+        public Vector2 Where;
+
+        protected internal override void OnFrame()
+        {
+            if (!Engine.Input.IsHeldRaw(MouseButton.Left)) return;
+            FramesDown++;
+            Where = Engine.Input.RawMousePosition;
         }
     }
 
@@ -150,7 +163,7 @@ public class ScriptRunnerTests
     public void Keys_holds_and_mouse_movement_reach_components_through_the_input_layer()
     {
         var rig = new Rig("key Escape\nhold W 0.5\nlook 30 -10\nwait 0.1");
-        var watcher = rig.Engine.CreateObject("watcher").AddComponent<InputWatcher>();
+        var watcher = rig.Engine.CreateObject("watcher").Add<InputWatcher>();
 
         rig.Run();
 
@@ -158,8 +171,8 @@ public class ScriptRunnerTests
         Assert.Equal(1, watcher.EscapePresses);
         Assert.InRange(watcher.FramesWithW, 30, 31);
         Assert.Equal(new Vector2(30, -10), watcher.Look);
-        Assert.False(rig.Engine.Input.GetKey(Key.W));
-        Assert.False(rig.Engine.Input.GetKey(Key.Escape));
+        Assert.False(rig.Engine.Input.IsHeld(Key.W));
+        Assert.False(rig.Engine.Input.IsHeld(Key.Escape));
     }
 
     [Fact]
@@ -256,7 +269,7 @@ public class ScriptRunnerTests
 
         Assert.True(rig.Runner.Passed, rig.Runner.Failure?.ToString());
         Assert.Equal(new[] { "2", "2" }, taps);
-        Assert.False(rig.Engine.Input.RawMouseButton(MouseButton.Left));
+        Assert.False(rig.Engine.Input.IsHeldRaw(MouseButton.Left));
     }
 
     [Fact]
@@ -278,16 +291,61 @@ public class ScriptRunnerTests
         int taps = 0;
         AddButton(rig.Engine, "OnLevelButton", "1", Vector2.Zero, () => taps++);
         var cover = rig.Engine.CreateObject("Cover", active: false);
-        cover.AddComponent<Canvas>().SortOrder = 10;
-        cover.AddComponent<UIRect>().Stretch();
-        cover.AddComponent<Image>();
-        cover.SetActive(true);
+        cover.Add<Canvas>().SortOrder = 10;
+        cover.Add<UIRect>().Stretch();
+        cover.Add<Image>();
+        cover.Activate();
 
         rig.Run();
 
         Assert.Equal(0, taps);
         Assert.Equal(1, rig.Runner.Failure?.Line);
         Assert.Equal("the click at (640, 360) did not reach the button; something else took it", rig.Runner.Failure?.Reason);
+    }
+
+    [Fact]
+    public void Click_lets_whatever_is_drawn_over_the_button_take_the_press()
+    {
+        var rig = new Rig("click OnLevelButton 1\nexpect scene Empty");
+        int taps = 0;
+        AddButton(rig.Engine, "OnLevelButton", "1", Vector2.Zero, () => taps++);
+        var cover = rig.Engine.CreateObject("Cover", active: false);
+        cover.Add<Canvas>().SortOrder = 10;
+        cover.Add<UIRect>().Stretch();
+        cover.Add<Image>();
+        cover.Activate();
+
+        rig.Run();
+
+        Assert.Equal(0, taps);
+        Assert.True(rig.Runner.Passed, rig.Runner.Failure?.ToString());
+    }
+
+    [Fact]
+    public void A_tap_whose_button_is_replaced_under_the_press_is_no_miss()
+    {
+        var rig = new Rig("tap OnLevelButton 1\nexpect scene Empty");
+        var button = AddButton(rig.Engine, "OnLevelButton", "1", Vector2.Zero, () => { });
+        // The press goes out at the end of the first frame; the button's screen is gone before the next takes it.
+        rig.Engine.FrameTicked += () => button.SceneObject.Destroy();
+
+        rig.Run();
+
+        Assert.True(rig.Runner.Passed, rig.Runner.Failure?.ToString());
+    }
+
+    [Fact]
+    public void Fire_holds_the_left_button_at_the_window_centre_for_its_time()
+    {
+        var rig = new Rig("fire 0.5\nexpect scene Empty");
+        var watcher = rig.Engine.CreateObject("Watcher").Add<FireWatcher>();
+
+        rig.Run();
+
+        Assert.True(rig.Runner.Passed, rig.Runner.Failure?.ToString());
+        Assert.InRange(watcher.FramesDown, 30, 31);
+        Assert.Equal(new Vector2(640, 360), watcher.Where);
+        Assert.False(rig.Engine.Input.IsHeldRaw(MouseButton.Left));
     }
 
     [Fact]
@@ -314,14 +372,14 @@ public class ScriptRunnerTests
     private static Button AddButton(Engine engine, string handler, string? argument, Vector2 offset, Action tap)
     {
         var canvas = engine.CreateObject("Canvas", active: false);
-        canvas.AddComponent<Canvas>();
-        canvas.AddComponent<UIRect>().Stretch();
+        canvas.Add<Canvas>();
+        canvas.Add<UIRect>().Stretch();
         var item = engine.CreateObject(handler + argument, canvas, active: false);
-        item.AddComponent<UIRect>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(160, 60), offset);
-        item.AddComponent<Image>();
-        var button = item.AddComponent<Button>().OnTap(handler, tap, argument);
-        item.SetActive(true);
-        canvas.SetActive(true);
+        item.Add<UIRect>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(160, 60), offset);
+        item.Add<Image>();
+        var button = item.Add<Button>().OnTap(handler, tap, argument);
+        item.Activate();
+        canvas.Activate();
         return button;
     }
 }

@@ -31,30 +31,30 @@ public class ScriptedInputSourceTests
 
         Frame(scripted, state);
         Assert.Equal(new Vector2(10, 20), state.MousePosition);
-        Assert.True(state.GetKey(Key.A));
+        Assert.True(state.IsHeld(Key.A));
 
         scripted.HoldKey(Key.W);
         scripted.MovePointer(new Vector2(640, 360));
         scripted.PressPointer();
         scripted.MoveMouse(new Vector2(5, -5));
         Frame(scripted, state);
-        Assert.True(state.GetKey(Key.W));
-        Assert.True(state.GetKey(Key.A));
+        Assert.True(state.IsHeld(Key.W));
+        Assert.True(state.IsHeld(Key.A));
         Assert.Equal(new Vector2(640, 360), state.MousePosition);
-        Assert.True(state.GetMouseButtonDown(MouseButton.Left));
+        Assert.True(state.WasPressed(MouseButton.Left));
         Assert.Equal(new Vector2(6, -5), state.MouseDelta);
 
         scripted.ReleaseKey(Key.W);
         scripted.ReleasePointer();
         Frame(scripted, state);
-        Assert.False(state.GetKey(Key.W));
-        Assert.True(state.GetMouseButtonUp(MouseButton.Left));
+        Assert.False(state.IsHeld(Key.W));
+        Assert.True(state.WasReleased(MouseButton.Left));
         Assert.Equal(new Vector2(1, 0), state.MouseDelta);
 
         devices.W = true;
         Frame(scripted, state);
-        Assert.True(state.GetKey(Key.W));
-        Assert.False(state.GetMouseButton(MouseButton.Left));
+        Assert.True(state.IsHeld(Key.W));
+        Assert.False(state.IsHeld(MouseButton.Left));
     }
 
     private static void Frame(ScriptedInputSource source, InputState state)

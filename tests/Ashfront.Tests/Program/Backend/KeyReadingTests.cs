@@ -15,12 +15,12 @@ public class KeyReadingTests
 
         state.BeginFrame();
         RaylibInputSource.ReadKeys(state, _ => false, () => queue.Count > 0 ? queue.Dequeue() : 0, pressed);
-        Assert.True(state.GetKeyDown(Key.V));
-        Assert.False(state.GetKeyDown(Key.H));
+        Assert.True(state.WasPressed(Key.V));
+        Assert.False(state.WasPressed(Key.H));
 
         state.BeginFrame();
         RaylibInputSource.ReadKeys(state, _ => false, () => 0, pressed);
-        Assert.False(state.GetKey(Key.V));
-        Assert.True(state.GetKeyUp(Key.V));
+        Assert.False(state.IsHeld(Key.V));
+        Assert.True(state.WasReleased(Key.V));
     }
 }

@@ -15,7 +15,7 @@ public class RenderBenchmarkSceneTests
     {
         var engine = new Engine(new EngineServices { Headless = true });
         engine.Scenes.Register(new SceneDefinition(RenderBenchmarkScene.Name, scene => RenderBenchmarkScene.Build(scene, objects)));
-        engine.Scenes.LoadSceneNow(RenderBenchmarkScene.Name);
+        engine.Scenes.LoadAtOnce(RenderBenchmarkScene.Name);
 
         Assert.Equal(objects + 1, engine.Rendering.RendererCount);
         Assert.NotNull(engine.Rendering.ViewCamera);

@@ -1,3 +1,4 @@
+using Ashfront.Automation.Monkey;
 using System.CommandLine;
 using Ashfront.Cli;
 using Ashfront.Hosting;
@@ -63,6 +64,18 @@ public class LaunchCommandTests
     }
 
     [Fact]
+    public void The_monkey_takes_a_seed_and_plays_ten_thousand_steps_unless_told_otherwise()
+    {
+        var launch = new Launch();
+
+        launch.Invoke("--data-dir", "/tmp/ashfront-test", "--headless", "--monkey", "7");
+        Assert.Equal((7, MonkeySteps.DefaultSteps), (launch.Options!.MonkeySeed, launch.Options.MonkeySteps));
+
+        launch.Invoke("--data-dir", "/tmp/ashfront-test", "--monkey", "-3", "--monkey-steps", "500");
+        Assert.Equal((-3, 500), (launch.Options!.MonkeySeed, launch.Options.MonkeySteps));
+    }
+
+    [Fact]
     public void Help_lists_every_option_and_launches_nothing()
     {
         var launch = new Launch();
@@ -70,7 +83,7 @@ public class LaunchCommandTests
         Assert.Equal(0, launch.Invoke("--help"));
 
         Assert.Null(launch.Options);
-        foreach (var option in new[] { "--headless", "--data-dir", "--scene", "--level", "--script", "--no-ads", "--window" })
+        foreach (var option in new[] { "--headless", "--data-dir", "--scene", "--level", "--script", "--no-ads", "--window", "--monkey", "--monkey-steps" })
             Assert.Contains(option, launch.Output.ToString(), StringComparison.Ordinal);
     }
 
@@ -86,6 +99,8 @@ public class LaunchCommandTests
     [InlineData(new[] { "--data-dir", "" }, "--data-dir needs a folder name")]
     [InlineData(new[] { "--data-dir", " " }, "--data-dir needs a folder name")]
     [InlineData(new[] { "--data-dir" }, "--data-dir")]
+    [InlineData(new[] { "--monkey", "seven" }, "seven")]
+    [InlineData(new[] { "--monkey", "1", "--monkey-steps", "0" }, "--monkey-steps must be a whole number, 1 or more, not '0'")]
     public void Bad_arguments_are_refused_with_the_cannot_start_code_before_anything_starts(string[] args, string mentioned)
     {
         var launch = new Launch();

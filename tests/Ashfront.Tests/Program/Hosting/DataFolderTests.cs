@@ -76,12 +76,12 @@ public sealed class DataFolderTests : IDisposable
         using var host = GameHostFactory.Create(options);
         var notice = NoticeText(host);
         Assert.Equal(GameHostFactory.NotSavedNotice, notice.Value);
-        Assert.True(notice.SceneObject.ActiveInHierarchy);
+        Assert.True(notice.SceneObject.IsActive);
 
         Assert.Equal((ExitCodes.Success, ""), ScriptRunFolder.Run(host));
         Assert.Single(host.Engine.Log.Recent, e => e.Level == LogLevel.Warning && e.Message.Contains("cannot be written", StringComparison.Ordinal));
         // Carried over to the menu, then gone after its time.
-        Assert.False(notice.SceneObject.ActiveInHierarchy);
+        Assert.False(notice.SceneObject.IsActive);
         Assert.Equal("", File.ReadAllText(file));
     }
 
@@ -100,10 +100,10 @@ public sealed class DataFolderTests : IDisposable
     }
 
     private static Text NoticeText(AppHost host) =>
-        FindNotice(host)?.GetComponentInChildren<Text>() ?? throw new InvalidOperationException("No notice on screen.");
+        FindNotice(host)?.FindBelow<Text>() ?? throw new InvalidOperationException("No notice on screen.");
 
     private static SceneObject? FindNotice(AppHost host) =>
-        host.Engine.Scenes.Persistent.Roots.FirstOrDefault(o => o.Name == StartupNotice.ObjectName);
+        host.Engine.Scenes.Kept.Roots.FirstOrDefault(o => o.Name == StartupNotice.ObjectName);
 
     /// <summary>The built program as a process of its own, with standard error read for its start-up line.</summary>
     private static Process StartProgram(params string[] args)

@@ -27,7 +27,7 @@ public class HeadlessRunLoopTests
             engine.Quit();
         };
 
-        new HeadlessRunLoop(engine).Run();
+        new HeadlessRunLoop(engine, replayable: false).Run();
 
         Assert.True(doneBySecondOne);
     }

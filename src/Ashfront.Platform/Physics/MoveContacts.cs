@@ -1,7 +1,7 @@
 namespace Ashfront.Platform.Physics;
 
 [Flags]
-public enum CollisionFlags
+public enum MoveContacts
 {
     None = 0,
     Sides = 1,

@@ -3,7 +3,7 @@ using Ashfront.Platform.Scenes;
 
 namespace Ashfront.Platform.Physics;
 
-public readonly record struct RaycastHit(Collider Collider, Vector3 Point, Vector3 Normal, float Distance)
+public readonly record struct RayHit(Collider Collider, Vector3 Point, Vector3 Normal, float Distance)
 {
     public SceneObject SceneObject => Collider.SceneObject;
     public Transform Transform => Collider.Transform;

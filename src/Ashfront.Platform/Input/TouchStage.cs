@@ -1,6 +1,6 @@
 namespace Ashfront.Platform.Input;
 
-public enum TouchPhase
+public enum TouchStage
 {
     Began,
     Moved,

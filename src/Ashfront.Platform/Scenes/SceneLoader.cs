@@ -7,7 +7,7 @@ namespace Ashfront.Platform.Scenes;
 /// The build order and the loaded scene. Loads requested during a frame replace the scene at the frame's end;
 /// objects marked to survive scene loads live in a scene of their own that is never replaced.
 /// </summary>
-public sealed class SceneManager
+public sealed class SceneLoader
 {
     private const double AsyncBudgetMilliseconds = 4;
     private readonly Engine _engine;
@@ -16,17 +16,23 @@ public sealed class SceneManager
     private int _requestedIndex;
     private AsyncSceneLoad? _async;
 
-    internal SceneManager(Engine engine)
+    internal SceneLoader(Engine engine)
     {
         _engine = engine;
-        Persistent = new Scene(engine, "DontDestroyOnLoad", -1, live: true);
+        Kept = new Scene(engine, "Kept", -1, live: true);
         Active = new Scene(engine, "Empty", -1, live: true);
     }
 
     public Scene Active { get; private set; }
-    public Scene Persistent { get; }
+    public Scene Kept { get; }
     public IReadOnlyList<SceneDefinition> BuildOrder => _buildOrder;
     public int SceneCount => _buildOrder.Count;
+
+    /// <summary>
+    /// An asynchronous load builds one step a frame instead of as many as a frame's time allows, so it takes
+    /// the same frames on every run (replayed headless runs).
+    /// </summary>
+    public bool OneLoadStepPerFrame { get; set; }
 
     /// <summary>Raised after a new scene has gone live.</summary>
     public event Action<Scene>? SceneLoaded;
@@ -41,16 +47,16 @@ public sealed class SceneManager
     public int IndexOf(string name) => _buildOrder.FindIndex(d => d.Name == name);
 
     /// <summary>Asks for the scene to be replaced at the end of this frame.</summary>
-    public void LoadScene(string name) => LoadScene(IndexOrThrow(name));
+    public void Load(string name) => Load(IndexOrThrow(name));
 
-    public void LoadScene(int buildIndex)
+    public void Load(int buildIndex)
     {
         _requested = DefinitionAt(buildIndex);
         _requestedIndex = buildIndex;
     }
 
     /// <summary>Starts building the scene over the next frames; it replaces the current scene when built.</summary>
-    public AsyncSceneLoad LoadSceneAsync(string name)
+    public AsyncSceneLoad LoadInBackground(string name)
     {
         int index = IndexOrThrow(name);
         _async = new AsyncSceneLoad(DefinitionAt(index), index);
@@ -58,7 +64,7 @@ public sealed class SceneManager
     }
 
     /// <summary>Builds and activates a scene at once, outside the frame loop (start-up and tests).</summary>
-    public void LoadSceneNow(string name)
+    public void LoadAtOnce(string name)
     {
         _engine.MakeCurrent();
         Replace(DefinitionAt(IndexOrThrow(name)), IndexOrThrow(name));
@@ -66,8 +72,8 @@ public sealed class SceneManager
 
     internal void MakePersistent(SceneObject root)
     {
-        if (root.Scene == Persistent) return;
-        root.MoveToScene(Persistent);
+        if (root.Scene == Kept) return;
+        root.MoveToScene(Kept);
     }
 
     /// <summary>Frame step 9: a requested plain load wins; otherwise an asynchronous load advances.</summary>
@@ -95,7 +101,7 @@ public sealed class SceneManager
             more = load.Steps.MoveNext();
             if (more) load.Progress = Math.Clamp(load.Steps.Current, load.Progress, 1f);
         }
-        while (more && watch.Elapsed.TotalMilliseconds < AsyncBudgetMilliseconds);
+        while (more && !OneLoadStepPerFrame && watch.Elapsed.TotalMilliseconds < AsyncBudgetMilliseconds);
         if (more) return;
         load.Progress = 1f;
         _async = null;
