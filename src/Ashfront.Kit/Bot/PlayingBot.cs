@@ -14,8 +14,9 @@ namespace Ashfront.Kit.Bot;
 /// <summary>
 /// A player made of code, for unattended runs: it sits in the input layer between the devices and the
 /// game and, while switched on, presses keys, moves the mouse and holds the button as a person would.
-/// It walks the map to the nearest foe, shoots what it sees when the shot would land (heads when the
-/// gun allows), backs away from claws toward open floor, and when several soldiers have it in their sights
+/// It switches the HUD's auto fire off and works the trigger itself. It walks the map to a foe and hunts
+/// that one until it falls, shoots what it sees when the shot would land often enough, standing still to
+/// keep its aim (heads when the gun allows), backs away from claws toward open floor, and when several soldiers have it in their sights
 /// it steps behind cover and takes them as they come round. It reloads in quiet moments and draws the
 /// gun that suits the distance; it fetches ammo boxes when it runs low or one lies close in a quiet
 /// moment, and with no rounds and no box left it closes in with the blade. It reads the scene the way the screen and the minimap show it.
