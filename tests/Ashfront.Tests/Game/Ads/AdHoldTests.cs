@@ -6,6 +6,8 @@ using Ashfront.Hosting;
 using Ashfront.Kit.Combat;
 using Ashfront.Kit.Player;
 using Ashfront.Tests.Program.Automation;
+using Ashfront.Game.Core.Hud;
+using Ashfront.Game.Menus.Results;
 
 namespace Ashfront.Tests.Game.Ads;
 

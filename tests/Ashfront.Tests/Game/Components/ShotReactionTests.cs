@@ -88,8 +88,8 @@ public class ShotReactionTests
     }
 
     private static LevelDefinition RangeLevel() => new(1, ZombieLevels.Table[0].Name, EnvironmentThemes.All[0], 0, new Vector3(0, 0, -20), 0f,
-        Array.Empty<Ashfront.Game.Scenes.Levels.BlockPlacement>(), Array.Empty<PropPlacement>(), Array.Empty<Ashfront.Game.Scenes.Levels.EnemyPlacement>(),
-        Array.Empty<Ashfront.Game.Scenes.Levels.SpawnerPlacement>());
+        Array.Empty<Ashfront.Game.Levels.Layout.BlockPlacement>(), Array.Empty<PropPlacement>(), Array.Empty<Ashfront.Game.Levels.Layout.EnemyPlacement>(),
+        Array.Empty<Ashfront.Game.Levels.Layout.SpawnerPlacement>());
 
     [Fact]
     public void The_last_enemy_is_filmed_by_the_action_camera_for_a_moment_then_the_player_sees_again()

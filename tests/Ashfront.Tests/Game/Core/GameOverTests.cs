@@ -1,5 +1,6 @@
 using Ashfront.Game.Core;
 using Ashfront.Platform.UI;
+using Ashfront.Game.Menus.Results;
 
 namespace Ashfront.Tests.Game.Core;
 

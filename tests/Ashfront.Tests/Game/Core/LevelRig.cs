@@ -4,6 +4,9 @@ using Ashfront.Game.Scenes;
 using Ashfront.Platform.Rendering;
 using Ashfront.Platform.Scenes;
 using Ashfront.Platform.UI;
+using Ashfront.Game.Core.Hud;
+using Ashfront.Game.Core.Pause;
+using Ashfront.Game.Menus.Results;
 using Timer = Ashfront.Game.Core.Timer;
 
 namespace Ashfront.Tests.Game.Core;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Ashfront.Game.Levels;
-using Ashfront.Game.Scenes.Levels;
+using Ashfront.Game.Levels.Layout;
 
 namespace Ashfront.Tests.Game.Levels;
 

@@ -4,6 +4,7 @@ using Ashfront.Game.Scenes;
 using Ashfront.Platform.Hosting;
 using Ashfront.Platform.Scenes;
 using Ashfront.Tests.Game.Core;
+using Ashfront.Game.Menus.Results;
 
 namespace Ashfront.Tests.Game.Menus;
 

@@ -5,6 +5,7 @@ using Ashfront.Game.Scenes;
 using Ashfront.Kit.Combat;
 using Ashfront.Kit.Player;
 using Ashfront.Tests.Game.Core;
+using Ashfront.Game.Menus.Results;
 
 namespace Ashfront.Tests.Game.Menus;
 

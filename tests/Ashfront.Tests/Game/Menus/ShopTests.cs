@@ -1,5 +1,7 @@
 using Ashfront.Game.Core;
 using Ashfront.Game.Menus;
+using Ashfront.Game.Menus.Shop;
+using Ashfront.Game.Menus.Loading;
 
 namespace Ashfront.Tests.Game.Menus;
 
