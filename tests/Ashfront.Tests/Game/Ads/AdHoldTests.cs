@@ -5,7 +5,7 @@ using Ashfront.Game.Core;
 using Ashfront.Hosting;
 using Ashfront.Kit.Combat;
 using Ashfront.Kit.Player;
-using Ashfront.Tests.Program.Automation;
+using Ashfront.Tests.App.Automation;
 using Ashfront.Game.Core.Hud;
 using Ashfront.Game.Menus.Results;
 
