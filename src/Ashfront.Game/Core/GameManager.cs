@@ -1,8 +1,8 @@
 using System.Globalization;
-using Ashfront.Platform.Audio;
-using Ashfront.Platform.UI;
 using Ashfront.Game.Core.Hud;
 using Ashfront.Game.Menus.Results;
+using Ashfront.Platform.Audio;
+using Ashfront.Platform.UI;
 
 namespace Ashfront.Game.Core;
 

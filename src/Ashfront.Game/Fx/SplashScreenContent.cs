@@ -1,8 +1,8 @@
 using System.Numerics;
 using Ashfront.Game.Presentation;
 using Ashfront.Platform.Mathematics;
-using Ashfront.Platform.Rendering;
 using Ashfront.Platform.Rendering.Procedural;
+using Ashfront.Platform.Rendering;
 using Ashfront.Platform.Scenes;
 using Ashfront.Platform.UI;
 using Ashfront.Tween;

@@ -1,5 +1,5 @@
-using Ashfront.Game.Scenes;
 using Ashfront.Game.Levels.Layout;
+using Ashfront.Game.Scenes;
 
 namespace Ashfront.Game.Levels;
 

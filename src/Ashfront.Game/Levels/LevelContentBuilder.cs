@@ -1,12 +1,12 @@
 using System.Globalization;
 using System.Numerics;
-using Ashfront.Game.Core;
 using Ashfront.Game.Core.Hud;
-using Ashfront.Game.Scenes;
+using Ashfront.Game.Core;
 using Ashfront.Game.Levels.Layout;
+using Ashfront.Game.Scenes;
 using Ashfront.Kit.Pickups;
-using Ashfront.Platform.Rendering;
 using Ashfront.Platform.Rendering.Procedural;
+using Ashfront.Platform.Rendering;
 using Ashfront.Platform.Scenes;
 
 namespace Ashfront.Game.Levels;

@@ -1,6 +1,6 @@
 using Ashfront.Game.Core;
-using Ashfront.Game.Scenes;
 using Ashfront.Game.Levels.Layout;
+using Ashfront.Game.Scenes;
 using Ashfront.Platform.Scenes;
 
 namespace Ashfront.Game.Levels;

@@ -4,8 +4,8 @@ using Ashfront.Game.Levels.Layout;
 using Ashfront.Kit.Combat;
 using Ashfront.Platform.Mathematics;
 using Ashfront.Platform.Physics;
-using Ashfront.Platform.Rendering;
 using Ashfront.Platform.Rendering.Procedural;
+using Ashfront.Platform.Rendering;
 using Ashfront.Platform.Scenes;
 
 namespace Ashfront.Game.Levels;

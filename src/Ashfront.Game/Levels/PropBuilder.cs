@@ -1,8 +1,8 @@
 using System.Numerics;
 using Ashfront.Platform.Mathematics;
 using Ashfront.Platform.Physics;
-using Ashfront.Platform.Rendering;
 using Ashfront.Platform.Rendering.Procedural;
+using Ashfront.Platform.Rendering;
 using Ashfront.Platform.Scenes;
 
 namespace Ashfront.Game.Levels;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ashfront.Platform.Mathematics;
-using Ashfront.Platform.Rendering;
 using Ashfront.Platform.Rendering.Procedural;
+using Ashfront.Platform.Rendering;
 
 namespace Ashfront.Game.Levels;
 

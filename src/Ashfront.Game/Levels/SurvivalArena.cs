@@ -1,10 +1,10 @@
 using System.Numerics;
 using Ashfront.Game.Core;
 using Ashfront.Game.Gameplay.Waves;
+using Ashfront.Game.Levels.Layout;
 using Ashfront.Game.Presentation;
 using Ashfront.Game.Rules;
 using Ashfront.Game.Scenes;
-using Ashfront.Game.Levels.Layout;
 using Ashfront.Kit.Enemies;
 using Ashfront.Kit.Spawning;
 using Ashfront.Platform.Scenes;

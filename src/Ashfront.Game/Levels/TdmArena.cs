@@ -1,9 +1,9 @@
 using System.Numerics;
 using Ashfront.Game.Core;
 using Ashfront.Game.Gameplay.Waves;
-using Ashfront.Kit.Spawning;
-using Ashfront.Game.Scenes;
 using Ashfront.Game.Levels.Layout;
+using Ashfront.Game.Scenes;
+using Ashfront.Kit.Spawning;
 using Ashfront.Platform.Scenes;
 
 namespace Ashfront.Game.Levels;

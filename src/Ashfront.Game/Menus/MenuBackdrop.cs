@@ -1,11 +1,11 @@
 using System.Numerics;
 using Ashfront.Game.Core;
+using Ashfront.Game.Menus.Shop;
 using Ashfront.Game.Menus;
 using Ashfront.Game.Rules;
 using Ashfront.Platform.Mathematics;
 using Ashfront.Platform.Rendering;
 using Ashfront.Platform.Scenes;
-using Ashfront.Game.Menus.Shop;
 
 namespace Ashfront.Game.Menus;
 

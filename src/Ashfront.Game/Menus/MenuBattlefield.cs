@@ -4,8 +4,8 @@ using Ashfront.Game.Menus;
 using Ashfront.Game.Rules;
 using Ashfront.Kit.Weapons;
 using Ashfront.Platform.Mathematics;
-using Ashfront.Platform.Rendering;
 using Ashfront.Platform.Rendering.Procedural;
+using Ashfront.Platform.Rendering;
 using Ashfront.Platform.Scenes;
 
 namespace Ashfront.Game.Menus;

@@ -1,18 +1,18 @@
 using Ashfront.Game.Ads;
 using Ashfront.Game.Core;
 using Ashfront.Game.Fx;
-using Ashfront.Game.Menus;
-using Ashfront.Game.Presentation;
-using Ashfront.Game.Settings;
-using Ashfront.Platform.Scenes;
-using Ashfront.Platform.UI;
 using Ashfront.Game.Menus.Levels;
 using Ashfront.Game.Menus.Loading;
 using Ashfront.Game.Menus.Main;
 using Ashfront.Game.Menus.Modes;
 using Ashfront.Game.Menus.Settings;
 using Ashfront.Game.Menus.Shop;
+using Ashfront.Game.Menus;
+using Ashfront.Game.Presentation;
 using Ashfront.Game.Scenes;
+using Ashfront.Game.Settings;
+using Ashfront.Platform.Scenes;
+using Ashfront.Platform.UI;
 
 namespace Ashfront.Game.Menus;
 

@@ -1,9 +1,9 @@
+using Ashfront.Game.Levels.Layout;
 using Ashfront.Kit.Combat;
 using Ashfront.Kit.Enemies;
 using Ashfront.Kit.Hooks;
 using Ashfront.Platform.Hosting;
 using Ashfront.Platform.Scenes;
-using Ashfront.Game.Levels.Layout;
 
 namespace Ashfront.Game.Scenes;
 

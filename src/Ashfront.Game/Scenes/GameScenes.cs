@@ -1,10 +1,10 @@
 using Ashfront.Game.Ads;
 using Ashfront.Game.Core;
 using Ashfront.Game.Fx;
+using Ashfront.Game.Menus;
 using Ashfront.Platform.Hosting;
 using Ashfront.Platform.Scenes;
 using Veskor.Samples;
-using Ashfront.Game.Menus;
 
 namespace Ashfront.Game.Scenes;
 

@@ -1,15 +1,15 @@
 using System.Numerics;
-using Ashfront.Game.Core;
 using Ashfront.Game.Core.Hud;
+using Ashfront.Game.Core.Pause;
+using Ashfront.Game.Core;
 using Ashfront.Game.Gameplay.Loadout;
+using Ashfront.Game.Levels.Layout;
+using Ashfront.Game.Menus.Results;
 using Ashfront.Game.Menus;
 using Ashfront.Game.Presentation;
-using Ashfront.Game.Levels.Layout;
 using Ashfront.Kit.Player;
 using Ashfront.Platform.Rendering;
 using Ashfront.Platform.Scenes;
-using Ashfront.Game.Core.Pause;
-using Ashfront.Game.Menus.Results;
 
 namespace Ashfront.Game.Scenes;
 

@@ -1,16 +1,16 @@
 using System.Numerics;
-using Ashfront.Game.Core;
 using Ashfront.Game.Core.Hud;
+using Ashfront.Game.Core;
 using Ashfront.Game.Gameplay.Components;
 using Ashfront.Game.Gameplay.Loadout;
 using Ashfront.Game.Presentation;
+using Ashfront.Game.Scenes;
 using Ashfront.Kit.Hud;
 using Ashfront.Platform.Input;
 using Ashfront.Platform.Mathematics;
 using Ashfront.Platform.Rendering.Procedural;
 using Ashfront.Platform.Scenes;
 using Ashfront.Platform.UI;
-using Ashfront.Game.Scenes;
 using static Ashfront.Game.Presentation.UiAnchor;
 
 namespace Ashfront.Game.Core.Hud;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ashfront.Game.Core.Hud;
 using Ashfront.Game.Gameplay.Loadout;
 using Ashfront.Kit.Enemies;
 using Ashfront.Kit.Hooks;
@@ -6,7 +7,6 @@ using Ashfront.Kit.Player;
 using Ashfront.Kit.Spawning;
 using Ashfront.Platform.Hosting;
 using Ashfront.Platform.Scenes;
-using Ashfront.Game.Core.Hud;
 
 namespace Ashfront.Game.Core.KitHooks;
 

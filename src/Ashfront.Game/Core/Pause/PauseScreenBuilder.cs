@@ -1,10 +1,10 @@
 using System.Numerics;
 using Ashfront.Game.Core;
 using Ashfront.Game.Presentation;
+using Ashfront.Game.Scenes;
 using Ashfront.Platform.Input;
 using Ashfront.Platform.Scenes;
 using Ashfront.Platform.UI;
-using Ashfront.Game.Scenes;
 using static Ashfront.Game.Presentation.UiAnchor;
 
 namespace Ashfront.Game.Core.Pause;

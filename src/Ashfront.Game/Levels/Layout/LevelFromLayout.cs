@@ -1,10 +1,10 @@
 using System.Globalization;
 using System.Numerics;
-using Ashfront.Game.Core;
 using Ashfront.Game.Core.Hud;
+using Ashfront.Game.Core;
+using Ashfront.Game.Scenes;
 using Ashfront.Kit.Spawning;
 using Ashfront.Platform.Scenes;
-using Ashfront.Game.Scenes;
 
 namespace Ashfront.Game.Levels.Layout;
 

@@ -3,11 +3,11 @@ using System.Numerics;
 using Ashfront.Game.Core;
 using Ashfront.Game.Menus;
 using Ashfront.Game.Presentation;
+using Ashfront.Game.Scenes;
 using Ashfront.Platform.Input;
 using Ashfront.Platform.Rendering.Procedural;
 using Ashfront.Platform.Scenes;
 using Ashfront.Platform.UI;
-using Ashfront.Game.Scenes;
 using static Ashfront.Game.Presentation.UiAnchor;
 using static Ashfront.Game.Menus.MenuLayout;
 

@@ -1,8 +1,8 @@
 using System.Collections;
+using Ashfront.Game.Core;
 using Ashfront.Kit.Player;
 using Ashfront.Platform.Routines;
 using Ashfront.Platform.UI;
-using Ashfront.Game.Core;
 
 namespace Ashfront.Game.Menus.Results;
 

@@ -1,5 +1,5 @@
-using Ashfront.Game.Core;
 using Ashfront.Game.Core.KitHooks;
+using Ashfront.Game.Core;
 using Ashfront.Platform.UI;
 
 namespace Ashfront.Game.Menus.Settings;

@@ -4,13 +4,13 @@ using Ashfront.Game.Core;
 using Ashfront.Game.Menus;
 using Ashfront.Game.Presentation;
 using Ashfront.Game.Rules;
+using Ashfront.Game.Scenes;
 using Ashfront.Platform.Audio;
 using Ashfront.Platform.Input;
 using Ashfront.Platform.Mathematics;
 using Ashfront.Platform.Rendering.Procedural;
 using Ashfront.Platform.Scenes;
 using Ashfront.Platform.UI;
-using Ashfront.Game.Scenes;
 using static Ashfront.Game.Menus.MenuLayout;
 using static Ashfront.Game.Presentation.UiAnchor;
 

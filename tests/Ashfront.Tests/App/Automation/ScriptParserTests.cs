@@ -1,6 +1,6 @@
 using System.Numerics;
-using Ashfront.Automation;
 using Ashfront.Automation.Steps;
+using Ashfront.Automation;
 using Ashfront.Platform.Input;
 
 namespace Ashfront.Tests.App.Automation;

@@ -1,5 +1,5 @@
-using Ashfront.Automation.Monkey;
 using System.CommandLine;
+using Ashfront.Automation.Monkey;
 using Ashfront.Cli;
 using Ashfront.Hosting;
 

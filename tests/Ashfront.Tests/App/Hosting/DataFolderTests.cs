@@ -5,8 +5,8 @@ using Ashfront.Hosting;
 using Ashfront.Platform.Diagnostics;
 using Ashfront.Platform.Scenes;
 using Ashfront.Platform.UI;
-using Ashfront.Tests.Game.Core;
 using Ashfront.Tests.App.Automation;
+using Ashfront.Tests.Game.Core;
 
 namespace Ashfront.Tests.App.Hosting;
 

@@ -1,6 +1,6 @@
 using Ashfront.Game.Core;
-using Ashfront.Platform.UI;
 using Ashfront.Game.Menus.Results;
+using Ashfront.Platform.UI;
 
 namespace Ashfront.Tests.Game.Core;
 

@@ -1,6 +1,6 @@
+using Ashfront.Game.Core.Hud;
 using Ashfront.Game.Core;
 using Ashfront.Game.Gameplay.Loadout;
-using Ashfront.Game.Core.Hud;
 
 namespace Ashfront.Tests.Game.Core;
 

@@ -1,12 +1,12 @@
+using Ashfront.Game.Core.Hud;
+using Ashfront.Game.Core.Pause;
 using Ashfront.Game.Core;
 using Ashfront.Game.Gameplay.Loadout;
+using Ashfront.Game.Menus.Results;
 using Ashfront.Game.Scenes;
 using Ashfront.Platform.Rendering;
 using Ashfront.Platform.Scenes;
 using Ashfront.Platform.UI;
-using Ashfront.Game.Core.Hud;
-using Ashfront.Game.Core.Pause;
-using Ashfront.Game.Menus.Results;
 using Timer = Ashfront.Game.Core.Timer;
 
 namespace Ashfront.Tests.Game.Core;

@@ -1,7 +1,7 @@
+using Ashfront.Game.Core.Pause;
 using Ashfront.Game.Core;
 using Ashfront.Game.Scenes;
 using Ashfront.Platform.Scenes;
-using Ashfront.Game.Core.Pause;
 
 namespace Ashfront.Tests.Game.Core;
 

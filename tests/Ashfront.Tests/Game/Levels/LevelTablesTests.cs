@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ashfront.Game.Gameplay.Waves;
-using Ashfront.Game.Levels;
 using Ashfront.Game.Levels.Layout;
+using Ashfront.Game.Levels;
 
 namespace Ashfront.Tests.Game.Levels;
 

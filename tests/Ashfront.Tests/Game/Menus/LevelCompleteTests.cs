@@ -1,10 +1,10 @@
 using Ashfront.Game.Core;
+using Ashfront.Game.Menus.Results;
 using Ashfront.Game.Menus;
 using Ashfront.Game.Scenes;
 using Ashfront.Platform.Hosting;
 using Ashfront.Platform.Scenes;
 using Ashfront.Tests.Game.Core;
-using Ashfront.Game.Menus.Results;
 
 namespace Ashfront.Tests.Game.Menus;
 

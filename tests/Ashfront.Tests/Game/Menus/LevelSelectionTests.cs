@@ -1,7 +1,7 @@
 using Ashfront.Game.Core;
+using Ashfront.Game.Menus.Levels;
 using Ashfront.Game.Menus;
 using Ashfront.Platform.Diagnostics;
-using Ashfront.Game.Menus.Levels;
 
 namespace Ashfront.Tests.Game.Menus;
 

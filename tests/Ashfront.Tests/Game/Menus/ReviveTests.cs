@@ -1,11 +1,11 @@
 using System.Globalization;
 using Ashfront.Game.Core;
+using Ashfront.Game.Menus.Results;
 using Ashfront.Game.Menus;
 using Ashfront.Game.Scenes;
 using Ashfront.Kit.Combat;
 using Ashfront.Kit.Player;
 using Ashfront.Tests.Game.Core;
-using Ashfront.Game.Menus.Results;
 
 namespace Ashfront.Tests.Game.Menus;
 
