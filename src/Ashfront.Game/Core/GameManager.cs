@@ -2,7 +2,6 @@ using System.Globalization;
 using Ashfront.Game.Core.Hud;
 using Ashfront.Game.Menus.Results;
 using Ashfront.Platform.Audio;
-using Ashfront.Platform.UI;
 
 namespace Ashfront.Game.Core;
 

@@ -8,7 +8,6 @@ using Ashfront.Game.Scenes;
 using Ashfront.Kit.Enemies;
 using Ashfront.Kit.Spawning;
 using Ashfront.Platform.Scenes;
-using Ashfront.Platform.UI;
 
 namespace Ashfront.Game.Levels;
 

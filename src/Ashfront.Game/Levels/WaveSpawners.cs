@@ -1,5 +1,4 @@
 using Ashfront.Game.Gameplay.Waves;
-using Ashfront.Game.Levels.Layout;
 using Ashfront.Kit.Spawning;
 using Ashfront.Platform.Scenes;
 

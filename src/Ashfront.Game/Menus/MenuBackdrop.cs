@@ -1,7 +1,6 @@
 using System.Numerics;
 using Ashfront.Game.Core;
 using Ashfront.Game.Menus.Shop;
-using Ashfront.Game.Menus;
 using Ashfront.Game.Rules;
 using Ashfront.Platform.Mathematics;
 using Ashfront.Platform.Rendering;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ashfront.Game.Core;
-using Ashfront.Game.Menus;
 using Ashfront.Game.Rules;
 using Ashfront.Kit.Weapons;
 using Ashfront.Platform.Mathematics;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Ashfront.Game.Menus;
 using Ashfront.Game.Presentation;
 using Ashfront.Platform.Mathematics;
 using Ashfront.Platform.Rendering.Procedural;

@@ -7,7 +7,6 @@ using Ashfront.Game.Menus.Main;
 using Ashfront.Game.Menus.Modes;
 using Ashfront.Game.Menus.Settings;
 using Ashfront.Game.Menus.Shop;
-using Ashfront.Game.Menus;
 using Ashfront.Game.Presentation;
 using Ashfront.Game.Scenes;
 using Ashfront.Game.Settings;

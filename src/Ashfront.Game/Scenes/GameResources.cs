@@ -1,4 +1,3 @@
-using Ashfront.Game.Levels.Layout;
 using Ashfront.Kit.Combat;
 using Ashfront.Kit.Enemies;
 using Ashfront.Kit.Hooks;

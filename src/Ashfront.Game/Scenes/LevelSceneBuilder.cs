@@ -5,7 +5,6 @@ using Ashfront.Game.Core;
 using Ashfront.Game.Gameplay.Loadout;
 using Ashfront.Game.Levels.Layout;
 using Ashfront.Game.Menus.Results;
-using Ashfront.Game.Menus;
 using Ashfront.Game.Presentation;
 using Ashfront.Kit.Player;
 using Ashfront.Platform.Rendering;

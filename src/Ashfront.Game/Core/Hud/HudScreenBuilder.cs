@@ -1,5 +1,4 @@
 using System.Numerics;
-using Ashfront.Game.Core.Hud;
 using Ashfront.Game.Core;
 using Ashfront.Game.Gameplay.Components;
 using Ashfront.Game.Gameplay.Loadout;

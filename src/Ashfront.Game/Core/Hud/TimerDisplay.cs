@@ -2,7 +2,6 @@ using System.Numerics;
 using Ashfront.Game.Presentation;
 using Ashfront.Platform.Scenes;
 using Ashfront.Platform.UI;
-using Timer = Ashfront.Game.Core.Timer;
 
 namespace Ashfront.Game.Core.Hud;
 

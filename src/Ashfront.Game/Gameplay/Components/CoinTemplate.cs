@@ -1,7 +1,6 @@
 using System.Numerics;
 using Ashfront.Game.Presentation;
 using Ashfront.Platform.Mathematics;
-using Ashfront.Platform.Rendering.Procedural;
 using Ashfront.Platform.Resources;
 using Ashfront.Platform.Scenes;
 using Ashfront.Platform.UI;

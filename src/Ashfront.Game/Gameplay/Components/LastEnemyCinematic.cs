@@ -4,7 +4,6 @@ using Ashfront.Kit.Combat;
 using Ashfront.Kit.Enemies;
 using Ashfront.Platform.Mathematics;
 using Ashfront.Platform.Rendering;
-using Ashfront.Platform.Routines;
 using Ashfront.Platform.Scenes;
 
 namespace Ashfront.Game.Gameplay.Components;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Ashfront.Game.Core.Hud;
 using Ashfront.Platform.Scenes;
 

@@ -1,12 +1,10 @@
 using System.Numerics;
 using Ashfront.Game.Core;
-using Ashfront.Game.Menus;
 using Ashfront.Game.Presentation;
 using Ashfront.Game.Scenes;
 using Ashfront.Platform.Mathematics;
 using Ashfront.Platform.Scenes;
 using Ashfront.Platform.UI;
-using static Ashfront.Game.Menus.MenuLayout;
 using static Ashfront.Game.Presentation.UiAnchor;
 
 namespace Ashfront.Game.Menus.Loading;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ashfront.Game.Core;
-using Ashfront.Game.Menus;
 using Ashfront.Game.Presentation;
 using Ashfront.Game.Settings;
 using Ashfront.Platform.Input;

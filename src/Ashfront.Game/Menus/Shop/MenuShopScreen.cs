@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Ashfront.Game.Core;
-using Ashfront.Game.Menus;
 using Ashfront.Game.Presentation;
 using Ashfront.Game.Rules;
 using Ashfront.Game.Scenes;

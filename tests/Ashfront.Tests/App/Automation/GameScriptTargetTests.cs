@@ -2,7 +2,6 @@ using System.Numerics;
 using Ashfront.AdNetworks.Pelago;
 using Ashfront.AdNetworks.Simulation;
 using Ashfront.Automation;
-using Ashfront.Game.Core;
 using Ashfront.Game.Rules;
 using Ashfront.Hosting;
 using Ashfront.Kit.Combat;

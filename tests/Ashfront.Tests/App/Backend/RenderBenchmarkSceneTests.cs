@@ -2,7 +2,6 @@ using Ashfront.Backend;
 using Ashfront.Platform.Hosting;
 using Ashfront.Platform.Rendering;
 using Ashfront.Platform.Scenes;
-using Ashfront.Platform.UI;
 
 namespace Ashfront.Tests.App.Backend;
 

@@ -6,7 +6,6 @@ using Ashfront.Platform.Diagnostics;
 using Ashfront.Platform.Scenes;
 using Ashfront.Platform.UI;
 using Ashfront.Tests.App.Automation;
-using Ashfront.Tests.Game.Core;
 
 namespace Ashfront.Tests.App.Hosting;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Ashfront.Game.Gameplay.Waves;
 using Ashfront.Game.Levels.Layout;
 using Ashfront.Game.Levels;
 

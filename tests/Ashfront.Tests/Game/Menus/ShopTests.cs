@@ -1,7 +1,6 @@
 using Ashfront.Game.Core;
 using Ashfront.Game.Menus.Loading;
 using Ashfront.Game.Menus.Shop;
-using Ashfront.Game.Menus;
 
 namespace Ashfront.Tests.Game.Menus;
 

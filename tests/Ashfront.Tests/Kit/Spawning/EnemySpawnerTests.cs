@@ -2,7 +2,6 @@ using System.Numerics;
 using Ashfront.Game.Rules;
 using Ashfront.Kit.Enemies;
 using Ashfront.Kit.Spawning;
-using Ashfront.Platform.Scenes;
 
 namespace Ashfront.Tests.Kit.Spawning;
 

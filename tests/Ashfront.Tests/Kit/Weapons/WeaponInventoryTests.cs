@@ -4,7 +4,6 @@ using Ashfront.Kit.Combat;
 using Ashfront.Kit.Enemies;
 using Ashfront.Kit.Weapons;
 using Ashfront.Platform.Input;
-using Ashfront.Platform.Physics;
 using Ashfront.Platform.Scenes;
 
 namespace Ashfront.Tests.Kit.Weapons;

@@ -4,7 +4,6 @@ using Ashfront.Game.Levels;
 using Ashfront.Game.Rules;
 using Ashfront.Kit.Combat;
 using Ashfront.Kit.Enemies;
-using Ashfront.Platform.Physics;
 using Ashfront.Platform.Scenes;
 using Ashfront.Tests.Kit;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Ashfront.Game.Core;
 using Ashfront.Game.Gameplay.Loadout;
 using Ashfront.Game.Scenes;
 using Ashfront.Kit.Player;

@@ -5,7 +5,6 @@ using Ashfront.Game.Scenes;
 using Ashfront.Kit.Enemies;
 using Ashfront.Kit.Player;
 using Ashfront.Kit.Spawning;
-using Ashfront.Platform.Scenes;
 using Ashfront.Platform.UI;
 using Ashfront.Tests.Game.Core;
 
