@@ -1,11 +1,13 @@
 using Ashfront.AdNetworks.Presentation;
 using Ashfront.Cli;
 using Ashfront.Game.Ads;
+using Ashfront.Game.Core.Hud;
 using Ashfront.Game.Core;
+using Ashfront.Game.Menus.Results;
 using Ashfront.Hosting;
 using Ashfront.Kit.Combat;
 using Ashfront.Kit.Player;
-using Ashfront.Tests.Program.Automation;
+using Ashfront.Tests.App.Automation;
 
 namespace Ashfront.Tests.Game.Ads;
 

@@ -1,4 +1,5 @@
 using Ashfront.Game.Core;
+using Ashfront.Game.Menus.Results;
 using Ashfront.Platform.UI;
 
 namespace Ashfront.Tests.Game.Core;

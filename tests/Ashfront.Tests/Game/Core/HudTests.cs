@@ -1,3 +1,4 @@
+using Ashfront.Game.Core.Hud;
 using Ashfront.Game.Core;
 using Ashfront.Game.Gameplay.Loadout;
 

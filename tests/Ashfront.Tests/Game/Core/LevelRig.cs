@@ -1,5 +1,8 @@
+using Ashfront.Game.Core.Hud;
+using Ashfront.Game.Core.Pause;
 using Ashfront.Game.Core;
 using Ashfront.Game.Gameplay.Loadout;
+using Ashfront.Game.Menus.Results;
 using Ashfront.Game.Scenes;
 using Ashfront.Platform.Rendering;
 using Ashfront.Platform.Scenes;

@@ -1,3 +1,4 @@
+using Ashfront.Game.Core.Pause;
 using Ashfront.Game.Core;
 using Ashfront.Game.Scenes;
 using Ashfront.Platform.Scenes;

@@ -1,5 +1,5 @@
+using Ashfront.Game.Core.KitHooks;
 using Ashfront.Game.Core;
-using Ashfront.Game.Core.Kit;
 using Ashfront.Game.Scenes;
 using Ashfront.Kit.Enemies;
 using Ashfront.Kit.Player;

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Ashfront.Game.Gameplay.Waves;
+using Ashfront.Game.Levels.Layout;
 using Ashfront.Game.Levels;
-using Ashfront.Game.Scenes.Levels;
 
 namespace Ashfront.Tests.Game.Levels;
 

@@ -1,5 +1,5 @@
 using Ashfront.Game.Core;
-using Ashfront.Game.Menus;
+using Ashfront.Game.Menus.Results;
 using Ashfront.Game.Scenes;
 using Ashfront.Platform.Hosting;
 using Ashfront.Platform.Scenes;

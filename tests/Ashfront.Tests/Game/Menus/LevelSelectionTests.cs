@@ -1,4 +1,5 @@
 using Ashfront.Game.Core;
+using Ashfront.Game.Menus.Levels;
 using Ashfront.Game.Menus;
 using Ashfront.Platform.Diagnostics;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Ashfront.Game.Core;
-using Ashfront.Game.Menus;
+using Ashfront.Game.Menus.Results;
 using Ashfront.Game.Scenes;
 using Ashfront.Kit.Combat;
 using Ashfront.Kit.Player;

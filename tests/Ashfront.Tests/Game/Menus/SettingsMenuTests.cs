@@ -1,5 +1,7 @@
 using Ashfront.Game.Core;
-using Ashfront.Game.Menus;
+using Ashfront.Game.Menus.Main;
+using Ashfront.Game.Menus.Modes;
+using Ashfront.Game.Menus.Settings;
 using Ashfront.Game.Presentation;
 using Ashfront.Platform.Audio;
 using Ashfront.Platform.UI;

@@ -1,5 +1,6 @@
 using Ashfront.Game.Core;
-using Ashfront.Game.Menus;
+using Ashfront.Game.Menus.Loading;
+using Ashfront.Game.Menus.Shop;
 
 namespace Ashfront.Tests.Game.Menus;
 

@@ -1,4 +1,4 @@
-using Ashfront.Game.Core.Kit;
+using Ashfront.Game.Core.KitHooks;
 using Ashfront.Game.Scenes;
 using Ashfront.Game.Settings;
 using Ashfront.Kit.Hooks;

@@ -1,0 +1,240 @@
+using System.Numerics;
+using Ashfront.Game.Core;
+using Ashfront.Game.Gameplay.Components;
+using Ashfront.Game.Gameplay.Loadout;
+using Ashfront.Game.Presentation;
+using Ashfront.Game.Scenes;
+using Ashfront.Kit.Hud;
+using Ashfront.Platform.Input;
+using Ashfront.Platform.Mathematics;
+using Ashfront.Platform.Rendering.Procedural;
+using Ashfront.Platform.Scenes;
+using Ashfront.Platform.UI;
+using static Ashfront.Game.Presentation.UiAnchor;
+
+namespace Ashfront.Game.Core.Hud;
+
+/// <summary>
+/// The in-level HUD: counters or team scores, minimap, crosshair, health, ammunition, pop-ups and the
+/// on-screen buttons with their keys. It also hands the kit the elements it drives.
+/// </summary>
+public static class HudScreenBuilder
+{
+    private static readonly Vector2 TopLeft = new(0, 0);
+    private static readonly Vector2 TopRight = new(1, 0);
+    private static readonly Vector2 BottomLeft = new(0, 1);
+    private static readonly Vector2 BottomRight = new(1, 1);
+
+    public static ScreenBuilder For(GAME_MODE mode, MinimapArea? area) => canvas => Build(canvas, mode, area);
+
+    public static GamePlayUI Build(SceneObject canvas, GAME_MODE mode, MinimapArea? area)
+    {
+        var hud = Screens.Root<GamePlayUI>(canvas, SCREEN_NAME.GAME_PLAY);
+        var root = hud.SceneObject;
+        var kit = KitHud.For(canvas.Engine);
+
+        kit.DamageFlash = FullScreenFlash(root);
+        CountFrame(root, mode);
+        hud.MiniMap = MiniMap(root, area);
+        Crosshair(root, kit);
+        kit.DamageDirection = DamageDirection(root);
+        Health(root, kit);
+        Ammo(root, kit);
+        hud.PopUpObject = PopUps(root);
+        kit.PopUps = hud.PopUpObject;
+        LastEnemyCallout(root, mode);
+
+        var buttons = root.Add<WeaponButtons>();
+        buttons.Guns = WeaponIcons(root);
+        FireControls(root, hud, buttons);
+        HudButton.Build(root, "PauseButton", SpriteFactory.Pause(), "", TopRight, new Vector2(-(UiTheme.Margin + 216), TopRightClearance),
+            "OnPauseButton", hud.OnPauseButton, Key.Escape, 56f);
+        return hud;
+    }
+
+    private static Image FullScreenFlash(SceneObject root)
+    {
+        var flash = UiFactory.Fill(root, "DamageFlash").Add<Image>();
+        flash.Color = new Color(0.8f, 0, 0, 0);
+        flash.TakesPointer = false;
+        return flash;
+    }
+
+    /// <summary>Child 0 is the enemy counter (the red score in team deathmatch), child 1 the blue score.</summary>
+    private static void CountFrame(SceneObject root, GAME_MODE mode)
+    {
+        bool teams = mode == GAME_MODE.TDM;
+        var frame = UiFactory.Panel(root, GamePlayUI.EnemiesCountFrameName, TopLeft, new Vector2(teams ? 300 : 250, 92),
+            new Vector2(UiTheme.Margin, UiTheme.Margin), UiTheme.HudPlate);
+        frame.TakesPointer = false;
+        var o = frame.SceneObject;
+        if (teams)
+        {
+            UiFactory.HudLabel(o, "RedScore", "0", UiTheme.HudNumberSize, new Vector2(0.25f, 0.42f), new Vector2(120, 50), color: UiTheme.TeamRed);
+            UiFactory.HudLabel(o, "BlueScore", "0", UiTheme.HudNumberSize, new Vector2(0.75f, 0.42f), new Vector2(120, 50), color: UiTheme.TeamBlue);
+            UiFactory.HudLabel(o, "Versus", "vs", UiTheme.SmallSize, new Vector2(0.5f, 0.42f), new Vector2(40, 30), bold: false, color: UiTheme.TextMuted);
+            UiFactory.HudLabel(o, "Limit", "FIRST TO " + GameManager.TeamScoreLimit, UiTheme.TinySize, new Vector2(0.5f, 0.86f), new Vector2(280, 20),
+                color: UiTheme.Accent);
+        }
+        else
+        {
+            UiFactory.HudLabel(o, "EnemiesCount", mode == GAME_MODE.Survival ? "" : "0", UiTheme.HudNumberSize, new Vector2(0.8f, 0.5f), new Vector2(90, 56));
+            UiFactory.HudLabel(o, "FriendlyCount", "", UiTheme.SmallSize, new Vector2(0.8f, 0.9f), new Vector2(90, 20));
+            bool survival = mode == GAME_MODE.Survival;
+            UiFactory.HudLabel(o, "Caption", survival ? "SURVIVE THE WAVES" : "ENEMIES\nLEFT", UiTheme.SmallSize,
+                new Vector2(survival ? 0.5f : 0.34f, 0.5f), new Vector2(survival ? 230 : 140, 56), color: UiTheme.Accent);
+        }
+    }
+
+    // The level's standard banner sits in the top-right corner, 50 units tall.
+    private const float TopRightClearance = 50 + UiTheme.Margin;
+
+    private static SceneObject MiniMap(SceneObject root, MinimapArea? area)
+    {
+        var plate = UiFactory.Panel(root, "MiniMap", TopRight, new Vector2(200, 200), new Vector2(-UiTheme.Margin, TopRightClearance), UiTheme.HudPlate);
+        plate.TakesPointer = false;
+        plate.OutlineColor = UiTheme.Accent.WithAlpha(0.6f);
+        var view = plate.SceneObject.Add<MiniMapView>();
+        view.Area = area;
+        UiFactory.HudLabel(plate.SceneObject, "North", "N", UiTheme.TinySize, Top, new Vector2(20, 18), new Vector2(0, 4), color: UiTheme.Accent);
+        return plate.SceneObject;
+    }
+
+    private static void Crosshair(SceneObject root, KitHud kit)
+    {
+        var cross = UiFactory.Group(root, "Crosshair", Center, new Vector2(40)).Add<Image>();
+        cross.Sprite = SpriteFactory.Crosshair();
+        cross.TakesPointer = false;
+        kit.Crosshair = cross;
+        var marker = UiFactory.Group(root, "HitMarker", Center, new Vector2(50)).Add<Image>();
+        marker.Sprite = SpriteFactory.Crosshair();
+        marker.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4);
+        marker.TakesPointer = false;
+        marker.SceneObject.Deactivate();
+        kit.HitMarker = marker;
+    }
+
+    private static Image DamageDirection(SceneObject root)
+    {
+        var mark = UiFactory.Group(root, "DamageDirection", Center, new Vector2(60, 14)).Add<Image>();
+        mark.Color = new Color(0.95f, 0.15f, 0.1f, 0.85f);
+        mark.CornerRadius = 7;
+        mark.TakesPointer = false;
+        mark.SceneObject.Deactivate();
+        return mark;
+    }
+
+    private static void Health(SceneObject root, KitHud kit)
+    {
+        var plate = UiFactory.Panel(root, "Health", BottomLeft, new Vector2(340, 64), new Vector2(UiTheme.Margin, -UiTheme.Margin), UiTheme.HudPlate);
+        plate.TakesPointer = false;
+        var icon = UiFactory.Group(plate.SceneObject, "Icon", new Vector2(0, 0.5f), new Vector2(30), new Vector2(16, 0)).Add<Image>();
+        icon.Sprite = SpriteFactory.Heart();
+        icon.Color = UiTheme.Danger;
+        icon.TakesPointer = false;
+        kit.HealthBar = UiFactory.ProgressBar(plate.SceneObject, "HealthBar", new Vector2(0, 0.5f), new Vector2(200, 16), new Vector2(58, 0), UiTheme.Health);
+        kit.HealthText = UiFactory.HudLabel(plate.SceneObject, "HealthText", "100", UiTheme.BodySize, new Vector2(1, 0.5f), new Vector2(64, 40),
+            new Vector2(-12, 0), TextAlignment.Right);
+    }
+
+    private static void Ammo(SceneObject root, KitHud kit)
+    {
+        var plate = UiFactory.Panel(root, "Ammo", BottomRight, new Vector2(250, 92), new Vector2(-UiTheme.Margin, -UiTheme.Margin), UiTheme.HudPlate);
+        plate.TakesPointer = false;
+        kit.AmmoText = UiFactory.HudLabel(plate.SceneObject, "AmmoText", "", UiTheme.HudNumberSize, new Vector2(1, 0.38f), new Vector2(226, 50),
+            new Vector2(-12, 0), TextAlignment.Right);
+        kit.WeaponName = UiFactory.HudLabel(plate.SceneObject, "WeaponName", "", UiTheme.SmallSize, new Vector2(1, 0.82f), new Vector2(226, 24),
+            new Vector2(-12, 0), TextAlignment.Right, color: UiTheme.TextMuted);
+        var hint = UiFactory.HudLabel(root, "ReloadHint", "", UiTheme.BodySize, new Vector2(0.5f, 0.62f), new Vector2(420, 36), color: UiTheme.Accent);
+        hint.SceneObject.Deactivate();
+        kit.ReloadHint = hint;
+        var pickup = UiFactory.HudLabel(root, "PickupNotice", "", UiTheme.BodySize, new Vector2(0.5f, 0.68f), new Vector2(420, 36), color: UiTheme.Health);
+        pickup.SceneObject.Deactivate();
+        kit.PickupNotice = pickup;
+    }
+
+    /// <summary>Child 0 the kill notice, child 1 the respawn notice, child 2 the bullet-time notice.</summary>
+    private static SceneObject PopUps(SceneObject root)
+    {
+        var popUps = UiFactory.Group(root, "PopUps", new Vector2(0.5f, 0.3f), new Vector2(420, 60));
+        Notice(popUps, "KillNotice", "ENEMY DOWN", UiTheme.Accent, 0, GameIcons.Skull());
+        Notice(popUps, "RespawnNotice", "RESPAWNING...", UiTheme.TeamBlue, NoticeStep, null);
+        Notice(popUps, "BulletTimeNotice", "BULLET TIME", UiTheme.AccentHot, NoticeStep, SpriteFactory.Clock());
+        return popUps;
+    }
+
+    // A kill that starts bullet time shows both notices: the second sits under the first.
+    private const float NoticeStep = 60f;
+
+    private static void Notice(SceneObject parent, string name, string text, Color color, float y, Sprite? icon)
+    {
+        var plate = UiFactory.Panel(parent, name, Center, new Vector2(300, 48), new Vector2(0, y), UiTheme.HudPlate.WithAlpha(0.8f));
+        plate.TakesPointer = false;
+        plate.OutlineColor = color;
+        plate.OutlineWidth = 2f;
+        float shift = icon is null ? 0 : 16;
+        if (icon is not null)
+        {
+            var image = UiFactory.Group(plate.SceneObject, "Icon", new Vector2(0.5f, 0.5f), new Vector2(26), new Vector2(-80 - shift, 0)).Add<Image>();
+            image.Sprite = icon;
+            image.Color = color;
+            image.TakesPointer = false;
+        }
+        UiFactory.HudLabel(plate.SceneObject, "Text", text, UiTheme.BodySize, Center, new Vector2(230, 40), new Vector2(shift, 0), color: color);
+        plate.SceneObject.Add<PopUpAutoHide>();
+        plate.SceneObject.Deactivate();
+    }
+
+    private static void LastEnemyCallout(SceneObject root, GAME_MODE mode)
+    {
+        if (mode is not (GAME_MODE.Zombie or GAME_MODE.Assault)) return;
+        var callout = UiFactory.HudLabel(root, "LastEnemyCallout", "LAST ENEMY - HUNT IT DOWN", UiTheme.SmallSize, new Vector2(0.5f, 0), new Vector2(420, 26),
+            new Vector2(0, 96), color: UiTheme.AccentHot);
+        var action = root.Add<CustomActionCamera>();
+        action.ActionCam = LastEnemyCinematic.Build(root.Scene, callout.SceneObject).SceneObject;
+        callout.SceneObject.Deactivate();
+    }
+
+    /// <summary>
+    /// The loadout toggle's objects: guns 1 to 5 (plain markers; the kit's ammo panel names the gun in hand),
+    /// then the hints shown while the alternative weapon or the grenade is out.
+    /// </summary>
+    private static GunHanddle WeaponIcons(SceneObject root)
+    {
+        var row = UiFactory.Group(root, "WeaponIcons", BottomRight, new Vector2(200, 30), new Vector2(-(UiTheme.Margin + 40), -(UiTheme.Margin + 186)));
+        var guns = new SceneObject[7];
+        for (int i = 0; i < 5; i++)
+        {
+            guns[i] = root.Scene.CreateObject("Gun" + (i + 1), row);
+            guns[i].Add<UIRect>();
+        }
+        guns[5] = UiFactory.HudLabel(row, "AlternativeHint", "PISTOL OUT  [Q]", UiTheme.SmallSize, Center, new Vector2(200, 30),
+            color: UiTheme.Text).SceneObject;
+        guns[6] = UiFactory.HudLabel(row, "GrenadeHint", "GRENADE READY  [G]", UiTheme.SmallSize, Center, new Vector2(200, 30),
+            color: UiTheme.AccentHot).SceneObject;
+        foreach (var gun in guns) gun.Deactivate();
+        var handdle = row.Add<GunHanddle>();
+        handdle.Guns = guns;
+        return handdle;
+    }
+
+    /// <summary>The weapon controls in a row over the ammunition plate; the manual fire buttons only show without auto fire.</summary>
+    private static void FireControls(SceneObject root, GamePlayUI hud, WeaponButtons buttons)
+    {
+        const float rowY = -(UiTheme.Margin + 92 + 34);
+        const float step = 78f;
+        float right = -(UiTheme.Margin + 6);
+        hud.FireButton_1 = HudButton.Build(root, "FireMode_Manual", SpriteFactory.Bullet(), "SINGLE", BottomRight, new Vector2(right, rowY),
+            "OnAutoFireButton", hud.OnAutoFireButton, Key.F).SceneObject;
+        hud.FireButton_2 = HudButton.Build(root, "FireMode_Auto", SpriteFactory.Bullet(), "AUTO", BottomRight, new Vector2(right, rowY),
+            "OnAutoFireButton", hud.OnAutoFireButton, Key.F, plate: UiTheme.AccentDim.WithAlpha(0.85f), iconCount: 3).SceneObject;
+        HudButton.Build(root, "ChangeWeapon", SpriteFactory.Swap(), "SWAP", BottomRight, new Vector2(right - step, rowY),
+            "OnChangeWeaponButton", buttons.OnChangeWeaponButton, Key.Q);
+        HudButton.Build(root, "Grenade", GameIcons.Grenade(), "GRENADE", BottomRight, new Vector2(right - 2 * step, rowY),
+            "OnGranadeButton", buttons.OnGranadeButton, Key.G);
+        hud.Fire1 = HudButton.Build(root, "Fire1", SpriteFactory.Crosshair(), "FIRE", BottomRight, new Vector2(right, rowY - 104),
+            "OnFireButton", buttons.OnFireButton, size: 76f, plate: UiTheme.Danger.WithAlpha(0.55f)).SceneObject;
+        hud.Fire2 = HudButton.Build(root, "Fire2", SpriteFactory.Crosshair(), "FIRE", BottomLeft, new Vector2(UiTheme.Margin + 6, -(UiTheme.Margin + 64 + 34)),
+            "OnFireButton", buttons.OnFireButton, size: 76f, plate: UiTheme.Danger.WithAlpha(0.55f)).SceneObject;
+    }
+}

@@ -1,0 +1,20 @@
+using Ashfront.Game.Levels.Layout;
+using Ashfront.Game.Scenes;
+
+namespace Ashfront.Game.Levels;
+
+/// <summary>
+/// One of the four places levels are set in: its ground, its outer walls, the cover it is built of, the
+/// props that decorate it, and its light and fog (the scene's environment variant of the same index).
+/// <see cref="Building"/> is the piece a layout builds its houses of, where it sets houses in rows or a yard round one.
+/// </summary>
+public sealed record EnvironmentTheme(
+    string Name,
+    SurfaceKind Ground,
+    SurfaceKind Walls,
+    IReadOnlyList<CoverPiece> Cover,
+    IReadOnlyList<PropKind> Props,
+    EnvironmentLook Look)
+{
+    public CoverPiece Building { get; init; } = CoverPiece.Ruin;
+}

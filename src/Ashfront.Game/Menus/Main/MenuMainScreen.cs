@@ -1,0 +1,73 @@
+using System.Numerics;
+using Ashfront.Game.Core;
+using Ashfront.Game.Presentation;
+using Ashfront.Game.Scenes;
+using Ashfront.Platform.Input;
+using Ashfront.Platform.Mathematics;
+using Ashfront.Platform.Scenes;
+using Ashfront.Platform.UI;
+using Ashfront.Tween;
+using static Ashfront.Game.Menus.MenuLayout;
+using static Ashfront.Game.Presentation.UiAnchor;
+
+namespace Ashfront.Game.Menus.Main;
+
+/// <summary>The main menu: the game's name over the dusk view and a column of four buttons.</summary>
+public static class MenuMainScreen
+{
+    private static readonly Color Shade = new(0.03f, 0.04f, 0.06f, 0.88f);
+    private static readonly Vector2 ButtonSize = new(380, 54);
+    private const float ButtonStep = 62;
+    private const float Inset = 56;
+
+    public static MainMenu Build(SceneObject canvas)
+    {
+        var screen = Screens.Root<MainMenu>(canvas, SCREEN_NAME.MAIN_MENU);
+        var root = screen.SceneObject;
+
+        var side = UiFactory.Group(root, "Side", TopLeft, new Vector2(500, 0));
+        side.Get<UIRect>()!.AnchorMax = BottomLeft;
+        var shade = side.Add<Image>();
+        shade.Color = Shade;
+        shade.TakesPointer = false;
+        var edge = UiFactory.Group(side, "Edge", TopRight, new Vector2(3, 0)).Add<Image>();
+        edge.Rect.AnchorMax = BottomRight;
+        edge.Color = UiTheme.Accent.WithAlpha(0.7f);
+        edge.TakesPointer = false;
+
+        // No bar across the top here: the wallet heads the panel and the view on the right stays open.
+        Wallet(side, TopLeft, new Vector2(Inset, 22));
+        var title = UiFactory.Label(side, "GameTitle", "ASHFRONT", 72, TopLeft, new Vector2(440, 84), new Vector2(Inset - 4, 78),
+            TextAlignment.Left, bold: true, shadow: true);
+        UiFactory.Label(side, "Tagline", "Hold the line. Take it back.", UiTheme.BodySize, TopLeft, new Vector2(440, 34),
+            new Vector2(Inset, 158), TextAlignment.Left, color: UiTheme.TextMuted);
+        SlideIn(title.SceneObject);
+
+        // The column ends well above the main menu's medium banner in the bottom-left corner.
+        var column = UiFactory.Group(side, "Buttons", TopLeft, new Vector2(ButtonSize.X, 4 * ButtonStep), new Vector2(Inset, 210));
+        UiFactory.Button(column, "PlayButton", "PLAY", TopLeft, Vector2.Zero, "OnPlayButton", screen.OnPlayButton,
+            hotkey: Key.Enter, size: ButtonSize);
+        UiFactory.Button(column, "SettingsButton", "SETTINGS", TopLeft, new Vector2(0, ButtonStep), "OnSettingsButton", screen.OnSettingsButton,
+            hotkey: Key.S, primary: false, size: ButtonSize);
+        UiFactory.Button(column, "RateButton", "RATE US", TopLeft, new Vector2(0, 2 * ButtonStep), "OnRateUsButton", screen.OnRateUsButton,
+            hotkey: Key.R, primary: false, size: ButtonSize);
+        UiFactory.Button(column, "MoreGamesButton", "MORE GAMES", TopLeft, new Vector2(0, 3 * ButtonStep), "OnMoreGamesbutton", screen.OnMoreGamesbutton,
+            hotkey: Key.M, primary: false, size: ButtonSize);
+
+        UiFactory.Label(root, "Hint", "Arrows to choose  ·  Enter to press  ·  Esc to go back", UiTheme.TinySize, BottomRight,
+            new Vector2(520, 30), new Vector2(-UiTheme.Margin, -18), TextAlignment.Right, color: UiTheme.TextMuted, shadow: true);
+        return screen;
+    }
+
+    /// <summary>The title glides in from the left each time the menu is shown.</summary>
+    private static void SlideIn(SceneObject title)
+    {
+        var actor = title.Add<Veskor.Actor>();
+        actor.Type = Veskor.ActingType.Scale;
+        actor.ActorData = new Veskor.ActorData
+        {
+            IsActive = true, IsAutoPlay = true, IsOnce = true, Time = 0.5f, TweenType = Ease.OutBack,
+            From = new Vector4(0.85f, 0.85f, 1, 0), To = new Vector4(1, 1, 1, 0),
+        };
+    }
+}

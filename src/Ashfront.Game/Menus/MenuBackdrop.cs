@@ -1,0 +1,90 @@
+using System.Numerics;
+using Ashfront.Game.Core;
+using Ashfront.Game.Menus.Shop;
+using Ashfront.Game.Rules;
+using Ashfront.Platform.Mathematics;
+using Ashfront.Platform.Rendering;
+using Ashfront.Platform.Scenes;
+
+namespace Ashfront.Game.Menus;
+
+/// <summary>
+/// What lies behind the menu screens: the dusk battlefield seen from the menu camera, and in front of the
+/// camera the shop's turntable with each gun's model, hidden until the shop shows it.
+/// </summary>
+public static class MenuBackdrop
+{
+    /// <summary>How far in front of the camera the gun turns, and how long its longest side is made.</summary>
+    private static readonly Vector3 GunSpot = new(0, 0.1f, 1.45f);
+    private const float GunLength = 0.95f;
+
+    private static readonly Material Veil = new("menu-shop-veil") { Color = new Color(0.04f, 0.045f, 0.06f, 0.72f), Unlit = true, Transparent = true };
+    private static readonly Material Dais = new("menu-shop-dais") { Color = Color.FromHex(0x3A414C) };
+    private static readonly Material DaisRing = new("menu-shop-dais-ring") { Color = Color.FromHex(0x9A6208), Emission = Color.FromHex(0x5A3604) };
+
+    /// <summary>
+    /// Builds the world; returns the gun models, entry n − 1 for shop gun n, and the shop's stage (a veil that
+    /// quiets the battlefield behind the gun and the dais it turns on), hidden until the shop shows it.
+    /// </summary>
+    public static (IReadOnlyList<SceneObject> Guns, SceneObject Stage) Build(Scene scene)
+    {
+        MenuBattlefield.Build(scene);
+
+        var cameraObject = scene.CreateObject("MenuCamera");
+        cameraObject.Transform.Position = new Vector3(0, 2, 0);
+        cameraObject.Transform.LocalAngles = new Vector3(-4, 0, 0);
+        cameraObject.Add<Camera>().FieldOfView = 60f;
+
+        var keyLight = scene.CreateObject("GunLight", cameraObject);
+        keyLight.Transform.LocalPosition = new Vector3(0.6f, 0.8f, 0.6f);
+        var light = keyLight.Add<Light>();
+        light.Type = LightType.Point;
+        light.Color = new Color(1f, 0.92f, 0.8f);
+        light.Intensity = 2.2f;
+        light.Range = 4f;
+
+        var turntable = scene.CreateObject("ShopTurntable", cameraObject);
+        turntable.Transform.LocalPosition = GunSpot;
+        turntable.Add<TouchRotation>();
+        var guns = new SceneObject[AppConstants.GunCount];
+        for (int gun = 1; gun <= AppConstants.GunCount; gun++)
+            guns[gun - 1] = GunModel(scene, turntable, gun);
+        return (guns, Stage(scene, cameraObject));
+    }
+
+    private static SceneObject Stage(Scene scene, SceneObject camera)
+    {
+        var stage = scene.CreateObject("ShopStage", camera, active: false);
+        var veil = scene.CreateObject("Veil", stage);
+        veil.Transform.LocalPosition = new Vector3(0, 0, 3.4f);
+        veil.Transform.LocalAngles = new Vector3(0, 180, 0);
+        veil.Transform.LocalScale = new Vector3(9, 5.2f, 1);
+        Render(veil, Platform.Rendering.Procedural.MeshFactory.Quad(), Veil);
+        var dais = scene.CreateObject("Dais", stage);
+        dais.Transform.LocalPosition = GunSpot + new Vector3(0, -0.26f, 0.3f);
+        dais.Transform.LocalScale = new Vector3(0.8f, 0.04f, 0.8f);
+        Render(dais, Platform.Rendering.Procedural.MeshFactory.Cylinder(32), Dais);
+        var ring = scene.CreateObject("Ring", dais);
+        ring.Transform.LocalPosition = new Vector3(0, -0.4f, 0);
+        ring.Transform.LocalScale = new Vector3(1.025f, 0.35f, 1.025f);
+        Render(ring, Platform.Rendering.Procedural.MeshFactory.Cylinder(32), DaisRing);
+        return stage;
+    }
+
+    private static void Render(SceneObject o, Mesh mesh, Material material)
+    {
+        var renderer = o.Add<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = material;
+    }
+
+    /// <summary>A gun's model parts, centred on the turntable and scaled so every gun shows at one size.</summary>
+    private static SceneObject GunModel(Scene scene, SceneObject turntable, int gun)
+    {
+        var o = scene.CreateObject("Gun" + gun, turntable, active: false);
+        MenuBattlefield.GunParts(scene, o, GameRules.For(scene.Engine).Shop.Weapon(gun)!, GunLength);
+        o.Transform.LocalAngles = new Vector3(0, 90, 0);
+        o.Add<SelectionVehicle>();
+        return o;
+    }
+}

@@ -1,0 +1,139 @@
+using System.Numerics;
+using Ashfront.Game.Core;
+using Ashfront.Game.Presentation;
+using Ashfront.Game.Settings;
+using Ashfront.Platform.Input;
+using Ashfront.Platform.Scenes;
+using Ashfront.Platform.UI;
+using Ashfront.Tween;
+using Veskor;
+using static Ashfront.Game.Menus.MenuLayout;
+using static Ashfront.Game.Presentation.UiAnchor;
+
+namespace Ashfront.Game.Menus.Settings;
+
+/// <summary>The settings panel over the main menu: the game page (sound, music, controls, difficulty) and the desktop page.</summary>
+public static class MenuSettingsPanel
+{
+    private static readonly Vector2 CardSize = new(1000, 600);
+    private const float RowHeight = 64;
+    private const float PageTop = 150;
+
+    public static SettingsMenu Build(SceneObject canvas)
+    {
+        var root = Overlay(canvas, SCREEN_NAME.SETTINGS.ToString());
+        var menu = root.Add<SettingsMenu>();
+        menu.Name = SCREEN_NAME.SETTINGS;
+        menu.onSprite = MenuSprites.SwitchOn;
+        menu.offSprite = MenuSprites.SwitchOff;
+
+        var card = Card(root, "Card", "SETTINGS", CardSize);
+        var gamePage = UiFactory.Fill(card, "GamePage");
+        var desktopPage = UiFactory.Fill(card, "DesktopPage");
+        desktopPage.Deactivate();
+        Tab(card, "GameTab", "GAME", -110, "OnGamePage", () => { gamePage.Activate(); desktopPage.Deactivate(); }, Key.G);
+        Tab(card, "DesktopTab", "DESKTOP", 110, "OnDesktopPage", () => { gamePage.Deactivate(); desktopPage.Activate(); }, Key.D);
+
+        BuildGamePage(gamePage, menu);
+        BuildDesktopPage(desktopPage);
+
+        UiFactory.Button(card, "MenuButton", "×", TopRight, new Vector2(-18, 18), "OnMenuButton", () => Close(menu, root, menu.OnMenuButton),
+            primary: false, size: new Vector2(56, 56));
+        Back(UiFactory.Button(card, "BackButton", "BACK", Bottom, new Vector2(0, -26), "OnBackButton", () => Close(menu, root, menu.OnBackButton),
+            hotkey: Key.Escape, primary: false, size: new Vector2(240, 60)));
+        return menu;
+    }
+
+    // Scene set-up: the panel's buttons show the main menu, and the panel closes with them.
+    private static void Close(SettingsMenu menu, SceneObject panel, Action button)
+    {
+        button();
+        panel.Deactivate();
+    }
+
+    private static void Tab(SceneObject card, string name, string caption, float x, string handler, Action tap, Key key) =>
+        UiFactory.Button(card, name, caption, Top, new Vector2(x, 84), handler, tap, hotkey: key, primary: false, size: new Vector2(200, 48));
+
+    private static void BuildGamePage(SceneObject page, SettingsMenu menu)
+    {
+        var column = UiFactory.Group(page, "Rows", Top, new Vector2(560, 4 * RowHeight), new Vector2(0, PageTop + 10));
+        menu.soundImage = Switch(Row(column, "Sound", "SOUND", 0), "OnSoundIndicatorButton", menu.OnSoundIndicatorButton);
+        menu.musicImage = Switch(Row(column, "Music", "MUSIC", 1), "OnMusicIndicatorButton", menu.OnMusicIndicatorButton);
+        menu.controllerText = Cycle(Row(column, "Controls", "CONTROLS", 2), "OnControlsIndicatorButton", menu.OnControlsIndicatorButton);
+        menu.modeText = Cycle(Row(column, "Difficulty", "DIFFICULTY", 3), "OnModeIndicatorButton", menu.OnModeIndicatorButton);
+        foreach (var row in new[] { "Sound", "Music", "Controls", "Difficulty" })
+        {
+            var o = column.FindChild(row)!;
+            var item = o.Add<SettingsItem>();
+            item.normalSprite = MenuSprites.SwitchOn;
+            item.selectedSprite = MenuSprites.SwitchOff;
+            item.buttonImage = o.FindChild("Control")?.Get<Image>();
+        }
+    }
+
+    private static void BuildDesktopPage(SceneObject page)
+    {
+        var settings = page.Add<DesktopSettingsPage>();
+        var left = UiFactory.Group(page, "Controls", TopLeft, new Vector2(440, 4 * RowHeight), new Vector2(48, PageTop + 10));
+        var right = UiFactory.Group(page, "Sound", TopRight, new Vector2(440, 4 * RowHeight), new Vector2(-48, PageTop + 10));
+        settings.SensitivityText = Stepper(Row(left, "Sensitivity", "MOUSE SPEED", 0), "OnSensitivity", settings.OnSensitivity);
+        settings.InvertYText = Cycle(Row(left, "InvertY", "INVERT Y", 1), "OnInvertY", settings.OnInvertY);
+        settings.FieldOfViewText = Stepper(Row(left, "FieldOfView", "FIELD OF VIEW", 2), "OnFieldOfView", settings.OnFieldOfView);
+        settings.WindowText = Cycle(Row(left, "Window", "DISPLAY", 3), "OnWindowMode", settings.OnWindowMode);
+        settings.MasterText = Stepper(Row(right, "Master", "MASTER", 0), "OnMasterVolume", settings.OnMasterVolume);
+        settings.MusicText = Stepper(Row(right, "MusicVolume", "MUSIC", 1), "OnMusicVolume", settings.OnMusicVolume);
+        settings.EffectsText = Stepper(Row(right, "Effects", "EFFECTS", 2), "OnEffectsVolume", settings.OnEffectsVolume);
+        settings.FrameCapText = Cycle(Row(right, "FrameCap", "FRAME CAP", 3), "OnFrameCap", settings.OnFrameCap);
+        UiFactory.Button(page, "ResetButton", "RESET TO DEFAULTS", Bottom, new Vector2(0, -104), "OnResetDefaults", settings.OnResetDefaults,
+            hotkey: Key.R, primary: false, size: new Vector2(340, 52));
+    }
+
+    private static SceneObject Row(SceneObject column, string name, string label, int index)
+    {
+        var row = UiFactory.Group(column, name, Top, new Vector2(column.Get<UIRect>()!.Size.X, RowHeight - 8), new Vector2(0, index * RowHeight));
+        var plate = row.Add<Image>();
+        plate.Color = UiTheme.PanelRaised.WithAlpha(0.6f);
+        plate.CornerRadius = 10;
+        plate.TakesPointer = false;
+        UiFactory.Label(row, "Label", label, UiTheme.SmallSize, Left, new Vector2(220, RowHeight - 8), new Vector2(18, 0), TextAlignment.Left, bold: true);
+        return row;
+    }
+
+    /// <summary>A switch showing the on or off face; flipping it plays the actor's pop forward or back.</summary>
+    private static Image Switch(SceneObject row, string handler, Action tap)
+    {
+        var o = UiFactory.Group(row, "Control", Right, new Vector2(96, 48), new Vector2(-16, 0));
+        var face = o.Add<Image>();
+        face.Sprite = MenuSprites.SwitchOn;
+        var toggle = o.Add<Toggle>();
+        toggle.SetIsOnQuietly(true);
+        var actor = o.Add<Actor>();
+        actor.Type = ActingType.Scale;
+        actor.ActorData = new ActorData
+        {
+            IsActive = true, IsOnce = true, Time = 0.18f, TweenType = Ease.OutBack,
+            From = new Vector4(0.86f, 0.86f, 1, 0), To = new Vector4(1, 1, 1, 0),
+        };
+        var setting = o.Add<SettingButton>();
+        setting.ToggleButtonActor = actor;
+        toggle.ValueChanged += setting.OnToggleSet;
+        UiFactory.TintedButton(o, face).OnTap(handler, tap);
+        return face;
+    }
+
+    /// <summary>A button that shows the setting's value and steps it on a press.</summary>
+    private static Text Cycle(SceneObject row, string handler, Action tap)
+    {
+        var button = UiFactory.Button(row, "Control", "", Right, new Vector2(-10, 0), handler, tap, primary: false, size: new Vector2(190, 46));
+        return button.SceneObject.FindChild("Caption")!.Get<Text>()!;
+    }
+
+    /// <summary>Minus and plus buttons around the value.</summary>
+    private static Text Stepper(SceneObject row, string handler, Action<int> step)
+    {
+        UiFactory.Button(row, "Minus", "–", Right, new Vector2(-150, 0), handler, () => step(-1), "-1", primary: false, size: new Vector2(46, 46));
+        var value = UiFactory.Label(row, "Value", "", UiTheme.SmallSize, Right, new Vector2(90, 46), new Vector2(-56, 0), bold: true, color: UiTheme.Accent);
+        UiFactory.Button(row, "Plus", "+", Right, new Vector2(-10, 0), handler, () => step(1), "1", primary: false, size: new Vector2(46, 46));
+        return value;
+    }
+}

@@ -1,0 +1,68 @@
+using Ashfront.Game.Core.KitHooks;
+using Ashfront.Kit.Hooks;
+using Ashfront.Platform.Hosting;
+
+namespace Ashfront.Game.Settings;
+
+/// <summary>
+/// The engine's desktop settings: read from the data folder once, and on every change stored and applied at
+/// once to the audio mix, the display and the kit's controls.
+/// </summary>
+public sealed class SettingsStore
+{
+    /// <summary>The frame rate the game runs at when no cap is chosen, as the game manager sets it.</summary>
+    public const int UncappedFrameRate = 9999;
+
+    private readonly Engine _engine;
+
+    private SettingsStore(Engine engine, DesktopSettings current)
+    {
+        _engine = engine;
+        Current = current;
+    }
+
+    public DesktopSettings Current { get; private set; }
+
+    public event Action<DesktopSettings>? Changed;
+
+    /// <summary>The engine's store, loaded from its data folder the first time it is asked for.</summary>
+    public static SettingsStore For(Engine engine)
+    {
+        if (engine.Registry.Get<SettingsStore>() is { } store) return store;
+        store = new SettingsStore(engine, SettingsFile.Load(engine.Services.DataDirectory, engine.Log));
+        engine.Registry.Set(store);
+        return store;
+    }
+
+    public void Update(DesktopSettings settings)
+    {
+        var normalized = settings.Normalized();
+        if (normalized == Current) return;
+        Current = normalized;
+        SettingsFile.Save(_engine.Services.DataDirectory, Current, _engine.Log);
+        Apply();
+        Changed?.Invoke(Current);
+    }
+
+    public void ResetToDefaults() => Update(DesktopSettings.Defaults);
+
+    /// <summary>Puts the current settings into effect.</summary>
+    public void Apply()
+    {
+        var s = Current;
+        var audio = _engine.Audio;
+        audio.MasterVolume = s.MasterVolume;
+        audio.MusicVolume = s.MusicVolume;
+        audio.EffectsVolume = s.EffectsVolume;
+        var display = _engine.Display;
+        display.Fullscreen = s.Fullscreen;
+        display.TargetFrameRate = s.FrameCap > 0 ? s.FrameCap : UncappedFrameRate;
+        if (s.FrameCap > 0) display.VSyncCount = 0;
+        if (_engine.Registry.Get<IKitSettings>() is GameKitSettings kit)
+        {
+            kit.MouseSensitivity = s.MouseSensitivity;
+            kit.InvertY = s.InvertY;
+            kit.FieldOfView = s.FieldOfView;
+        }
+    }
+}

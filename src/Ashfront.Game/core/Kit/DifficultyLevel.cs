@@ -1,4 +1,0 @@
-namespace Ashfront.Game.Core.Kit;
-
-/// <summary>One difficulty setting and how it scales the enemies.</summary>
-public sealed record DifficultyLevel(int Mode, string Name, float DamageScale, float HealthScale);

@@ -1,8 +1,0 @@
-using Ashfront.Game.Core;
-
-namespace Ashfront.Game.Menus;
-
-/// <summary>The mode selection panel as a registered screen; its buttons live on <see cref="ModeSelectionUI"/>.</summary>
-public sealed class ModeSelection : UIScreen
-{
-}

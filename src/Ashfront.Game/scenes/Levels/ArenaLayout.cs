@@ -1,4 +1,0 @@
-namespace Ashfront.Game.Scenes.Levels;
-
-/// <summary>The ground and outer walls a level scene shares between its levels.</summary>
-public sealed record ArenaLayout(float HalfSize, SurfaceKind Ground, SurfaceKind Walls, float WallHeight);

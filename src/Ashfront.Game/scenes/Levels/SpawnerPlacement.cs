@@ -1,6 +1,0 @@
-using System.Numerics;
-
-namespace Ashfront.Game.Scenes.Levels;
-
-/// <summary>An enemy spawner of a level: what it produces, where, how many at once and how often.</summary>
-public sealed record SpawnerPlacement(string Template, Vector3 Position, int LiveLimit, float SpawnDelay);

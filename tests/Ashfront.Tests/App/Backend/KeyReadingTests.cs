@@ -1,0 +1,26 @@
+using Ashfront.Backend;
+using Ashfront.Platform.Input;
+using Raylib_cs;
+
+namespace Ashfront.Tests.App.Backend;
+
+public class KeyReadingTests
+{
+    [Fact]
+    public void A_tap_let_go_before_the_frame_read_it_is_down_for_that_frame_only()
+    {
+        var state = new InputState();
+        var pressed = new bool[(int)Key.Count];
+        var queue = new Queue<int>(new[] { (int)KeyboardKey.V, (int)KeyboardKey.Kp9 });
+
+        state.BeginFrame();
+        RaylibInputSource.ReadKeys(state, _ => false, () => queue.Count > 0 ? queue.Dequeue() : 0, pressed);
+        Assert.True(state.WasPressed(Key.V));
+        Assert.False(state.WasPressed(Key.H));
+
+        state.BeginFrame();
+        RaylibInputSource.ReadKeys(state, _ => false, () => 0, pressed);
+        Assert.False(state.IsHeld(Key.V));
+        Assert.True(state.WasReleased(Key.V));
+    }
+}
