@@ -1,4 +1,3 @@
-using System.Globalization;
 using Ashfront.Game.Core;
 using Ashfront.Platform.Scenes;
 using Ashfront.Platform.UI;
@@ -18,7 +17,7 @@ public sealed class UITopBar : Component
     private void Refresh()
     {
         var progress = StoredProgress.For(Engine);
-        if (score is not null) score.Value = progress.Score.ToString(CultureInfo.InvariantCulture);
-        if (coins is not null) coins.Value = progress.Cash.ToString(CultureInfo.InvariantCulture);
+        if (score is not null) score.Value = BarNumber.Format(progress.Score);
+        if (coins is not null) coins.Value = BarNumber.Format(progress.Cash);
     }
 }

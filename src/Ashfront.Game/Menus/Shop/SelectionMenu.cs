@@ -1,4 +1,3 @@
-using System.Globalization;
 using Ashfront.Game.Core;
 using Ashfront.Game.Rules;
 using Ashfront.Platform.Scenes;
@@ -87,7 +86,7 @@ public sealed class SelectionMenu : UIScreen, IShopRewardScreen
         }
         if (Item(n) is { } item) ShowOwned(item, owned: true);
         var left = balance - price;
-        if (coinsText is not null) coinsText.Value = left.ToString(CultureInfo.InvariantCulture);
+        if (coinsText is not null) coinsText.Value = BarNumber.Format(left);
         Engine.Prefs.SetInt(AppConstants.TOTAL_STARS, left);
         PrefsBool.SetBool(Engine.Prefs, AppConstants.AssaultLockedGunKey(n), true);
         ShowMessage(UpgradeSuccessful, offerVideo: false);
@@ -151,7 +150,7 @@ public sealed class SelectionMenu : UIScreen, IShopRewardScreen
     public void OnRewardedVideoCompletedShop()
     {
         int balance = StoredProgress.For(Engine).AddCash(VideoReward);
-        if (coinsText is not null) coinsText.Value = balance.ToString(CultureInfo.InvariantCulture);
+        if (coinsText is not null) coinsText.Value = BarNumber.Format(balance);
         dialogue?.Deactivate();
     }
 
