@@ -290,11 +290,7 @@ public class ScriptRunnerTests
         var rig = new Rig("tap OnLevelButton 1");
         int taps = 0;
         AddButton(rig.Engine, "OnLevelButton", "1", Vector2.Zero, () => taps++);
-        var cover = rig.Engine.CreateObject("Cover", active: false);
-        cover.Add<Canvas>().SortOrder = 10;
-        cover.Add<UIRect>().Stretch();
-        cover.Add<Image>();
-        cover.Activate();
+        AddCoverOverEverything(rig.Engine);
 
         rig.Run();
 
@@ -309,11 +305,7 @@ public class ScriptRunnerTests
         var rig = new Rig("click OnLevelButton 1\nexpect scene Empty");
         int taps = 0;
         AddButton(rig.Engine, "OnLevelButton", "1", Vector2.Zero, () => taps++);
-        var cover = rig.Engine.CreateObject("Cover", active: false);
-        cover.Add<Canvas>().SortOrder = 10;
-        cover.Add<UIRect>().Stretch();
-        cover.Add<Image>();
-        cover.Activate();
+        AddCoverOverEverything(rig.Engine);
 
         rig.Run();
 
@@ -381,5 +373,15 @@ public class ScriptRunnerTests
         item.Activate();
         canvas.Activate();
         return button;
+    }
+
+    /// <summary>A full-screen panel drawn above every button, as a dialog would be.</summary>
+    private static void AddCoverOverEverything(Engine engine)
+    {
+        var cover = engine.CreateObject("Cover", active: false);
+        cover.Add<Canvas>().SortOrder = 10;
+        cover.Add<UIRect>().Stretch();
+        cover.Add<Image>();
+        cover.Activate();
     }
 }
