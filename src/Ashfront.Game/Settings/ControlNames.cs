@@ -15,7 +15,7 @@ public static class ControlNames
         (PlayAction.MoveForward, "MOVE FORWARD"), (PlayAction.MoveBack, "MOVE BACK"),
         (PlayAction.MoveLeft, "MOVE LEFT"), (PlayAction.MoveRight, "MOVE RIGHT"),
         (PlayAction.Fire, "FIRE"), (PlayAction.Aim, "AIM"), (PlayAction.Reload, "RELOAD"),
-        (PlayAction.NextWeapon, "NEXT WEAPON"), (PlayAction.PreviousWeapon, "PREVIOUS WEAPON"),
+        (PlayAction.NextWeapon, "NEXT WEAPON"), (PlayAction.PreviousWeapon, "PREV WEAPON"),
         (PlayAction.WeaponSlot1, "WEAPON 1"), (PlayAction.WeaponSlot2, "WEAPON 2"), (PlayAction.WeaponSlot3, "WEAPON 3"),
         (PlayAction.WeaponSlot4, "WEAPON 4"), (PlayAction.WeaponSlot5, "WEAPON 5"), (PlayAction.WeaponSlot6, "WEAPON 6"),
         (PlayAction.WeaponSlot7, "WEAPON 7"), (PlayAction.WeaponSlot8, "WEAPON 8"), (PlayAction.WeaponSlot9, "WEAPON 9"),
@@ -37,9 +37,10 @@ public static class ControlNames
 
     public static string ActionLabel(PlayAction action) => ActionLabels[(int)action];
 
-    /// <summary>The key or mouse side of a binding, upper case, with its second key: "W / UP".</summary>
+    /// <summary>The key or mouse side of a binding, upper case, with its second key: "W / UP"; both shifts are "SHIFT".</summary>
     public static string Desktop(ActionBinding binding)
     {
+        if (PairName(binding.Key, binding.SecondKey) is { } pair) return pair;
         string first = binding.Key != Key.None ? KeyLabel(binding.Key) : binding.Mouse != MouseInput.None ? MouseLabel(binding.Mouse) : Unbound;
         return binding.SecondKey == Key.None ? first : first + " / " + KeyLabel(binding.SecondKey);
     }
@@ -95,6 +96,14 @@ public static class ControlNames
         PadInput.LeftTrigger => "LT",
         PadInput.RightTrigger => "RT",
         _ => Unbound,
+    };
+
+    private static string? PairName(Key first, Key second) => (first, second) switch
+    {
+        (Key.LeftShift, Key.RightShift) or (Key.RightShift, Key.LeftShift) => "SHIFT",
+        (Key.LeftControl, Key.RightControl) or (Key.RightControl, Key.LeftControl) => "CTRL",
+        (Key.LeftAlt, Key.RightAlt) or (Key.RightAlt, Key.LeftAlt) => "ALT",
+        _ => null,
     };
 
     private static string[] Table((PlayAction Action, string Label)[] rows)

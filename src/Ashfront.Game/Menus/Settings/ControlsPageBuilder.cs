@@ -17,13 +17,14 @@ namespace Ashfront.Game.Menus.Settings;
 public static class ControlsPageBuilder
 {
     private const int RowsPerColumn = 9;
-    private const float ColumnWidth = 300;
-    private const float ColumnGap = 20;
-    private const float RowStep = 33;
-    private const float RowHeight = 29;
-    private const float HeaderTop = 114;
-    private const float RowsTop = 134;
-    private static readonly Vector2 ValueSize = new(150, 25);
+    private const float ColumnWidth = 310;
+    private const float ColumnGap = 15;
+    private const float RowStep = 31;
+    private const float RowHeight = 27;
+    private const float HeaderTop = 140;
+    private const float RowsTop = 158;
+    private const float PadTextWidth = 58;
+    private static readonly Vector2 ValueSize = new(170, 24);
 
     public static ControlsSettingsPage Build(SceneObject page)
     {
@@ -46,8 +47,8 @@ public static class ControlsPageBuilder
 
         settings.MessageText = UiFactory.Label(page, "Message", "", UiTheme.SmallSize, Top, new Vector2(3 * ColumnWidth + 2 * ColumnGap, 24),
             new Vector2(0, RowsTop + RowsPerColumn * RowStep + 4), bold: true, color: UiTheme.Accent);
-        UiFactory.Button(page, "ResetControlsButton", "RESET CONTROLS", Bottom, new Vector2(0, -104), "OnResetControls", settings.OnResetControls,
-            hotkey: Key.R, primary: false, size: new Vector2(340, 52));
+        UiFactory.Button(page, "ResetControlsButton", "RESET CONTROLS", BottomRight, new Vector2(-36, -30), "OnResetControls", settings.OnResetControls,
+            hotkey: Key.R, primary: false, size: new Vector2(280, 52));
         Prompt(page, settings);
         return settings;
     }
@@ -71,9 +72,9 @@ public static class ControlsPageBuilder
         var button = UiFactory.Button(row, "Binding", "", Right, new Vector2(-4, 0), ControlsSettingsPage.ChooseHandler,
             () => settings.OnChooseBinding(action), action.ToString(), primary: false, size: ValueSize);
         var o = button.SceneObject;
-        var desktop = UiFactory.Label(o, "Desktop", "", UiTheme.TinySize, Left, new Vector2(96, ValueSize.Y), new Vector2(8, 0),
+        var desktop = UiFactory.Label(o, "Desktop", "", UiTheme.TinySize, Left, new Vector2(ValueSize.X - PadTextWidth - 16, ValueSize.Y), new Vector2(8, 0),
             TextAlignment.Left, bold: true, color: UiTheme.Accent);
-        var pad = UiFactory.Label(o, "Pad", "", UiTheme.TinySize, Right, new Vector2(48, ValueSize.Y), new Vector2(-8, 0),
+        var pad = UiFactory.Label(o, "Pad", "", UiTheme.TinySize, Right, new Vector2(PadTextWidth, ValueSize.Y), new Vector2(-8, 0),
             TextAlignment.Right, bold: true, color: UiTheme.TextMuted);
         settings.SetRow(action, desktop, pad);
     }
