@@ -70,26 +70,14 @@ public sealed class InputState
         return new Touch(RawMousePosition, RawMouseDelta, phase);
     }
 
-    /// <summary>The value of an axis: keys and the left stick for moving, the mouse for looking, the wheel.</summary>
+    /// <summary>The value of an axis: the mouse for looking, the wheel. Walking is read through the game's bindings.</summary>
     public float Axis(InputAxis axis) => axis switch
     {
-        InputAxis.Sideways => Combine(Key.D, Key.Right, Key.A, Key.Left, _axes[(int)GamepadAxis.LeftX]),
-        InputAxis.Forward => Combine(Key.W, Key.Up, Key.S, Key.Down, -_axes[(int)GamepadAxis.LeftY]),
         InputAxis.MouseX => MouseDelta.X * MouseAxisScale,
         InputAxis.MouseY => -MouseDelta.Y * MouseAxisScale,
         InputAxis.Wheel => MouseWheel,
         _ => throw new ArgumentOutOfRangeException(nameof(axis), axis, null),
     };
-
-    private float Combine(Key pos, Key posAlt, Key neg, Key negAlt, float pad)
-    {
-        if (Blocked) return 0;
-        float v = 0;
-        if (_keys[(int)pos] || _keys[(int)posAlt]) v += 1;
-        if (_keys[(int)neg] || _keys[(int)negAlt]) v -= 1;
-        if (MathF.Abs(pad) > 0.15f) v += pad;
-        return Math.Clamp(v, -1f, 1f);
-    }
 
     /// <summary>Host: the previous frame's state becomes the base for this frame's edges.</summary>
     public void BeginFrame()
