@@ -88,10 +88,17 @@ public sealed class ControlsSettingsPage : Component
         Store.Update(Store.Current with { Controls = Store.Current.Controls with { Bindings = after } });
         string message = ControlNames.ActionLabel(action) + " IS NOW " + ControlNames.InputLabel(input);
         if (gaveWay is { } other)
-            message += "  ·  " + ControlNames.ActionLabel(other) + " TOOK " + Replaced(before[action], input);
+            message += "  ·  " + ControlNames.ActionLabel(other)
+                + (Took(after[other], before[action], input) ? " TOOK " + Replaced(before[action], input) : " LOST " + ControlNames.InputLabel(input));
         Say(message);
         Refresh();
     }
+
+    // Whether the other action holds the chosen one's old input now: there was one, and it fits where the clash was
+    // (a second key takes no mouse input).
+    private static bool Took(ActionBinding other, ActionBinding old, CapturedInput input) => input.Kind == CaptureKind.Pad
+        ? old.Pad != PadInput.None && other.Pad == old.Pad
+        : (old.Key != Key.None && other.Uses(old.Key)) || (old.Mouse != MouseInput.None && other.Mouse == old.Mouse);
 
     // What the other action took over in the swap: the chosen action's old input of the captured kind.
     private static string Replaced(ActionBinding old, CapturedInput input) =>

@@ -80,6 +80,16 @@ public class ControlsPageTests
         Assert.Equal((PadInput.North, PadInput.South), (open.Bindings[PlayAction.Jump].Pad, open.Bindings[PlayAction.AlternativeWeapon].Pad));
         Assert.Equal("JUMP IS NOW PAD Y  ·  PISTOL TOOK PAD A", open.Message);
 
+        // an input with nothing to give back: the other action just loses it
+        open.Rig.Tap(ControlsSettingsPage.ChooseHandler, nameof(PlayAction.WeaponSlot1));
+        open.Inputs.Tap(open.Rig.Host, GamepadButton.North);
+        Assert.Equal("WEAPON 1 IS NOW PAD Y  ·  JUMP LOST PAD Y", open.Message);
+        Assert.Equal(PadInput.None, open.Bindings[PlayAction.Jump].Pad);
+        open.Rig.Tap(ControlsSettingsPage.ChooseHandler, nameof(PlayAction.Fire));
+        open.Inputs.Tap(open.Rig.Host, Key.Down);
+        Assert.Equal("FIRE IS NOW DOWN  ·  MOVE BACK LOST DOWN", open.Message);
+        Assert.Equal(ActionBinding.OfKey(Key.S), open.Bindings[PlayAction.MoveBack]);
+
         open.Rig.Tap("OnResetControls");
         Assert.Equal(ControlBindings.Defaults, open.Bindings);
         Assert.Equal(("SPACE", "CONTROLS RESET TO DEFAULTS"), (open.Row(PlayAction.Jump), open.Message));
