@@ -24,6 +24,8 @@ public sealed record DesktopSettings
     /// <summary>Frames per second at most; 0 leaves the rate uncapped.</summary>
     public int FrameCap { get; init; }
 
+    public ControlSettings Controls { get; init; } = ControlSettings.Defaults;
+
     public DesktopSettings Normalized() => this with
     {
         MouseSensitivity = Clamp(MouseSensitivity, MinSensitivity, MaxSensitivity, Defaults.MouseSensitivity),
@@ -32,6 +34,7 @@ public sealed record DesktopSettings
         MusicVolume = Clamp(MusicVolume, 0f, 1f, Defaults.MusicVolume),
         EffectsVolume = Clamp(EffectsVolume, 0f, 1f, Defaults.EffectsVolume),
         FrameCap = IndexOfCap(FrameCap) >= 0 ? FrameCap : Defaults.FrameCap,
+        Controls = (Controls ?? ControlSettings.Defaults).Normalized(),
     };
 
     /// <summary>The next offered frame cap after this one, wrapping to uncapped.</summary>

@@ -9,11 +9,15 @@ public static class SettingsFile
 {
     public const string FileName = "settings.json";
 
-    private static readonly JsonSerializerOptions Options = new()
+    private static readonly JsonSerializerOptions Options = OptionsWith(new ControlBindingsJson());
+
+    // Each read gets its own bindings converter, which collects what it had to fall back on.
+    private static JsonSerializerOptions OptionsWith(ControlBindingsJson bindings) => new()
     {
         WriteIndented = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
+        Converters = { bindings },
     };
 
     public static DesktopSettings Load(string? dataDirectory, Log log)
@@ -23,8 +27,10 @@ public static class SettingsFile
         if (!File.Exists(path)) return DesktopSettings.Defaults;
         try
         {
-            var settings = JsonSerializer.Deserialize<DesktopSettings>(DataFolderFile.ReadText(path), Options)
+            var bindings = new ControlBindingsJson();
+            var settings = JsonSerializer.Deserialize<DesktopSettings>(DataFolderFile.ReadText(path), OptionsWith(bindings))
                 ?? throw new JsonException("the file holds null");
+            foreach (var problem in bindings.Problems) log.Warning($"Settings {path}: {problem}");
             return settings.Normalized();
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)

@@ -6,7 +6,7 @@ namespace Ashfront.Game.Settings;
 
 /// <summary>
 /// The engine's desktop settings: read from the data folder once, and on every change stored and applied at
-/// once to the audio mix, the display and the kit's controls.
+/// once to the audio mix, the display and the kit's controls and bindings.
 /// </summary>
 public sealed class SettingsStore
 {
@@ -44,7 +44,10 @@ public sealed class SettingsStore
         Changed?.Invoke(Current);
     }
 
-    public void ResetToDefaults() => Update(DesktopSettings.Defaults);
+    /// <summary>The desktop page's reset; the controls have their own on the CONTROLS page.</summary>
+    public void ResetToDefaults() => Update(DesktopSettings.Defaults with { Controls = Current.Controls });
+
+    public void ResetControls() => Update(Current with { Controls = ControlSettings.Defaults });
 
     /// <summary>Puts the current settings into effect.</summary>
     public void Apply()
@@ -63,6 +66,9 @@ public sealed class SettingsStore
             kit.MouseSensitivity = s.MouseSensitivity;
             kit.InvertY = s.InvertY;
             kit.FieldOfView = s.FieldOfView;
+            kit.Bindings = s.Controls.Bindings;
+            kit.PadLookSpeed = s.Controls.PadLookSpeed;
+            kit.PadInvertY = s.Controls.PadInvertY;
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ashfront.Kit.Combat;
+using Ashfront.Kit.Controls;
 using Ashfront.Kit.Enemies;
 using Ashfront.Kit.Hooks;
 using Ashfront.Kit.Navigation;
@@ -54,6 +55,8 @@ public sealed class PlayingBot : IInputSource
         _cover = new BotCover(engine);
         _pickups = new BotPickups(engine);
     }
+
+    private ControlBindings Bindings => KitContext.Settings(_engine).Bindings;
 
     public bool Enabled
     {
@@ -112,7 +115,7 @@ public sealed class PlayingBot : IInputSource
             // A gun that fires once a pull wants the button let go between shots, and a pull only while it is ready.
             bool singleShot = !gun.Definition.Automatic;
             bool ready = inventory.ReadyToFire && now - inventory.Firing.LastShotAt >= 1f / gun.Definition.FireRate;
-            if (shoot && (!singleShot || !_keys.TriggerWasDown && ready)) _keys.Fire(state);
+            if (shoot && (!singleShot || !_keys.TriggerWasDown && ready)) _keys.Fire(state, Bindings);
         }
 
         bool armed = BotPickups.RoundsLeft(inventory) > 0;
@@ -159,7 +162,7 @@ public sealed class PlayingBot : IInputSource
     {
         if (!KitContext.Settings(_engine).AutoFire || now < _nextAutoFireToggleAt) return;
         _nextAutoFireToggleAt = now + 0.5f;
-        _keys.Hold(state, Key.F);
+        _keys.Hold(state, Bindings, PlayAction.AutoFire);
     }
 
     // Close enough that a shot standing still lands often enough to spend the rounds; a blade has to walk up.
@@ -249,7 +252,7 @@ public sealed class PlayingBot : IInputSource
         var forward = player.Transform.Forward;
         if (now < _unstickUntil)
         {
-            _keys.Hold(state, Key.Space);
+            _keys.Hold(state, Bindings, PlayAction.Jump);
             direction = Vector3.Cross(direction, Vector3.UnitY) * _sideSign + direction * 0.3f;
             sprint = false;
         }
@@ -258,7 +261,7 @@ public sealed class PlayingBot : IInputSource
             _unstickUntil = now + 0.5f;
             _sideSign = -_sideSign;
         }
-        _keys.Walk(state, direction, forward, sprint);
+        _keys.Walk(state, Bindings, direction, forward, sprint);
     }
 
     private void ManageWeapons(InputState state, WeaponInventory inventory, float fightDistance)
@@ -268,16 +271,16 @@ public sealed class PlayingBot : IInputSource
         bool quiet = fightDistance < 0;
         if (!melee && current.InMagazine == 0 && current.Ammo > 0 && (quiet || BotArsenal.Choose(inventory, fightDistance) < 0))
         {
-            _keys.Hold(state, Key.R);
+            _keys.Hold(state, Bindings, PlayAction.Reload);
             return;
         }
         if (quiet && !melee && current.Ammo > 0 && current.InMagazine < current.MagazineSize / 2)
         {
-            _keys.Hold(state, Key.R);
+            _keys.Hold(state, Bindings, PlayAction.Reload);
             return;
         }
         int slot = BotArsenal.Choose(inventory, quiet ? 20f : fightDistance);
-        if (slot >= 0 && slot < 9) _keys.Hold(state, Key.Digit1 + slot);
+        if (slot >= 0 && slot < 9) _keys.Hold(state, Bindings, PlayAction.WeaponSlot1 + slot);
     }
 
     /// <summary>Moves the mouse to bring the sights onto <paramref name="point"/>; returns the angle still off, in degrees.</summary>

@@ -1,3 +1,5 @@
+using Ashfront.Kit.Controls;
+
 namespace Ashfront.Kit.Hooks;
 
 /// <summary>The player's control settings, read by the kit each frame so a change applies at once.</summary>
@@ -6,11 +8,19 @@ public interface IKitSettings
     /// <summary>Fire by itself while the crosshair rests on flesh.</summary>
     bool AutoFire { get; }
 
-    /// <summary>Multiplies mouse and right-stick look speed; 1 is the default feel.</summary>
+    /// <summary>Multiplies the mouse's look speed; 1 is the default feel.</summary>
     float MouseSensitivity { get; }
 
     bool InvertY { get; }
 
     /// <summary>Vertical field of view of the player's camera, in degrees.</summary>
     float FieldOfView { get; }
+
+    /// <summary>Which key, mouse input and pad input triggers each play action.</summary>
+    ControlBindings Bindings { get; }
+
+    /// <summary>Multiplies the right stick's turning speed; 1 is the default feel.</summary>
+    float PadLookSpeed { get; }
+
+    bool PadInvertY { get; }
 }

@@ -1,3 +1,4 @@
+using Ashfront.Kit.Controls;
 using Ashfront.Platform.Hosting;
 
 namespace Ashfront.Kit.Hooks;
@@ -27,7 +28,7 @@ public static class KitContext
 
     public static IDifficulty Difficulty(Engine engine) => engine.Registry.Get<IDifficulty>() ?? NeutralDifficulty.Instance;
 
-    /// <summary>The game's control settings, or manual fire, sensitivity 1, no inversion and a 75° view.</summary>
+    /// <summary>The game's control settings, or manual fire, sensitivity 1, no inversion, a 75° view and the default controls.</summary>
     public static IKitSettings Settings(Engine engine) => engine.Registry.Get<IKitSettings>() ?? DefaultSettings.Instance;
 
     private sealed class AlwaysAllowed : ICombatGate
@@ -50,5 +51,8 @@ public static class KitContext
         public float MouseSensitivity => 1f;
         public bool InvertY => false;
         public float FieldOfView => 75f;
+        public ControlBindings Bindings => ControlBindings.Defaults;
+        public float PadLookSpeed => 1f;
+        public bool PadInvertY => false;
     }
 }

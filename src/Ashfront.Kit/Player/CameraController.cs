@@ -8,7 +8,8 @@ namespace Ashfront.Kit.Player;
 
 /// <summary>
 /// Places the player's eyes each frame: eye height (standing or crouched), the look pitch from
-/// <see cref="MouseLook"/>, the recoil kick and its recovery, and the fall to the ground at death.
+/// <see cref="MouseLook"/>, the recoil kick and its recovery, the narrower view while aiming, and the fall
+/// to the ground at death.
 /// </summary>
 public sealed class CameraController : Component
 {
@@ -18,9 +19,14 @@ public sealed class CameraController : Component
     private const float DeadRoll = 72f;
     private const float RecoilRecovery = 9f;
     private const float DeathSeconds = 0.8f;
+    private const float AimSeconds = 0.15f;
+
+    /// <summary>The share of the set field of view left while aiming.</summary>
+    public const float AimFieldOfViewScale = 0.7f;
 
     private float _eyeHeight = StandingEyeHeight;
     private float _death;
+    private float _aim;
     private Camera? _camera;
 
     /// <summary>The object carrying the <see cref="Weapons.WeaponInventory"/>.</summary>
@@ -36,6 +42,12 @@ public sealed class CameraController : Component
     public float Recoil { get; private set; }
 
     public bool Crouching { get; set; }
+
+    /// <summary>Aim held; set by <see cref="MouseLook"/>.</summary>
+    public bool Aiming { get; set; }
+
+    /// <summary>0 looking normally, 1 fully aimed in.</summary>
+    public float AimProgress => _aim;
 
     /// <summary>0 alive and upright, 1 lying on the ground.</summary>
     public float DeathProgress => _death;
@@ -61,7 +73,8 @@ public sealed class CameraController : Component
         float targetEye = Crouching ? CrouchingEyeHeight : StandingEyeHeight;
         _eyeHeight = MathUtil.StepTowards(_eyeHeight, targetEye, dt * 4f);
         _death = MathUtil.StepTowards(_death, Dead ? 1f : 0f, dt / DeathSeconds);
-        Camera.FieldOfView = KitContext.Settings(Engine).FieldOfView;
+        _aim = MathUtil.StepTowards(_aim, Aiming && !Dead ? 1f : 0f, Clock.RealFrameTime / AimSeconds);
+        Camera.FieldOfView = KitContext.Settings(Engine).FieldOfView * (1f - (1f - AimFieldOfViewScale) * _aim);
         Apply();
     }
 

@@ -1,3 +1,4 @@
+using Ashfront.Kit.Controls;
 using Ashfront.Kit.Hooks;
 using Ashfront.Platform.Input;
 using Ashfront.Platform.Mathematics;
@@ -7,11 +8,13 @@ namespace Ashfront.Kit.Player;
 
 /// <summary>
 /// Turns the player with the mouse and the right stick: yaw on the player root, pitch on the camera,
-/// clamped so the view never flips. Sensitivity and inversion come from the settings every frame.
+/// clamped so the view never flips. The mouse and the stick each have their speed and inversion from the
+/// settings, read every frame; holding aim narrows the view and slows both.
 /// </summary>
 public sealed class MouseLook : Component
 {
     public const float PitchLimit = 85f;
+    public const float AimLookScale = 0.6f;
     private const float DegreesPerMouseUnit = 2.2f;
     private const float StickDegreesPerSecond = 160f;
 
@@ -22,18 +25,22 @@ public sealed class MouseLook : Component
 
     protected override void OnFrame()
     {
-        if (!KitContext.Gate(Engine).CombatAllowed) return;
         var input = Input;
-        if (input.Blocked) return;
+        if (!KitContext.Gate(Engine).CombatAllowed || input.Blocked)
+        {
+            if (View is { } idle) idle.Aiming = false;
+            return;
+        }
         var settings = KitContext.Settings(Engine);
-        float sensitivity = settings.MouseSensitivity;
-        float dt = Clock.RealFrameTime;
-        float dx = input.Axis(InputAxis.MouseX) * DegreesPerMouseUnit + Stick(input.GetGamepadAxis(GamepadAxis.RightX)) * StickDegreesPerSecond * dt;
-        float dy = input.Axis(InputAxis.MouseY) * DegreesPerMouseUnit - Stick(input.GetGamepadAxis(GamepadAxis.RightY)) * StickDegreesPerSecond * dt;
-        if (settings.InvertY) dy = -dy;
-        if (dx != 0) Transform.LocalRotation = MathUtil.FromEuler(0, MathUtil.Wrap360(Yaw - dx * sensitivity), 0);
-        if (View is { } view) view.Pitch = Math.Clamp(view.Pitch - dy * sensitivity, -PitchLimit, PitchLimit);
+        bool aiming = settings.Bindings.IsHeld(input, PlayAction.Aim);
+        float scale = aiming ? AimLookScale : 1f;
+        var stick = PadSticks.Look(input) * (StickDegreesPerSecond * Clock.RealFrameTime * settings.PadLookSpeed);
+        float mouseY = input.Axis(InputAxis.MouseY) * DegreesPerMouseUnit * settings.MouseSensitivity;
+        float dx = (input.Axis(InputAxis.MouseX) * DegreesPerMouseUnit * settings.MouseSensitivity + stick.X) * scale;
+        float dy = ((settings.InvertY ? -mouseY : mouseY) + (settings.PadInvertY ? -stick.Y : stick.Y)) * scale;
+        if (dx != 0) Transform.LocalRotation = MathUtil.FromEuler(0, MathUtil.Wrap360(Yaw - dx), 0);
+        if (View is not { } view) return;
+        view.Aiming = aiming;
+        view.Pitch = Math.Clamp(view.Pitch - dy, -PitchLimit, PitchLimit);
     }
-
-    private static float Stick(float v) => MathF.Abs(v) < 0.15f ? 0 : v;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ashfront.Kit.Controls;
 using Ashfront.Kit.Hooks;
 using Ashfront.Platform.Input;
 using Ashfront.Platform.Physics;
@@ -7,8 +8,8 @@ using Ashfront.Platform.Scenes;
 namespace Ashfront.Kit.Player;
 
 /// <summary>
-/// Walks the player through the level with the character mover: WASD or the left stick, Shift to sprint,
-/// Space to jump, C to crouch, and gravity. Input is read only while combat is allowed and the player lives.
+/// Walks the player through the level with the character mover: the bound movement keys or the left stick,
+/// sprint, jump and crouch through their bindings, and gravity. Input is read only while combat is allowed and the player lives.
 /// </summary>
 public sealed class PlayerMotor : Component
 {
@@ -46,17 +47,19 @@ public sealed class PlayerMotor : Component
         var wish = Vector3.Zero;
         if (control)
         {
-            ReadStance();
-            float h = Input.Axis(InputAxis.Sideways);
-            float v = Input.Axis(InputAxis.Forward);
+            var bindings = KitContext.Settings(Engine).Bindings;
+            ReadStance(bindings);
+            var move = bindings.Movement(Input);
+            float h = move.X;
+            float v = move.Y;
             var forward = Transform.Forward;
             forward = Vector3.Normalize(new Vector3(forward.X, 0, forward.Z));
             var right = Vector3.Cross(forward, Vector3.UnitY);
             wish = forward * v + right * h;
             if (wish.LengthSquared() > 1) wish = Vector3.Normalize(wish);
-            Sprinting = !Crouching && v > 0.5f && (Input.IsHeld(Key.LeftShift) || Input.IsHeld(Key.RightShift) || Input.IsHeld(GamepadButton.LeftStick));
+            Sprinting = !Crouching && v > 0.5f && bindings.IsHeld(Input, PlayAction.Sprint);
             wish *= Crouching ? CrouchSpeed : Sprinting ? SprintSpeed : WalkSpeed;
-            if (_mover.IsGrounded && (Input.WasPressed(Key.Space) || Input.WasPressed(GamepadButton.South)))
+            if (_mover.IsGrounded && bindings.WasPressed(Input, PlayAction.Jump))
                 _verticalSpeed = JumpSpeed;
         }
         else
@@ -80,9 +83,9 @@ public sealed class PlayerMotor : Component
         _verticalSpeed = 0;
     }
 
-    private void ReadStance()
+    private void ReadStance(ControlBindings bindings)
     {
-        if (!Input.WasPressed(Key.C) && !Input.WasPressed(GamepadButton.East)) return;
+        if (!bindings.WasPressed(Input, PlayAction.Crouch)) return;
         Crouching = !Crouching;
         float height = Crouching ? CrouchingHeight : StandingHeight;
         _mover!.Height = height;

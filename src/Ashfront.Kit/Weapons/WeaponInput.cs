@@ -1,13 +1,14 @@
 using Ashfront.Kit.Combat;
+using Ashfront.Kit.Controls;
 using Ashfront.Kit.Hooks;
 using Ashfront.Platform.Input;
 
 namespace Ashfront.Kit.Weapons;
 
 /// <summary>
-/// The desktop and gamepad controls of the inventory: number keys pick a carrying slot, the wheel and
-/// the shoulder buttons cycle, R reloads, the left button or right trigger fires, and auto fire holds
-/// the trigger while the crosshair rests on flesh.
+/// The inventory's controls, read through the bindings: the slot actions pick a carrying slot, next and
+/// previous cycle, reload, fire (never a click on a button), and auto fire holds the trigger while the
+/// crosshair rests on flesh.
 /// </summary>
 internal sealed class WeaponInput
 {
@@ -19,33 +20,32 @@ internal sealed class WeaponInput
     /// <summary>Whether auto fire held the trigger this frame.</summary>
     public bool AutoFireHolding { get; private set; }
 
+    private const int SlotCount = PlayAction.WeaponSlot9 - PlayAction.WeaponSlot1 + 1;
+
     private InputState Input => _inventory.Engine.Input;
+
+    private ControlBindings Bindings => KitContext.Settings(_inventory.Engine).Bindings;
 
     public void ReadSwitching()
     {
         var input = Input;
         if (input.Blocked) return;
-        for (int slot = 0; slot < 9; slot++)
+        var bindings = Bindings;
+        for (int slot = 0; slot < SlotCount; slot++)
         {
-            if (input.WasPressed(Key.Digit1 + slot))
+            if (bindings.WasPressed(input, PlayAction.WeaponSlot1 + slot))
             {
                 _inventory.SelectSlot(slot);
                 return;
             }
         }
-        float wheel = input.MouseWheel;
-        if (wheel > 0.01f || input.WasPressed(GamepadButton.RightShoulder)) _inventory.CycleWeapon(1);
-        else if (wheel < -0.01f || input.WasPressed(GamepadButton.LeftShoulder)) _inventory.CycleWeapon(-1);
+        if (bindings.WasPressed(input, PlayAction.NextWeapon)) _inventory.CycleWeapon(1);
+        else if (bindings.WasPressed(input, PlayAction.PreviousWeapon)) _inventory.CycleWeapon(-1);
     }
 
-    public bool ReloadPressed() => Input.WasPressed(Key.R) || Input.WasPressed(GamepadButton.West);
+    public bool ReloadPressed() => Bindings.WasPressed(Input, PlayAction.Reload);
 
-    public bool FireHeld()
-    {
-        var input = Input;
-        if (input.GetGamepadAxis(GamepadAxis.RightTrigger) > 0.5f) return true;
-        return input.IsHeld(MouseButton.Left) && !_inventory.Engine.Ui.PointerOverUi;
-    }
+    public bool FireHeld() => Bindings.IsHeld(Input, PlayAction.Fire, mouse: !_inventory.Engine.Ui.PointerOverUi);
 
     /// <summary>
     /// With auto fire on, a ray from the screen centre through the main camera: held while it hits flesh,

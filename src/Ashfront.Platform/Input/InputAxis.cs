@@ -1,14 +1,8 @@
 namespace Ashfront.Platform.Input;
 
-/// <summary>The axes input reads as one value each, from -1 to 1 for keys and sticks.</summary>
+/// <summary>The axes input reads as one value each, the mouse's movement and the wheel.</summary>
 public enum InputAxis
 {
-    /// <summary>Right is positive: D or Right, the left stick.</summary>
-    Sideways,
-
-    /// <summary>Forward is positive: W or Up, the left stick.</summary>
-    Forward,
-
     /// <summary>The mouse's sideways movement this frame, right positive.</summary>
     MouseX,
 

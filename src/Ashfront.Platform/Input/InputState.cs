@@ -15,6 +15,7 @@ public sealed class InputState
     private readonly bool[] _mouse = new bool[MouseButtons];
     private readonly bool[] _previousMouse = new bool[MouseButtons];
     private readonly float[] _axes = new float[(int)GamepadAxis.Count];
+    private readonly float[] _previousAxes = new float[(int)GamepadAxis.Count];
     private readonly bool[] _pad = new bool[(int)GamepadButton.Count];
     private readonly bool[] _previousPad = new bool[(int)GamepadButton.Count];
 
@@ -50,7 +51,12 @@ public sealed class InputState
 
     public float GetGamepadAxis(GamepadAxis axis) => Blocked ? 0 : _axes[(int)axis];
     public bool IsHeld(GamepadButton b) => !Blocked && _pad[(int)b];
-    public bool WasPressed(GamepadButton b) => !Blocked && _pad[(int)b] && !_previousPad[(int)b];
+    public bool WasPressed(GamepadButton b) => !Blocked && WasPressedRaw(b);
+    public float GetPreviousGamepadAxis(GamepadAxis axis) => Blocked ? 0 : _previousAxes[(int)axis];
+    public float GetGamepadAxisRaw(GamepadAxis axis) => _axes[(int)axis];
+    public float GetPreviousGamepadAxisRaw(GamepadAxis axis) => _previousAxes[(int)axis];
+    public bool IsHeldRaw(GamepadButton b) => _pad[(int)b];
+    public bool WasPressedRaw(GamepadButton b) => _pad[(int)b] && !_previousPad[(int)b];
 
     /// <summary>Touches emulated from the left mouse button: one while it is held or released this frame.</summary>
     public int TouchCount => !Blocked && (_mouse[0] || _previousMouse[0]) ? 1 : 0;
@@ -64,26 +70,14 @@ public sealed class InputState
         return new Touch(RawMousePosition, RawMouseDelta, phase);
     }
 
-    /// <summary>The value of an axis: keys and the left stick for moving, the mouse for looking, the wheel.</summary>
+    /// <summary>The value of an axis: the mouse for looking, the wheel. Walking is read through the game's bindings.</summary>
     public float Axis(InputAxis axis) => axis switch
     {
-        InputAxis.Sideways => Combine(Key.D, Key.Right, Key.A, Key.Left, _axes[(int)GamepadAxis.LeftX]),
-        InputAxis.Forward => Combine(Key.W, Key.Up, Key.S, Key.Down, -_axes[(int)GamepadAxis.LeftY]),
         InputAxis.MouseX => MouseDelta.X * MouseAxisScale,
         InputAxis.MouseY => -MouseDelta.Y * MouseAxisScale,
         InputAxis.Wheel => MouseWheel,
         _ => throw new ArgumentOutOfRangeException(nameof(axis), axis, null),
     };
-
-    private float Combine(Key pos, Key posAlt, Key neg, Key negAlt, float pad)
-    {
-        if (Blocked) return 0;
-        float v = 0;
-        if (_keys[(int)pos] || _keys[(int)posAlt]) v += 1;
-        if (_keys[(int)neg] || _keys[(int)negAlt]) v -= 1;
-        if (MathF.Abs(pad) > 0.15f) v += pad;
-        return Math.Clamp(v, -1f, 1f);
-    }
 
     /// <summary>Host: the previous frame's state becomes the base for this frame's edges.</summary>
     public void BeginFrame()
@@ -91,6 +85,7 @@ public sealed class InputState
         Array.Copy(_keys, _previousKeys, _keys.Length);
         Array.Copy(_mouse, _previousMouse, _mouse.Length);
         Array.Copy(_pad, _previousPad, _pad.Length);
+        Array.Copy(_axes, _previousAxes, _axes.Length);
         RawMouseDelta = Vector2.Zero;
         RawMouseWheel = 0;
     }

@@ -6,7 +6,7 @@ namespace Ashfront.Platform.UI;
 /// <summary>
 /// Keys for the UI: hotkeys tap the topmost shown button that answers them, arrows move the focus among the
 /// buttons of the topmost canvas that has any, Enter taps the focused button and Escape the back button.
-/// A key a hotkey took does nothing else that press.
+/// A key a hotkey took does nothing else that press. The pad stands in for the arrows, Enter and Escape (<see cref="UiPadKeys"/>).
 /// </summary>
 internal sealed class UiKeyboard
 {
@@ -35,7 +35,7 @@ internal sealed class UiKeyboard
         for (int k = 1; k < (int)Key.Count; k++)
         {
             var key = (Key)k;
-            if (!input.WasPressedRaw(key)) continue;
+            if (!UiPadKeys.WentDown(input, key)) continue;
             for (int i = 0; i < _shown.Count; i++)
             {
                 if (_shown[i].Hotkey != key) continue;
@@ -50,8 +50,8 @@ internal sealed class UiKeyboard
         int focusIndex = Focused is null ? -1 : _shown.IndexOf(Focused);
         if (focusIndex < 0) ClearFocus();
         if (!arrowsTaken) Navigate(input, focusIndex, topRun);
-        if (!enterTaken && input.WasPressedRaw(Key.Enter) && Focused is not null) AddTap(taps, Focused);
-        if (!escapeTaken && input.WasPressedRaw(Key.Escape))
+        if (!enterTaken && UiPadKeys.WentDown(input, Key.Enter) && Focused is not null) AddTap(taps, Focused);
+        if (!escapeTaken && UiPadKeys.WentDown(input, Key.Escape))
         {
             for (int i = 0; i < _shown.Count; i++)
             {
@@ -73,7 +73,7 @@ internal sealed class UiKeyboard
         if (focusIndex >= count) focusIndex = -1;
         for (int a = 0; a < Arrows.Length; a++)
         {
-            if (!input.WasPressedRaw(Arrows[a])) continue;
+            if (!UiPadKeys.WentDown(input, Arrows[a])) continue;
             // With nothing focused yet, the first arrow focuses the first button drawn.
             focusIndex = focusIndex < 0 ? count - 1 : FocusNavigator.Next(_centres, count, focusIndex, ArrowDirections[a]);
         }
@@ -96,7 +96,7 @@ internal sealed class UiKeyboard
     private static bool AnyKeyWentDown(InputState input)
     {
         for (int k = 1; k < (int)Key.Count; k++)
-            if (input.WasPressedRaw((Key)k)) return true;
+            if (UiPadKeys.WentDown(input, (Key)k)) return true;
         return false;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ashfront.Game.Rules;
 using Ashfront.Kit.Combat;
+using Ashfront.Kit.Controls;
 using Ashfront.Kit.Enemies;
 using Ashfront.Kit.Hooks;
 using Ashfront.Kit.Player;
@@ -69,6 +70,9 @@ internal sealed class KitArena
         public float MouseSensitivity { get; set; } = 1f;
         public bool InvertY { get; set; }
         public float FieldOfView { get; set; } = 75f;
+        public ControlBindings Bindings { get; set; } = ControlBindings.Defaults;
+        public float PadLookSpeed { get; set; } = 1f;
+        public bool PadInvertY { get; set; }
     }
 
     /// <summary>Records each hook call with what the kit's state was at that moment.</summary>

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Ashfront.Game.Presentation;
+using Ashfront.Game.Settings;
+using Ashfront.Kit.Controls;
 using Ashfront.Platform.Input;
 using Ashfront.Platform.Mathematics;
 using Ashfront.Platform.Scenes;
@@ -9,15 +11,17 @@ namespace Ashfront.Game.Core.Hud;
 
 /// <summary>
 /// A round HUD button: an icon on a dark plate, a small badge with its key on the top-right rim, and a
-/// short caption under the circle, so no word has to fit inside it.
+/// short caption under the circle, so no word has to fit inside it. Given an action, its key and badge
+/// follow that action's binding.
 /// </summary>
 public static class HudButton
 {
     private const float BadgeHeight = 20f;
 
     public static Button Build(SceneObject parent, string name, Sprite icon, string caption, Vector2 anchor, Vector2 offset,
-        string handler, Action onTap, Key hotkey = Key.None, float size = 60f, Color? plate = null, int iconCount = 1)
+        string handler, Action onTap, Key hotkey = Key.None, float size = 60f, Color? plate = null, int iconCount = 1, PlayAction? action = null)
     {
+        if (action is { } bound) hotkey = SettingsStore.For(parent.Engine).Current.Controls.Bindings[bound].Key;
         var button = UiFactory.RoundButton(parent, name, anchor, offset, size, plate ?? UiTheme.HudPlate, handler, onTap, hotkey);
         var o = button.SceneObject;
         Icons(o, icon, size, iconCount);
@@ -26,7 +30,17 @@ public static class HudButton
             var label = UiFactory.HudLabel(o, "Caption", caption, UiTheme.TinySize, new Vector2(0.5f, 1), new Vector2(size + 40, 18), new Vector2(0, 20));
             label.TakesPointer = false;
         }
-        if (hotkey != Key.None) Badge(o, hotkey);
+        if (action is { } followed)
+        {
+            var follow = o.Add<BoundAction>();
+            follow.Action = followed;
+            follow.Button = button;
+            follow.Label = Badge(o, ControlNames.Badge(parent.Engine, followed));
+        }
+        else if (hotkey != Key.None)
+        {
+            Badge(o, UiFactory.KeyName(hotkey));
+        }
         return button;
     }
 
@@ -46,9 +60,8 @@ public static class HudButton
         }
     }
 
-    private static void Badge(SceneObject button, Key key)
+    private static Text Badge(SceneObject button, string text)
     {
-        var text = UiFactory.KeyName(key);
         float width = MathF.Max(BadgeHeight, 10 + text.Length * 8);
         var badge = UiFactory.Panel(button, "Key", new Vector2(1, 0), new Vector2(width, BadgeHeight), new Vector2(6, -4), UiTheme.Panel);
         badge.CornerRadius = 6;
@@ -57,5 +70,6 @@ public static class HudButton
         var label = UiFactory.Label(badge.SceneObject, "KeyText", text, 12f, new Vector2(0.5f, 0.5f), new Vector2(width, BadgeHeight),
             bold: true, color: UiTheme.Accent);
         label.TakesPointer = false;
+        return label;
     }
 }

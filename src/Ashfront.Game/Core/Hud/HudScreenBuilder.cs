@@ -4,6 +4,7 @@ using Ashfront.Game.Gameplay.Components;
 using Ashfront.Game.Gameplay.Loadout;
 using Ashfront.Game.Presentation;
 using Ashfront.Game.Scenes;
+using Ashfront.Kit.Controls;
 using Ashfront.Kit.Hud;
 using Ashfront.Platform.Input;
 using Ashfront.Platform.Mathematics;
@@ -48,7 +49,7 @@ public static class HudScreenBuilder
         buttons.Guns = WeaponIcons(root);
         FireControls(root, hud, buttons);
         HudButton.Build(root, "PauseButton", SpriteFactory.Pause(), "", TopRight, new Vector2(-(UiTheme.Margin + 216), TopRightClearance),
-            "OnPauseButton", hud.OnPauseButton, Key.Escape, 56f);
+            "OnPauseButton", hud.OnPauseButton, size: 56f, action: PlayAction.Pause).IsBack = true;
         return hud;
     }
 
@@ -208,10 +209,10 @@ public static class HudScreenBuilder
             guns[i] = root.Scene.CreateObject("Gun" + (i + 1), row);
             guns[i].Add<UIRect>();
         }
-        guns[5] = UiFactory.HudLabel(row, "AlternativeHint", "PISTOL OUT  [Q]", UiTheme.SmallSize, Center, new Vector2(200, 30),
-            color: UiTheme.Text).SceneObject;
-        guns[6] = UiFactory.HudLabel(row, "GrenadeHint", "GRENADE READY  [G]", UiTheme.SmallSize, Center, new Vector2(200, 30),
-            color: UiTheme.AccentHot).SceneObject;
+        guns[5] = BoundAction.Hint(UiFactory.HudLabel(row, "AlternativeHint", "", UiTheme.SmallSize, Center, new Vector2(200, 30),
+            color: UiTheme.Text), "PISTOL OUT", PlayAction.AlternativeWeapon).SceneObject;
+        guns[6] = BoundAction.Hint(UiFactory.HudLabel(row, "GrenadeHint", "", UiTheme.SmallSize, Center, new Vector2(200, 30),
+            color: UiTheme.AccentHot), "GRENADE READY", PlayAction.Grenade).SceneObject;
         foreach (var gun in guns) gun.Deactivate();
         var handdle = row.Add<GunHanddle>();
         handdle.Guns = guns;
@@ -225,13 +226,13 @@ public static class HudScreenBuilder
         const float step = 78f;
         float right = -(UiTheme.Margin + 6);
         hud.FireButton_1 = HudButton.Build(root, "FireMode_Manual", SpriteFactory.Bullet(), "SINGLE", BottomRight, new Vector2(right, rowY),
-            "OnAutoFireButton", hud.OnAutoFireButton, Key.F).SceneObject;
+            "OnAutoFireButton", hud.OnAutoFireButton, action: PlayAction.AutoFire).SceneObject;
         hud.FireButton_2 = HudButton.Build(root, "FireMode_Auto", SpriteFactory.Bullet(), "AUTO", BottomRight, new Vector2(right, rowY),
-            "OnAutoFireButton", hud.OnAutoFireButton, Key.F, plate: UiTheme.AccentDim.WithAlpha(0.85f), iconCount: 3).SceneObject;
+            "OnAutoFireButton", hud.OnAutoFireButton, plate: UiTheme.AccentDim.WithAlpha(0.85f), iconCount: 3, action: PlayAction.AutoFire).SceneObject;
         HudButton.Build(root, "ChangeWeapon", SpriteFactory.Swap(), "SWAP", BottomRight, new Vector2(right - step, rowY),
-            "OnChangeWeaponButton", buttons.OnChangeWeaponButton, Key.Q);
+            "OnChangeWeaponButton", buttons.OnChangeWeaponButton, action: PlayAction.AlternativeWeapon);
         HudButton.Build(root, "Grenade", GameIcons.Grenade(), "GRENADE", BottomRight, new Vector2(right - 2 * step, rowY),
-            "OnGranadeButton", buttons.OnGranadeButton, Key.G);
+            "OnGranadeButton", buttons.OnGranadeButton, action: PlayAction.Grenade);
         hud.Fire1 = HudButton.Build(root, "Fire1", SpriteFactory.Crosshair(), "FIRE", BottomRight, new Vector2(right, rowY - 104),
             "OnFireButton", buttons.OnFireButton, size: 76f, plate: UiTheme.Danger.WithAlpha(0.55f)).SceneObject;
         hud.Fire2 = HudButton.Build(root, "Fire2", SpriteFactory.Crosshair(), "FIRE", BottomLeft, new Vector2(UiTheme.Margin + 6, -(UiTheme.Margin + 64 + 34)),

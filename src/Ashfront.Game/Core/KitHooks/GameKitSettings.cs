@@ -1,3 +1,4 @@
+using Ashfront.Kit.Controls;
 using Ashfront.Kit.Hooks;
 using Ashfront.Platform.Hosting;
 
@@ -12,6 +13,7 @@ public sealed class GameKitSettings(Engine engine) : IKitSettings
     public const float MaxFieldOfView = 100f;
 
     private float _sensitivity = 1f;
+    private float _padLookSpeed = 1f;
     private float _fieldOfView = 75f;
 
     public bool AutoFire => GameManager.TryGetInstance(engine) is { AutoFire: true };
@@ -29,4 +31,14 @@ public sealed class GameKitSettings(Engine engine) : IKitSettings
         get => _fieldOfView;
         set => _fieldOfView = Math.Clamp(value, MinFieldOfView, MaxFieldOfView);
     }
+
+    public ControlBindings Bindings { get; set; } = ControlBindings.Defaults;
+
+    public float PadLookSpeed
+    {
+        get => _padLookSpeed;
+        set => _padLookSpeed = Math.Clamp(value, MinSensitivity, MaxSensitivity);
+    }
+
+    public bool PadInvertY { get; set; }
 }

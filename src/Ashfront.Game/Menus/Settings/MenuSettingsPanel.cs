@@ -12,7 +12,7 @@ using static Ashfront.Game.Presentation.UiAnchor;
 
 namespace Ashfront.Game.Menus.Settings;
 
-/// <summary>The settings panel over the main menu: the game page (sound, music, controls, difficulty) and the desktop page.</summary>
+/// <summary>The settings panel over the main menu: the game page (sound, music, controls, difficulty), the desktop page and the CONTROLS page.</summary>
 public static class MenuSettingsPanel
 {
     private static readonly Vector2 CardSize = new(1000, 600);
@@ -30,12 +30,17 @@ public static class MenuSettingsPanel
         var card = Card(root, "Card", "SETTINGS", CardSize);
         var gamePage = UiFactory.Fill(card, "GamePage");
         var desktopPage = UiFactory.Fill(card, "DesktopPage");
+        var controlsPage = UiFactory.Fill(card, "ControlsPage");
         desktopPage.Deactivate();
-        Tab(card, "GameTab", "GAME", -110, "OnGamePage", () => { gamePage.Activate(); desktopPage.Deactivate(); }, Key.G);
-        Tab(card, "DesktopTab", "DESKTOP", 110, "OnDesktopPage", () => { gamePage.Deactivate(); desktopPage.Activate(); }, Key.D);
+        controlsPage.Deactivate();
+        var pages = new[] { gamePage, desktopPage, controlsPage };
+        Tab(card, "GameTab", "GAME", -220, "OnGamePage", () => ShowPage(pages, gamePage), Key.G);
+        Tab(card, "DesktopTab", "DESKTOP", 0, "OnDesktopPage", () => ShowPage(pages, desktopPage), Key.D);
+        Tab(card, "ControlsTab", "CONTROLS", 220, "OnControlsPage", () => ShowPage(pages, controlsPage), Key.C);
 
         BuildGamePage(gamePage, menu);
         BuildDesktopPage(desktopPage);
+        ControlsPageBuilder.Build(controlsPage);
 
         UiFactory.Button(card, "MenuButton", "×", TopRight, new Vector2(-18, 18), "OnMenuButton", () => Close(menu, root, menu.OnMenuButton),
             primary: false, size: new Vector2(56, 56));
@@ -49,6 +54,11 @@ public static class MenuSettingsPanel
     {
         button();
         panel.Deactivate();
+    }
+
+    private static void ShowPage(SceneObject[] pages, SceneObject shown)
+    {
+        foreach (var page in pages) page.SetSwitchedOn(page == shown);
     }
 
     private static void Tab(SceneObject card, string name, string caption, float x, string handler, Action tap, Key key) =>

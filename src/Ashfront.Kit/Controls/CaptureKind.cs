@@ -1,0 +1,10 @@
+namespace Ashfront.Kit.Controls;
+
+public enum CaptureKind
+{
+    Nothing,
+    Cancelled,
+    Key,
+    Mouse,
+    Pad,
+}

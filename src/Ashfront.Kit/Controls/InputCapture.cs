@@ -1,0 +1,21 @@
+using Ashfront.Platform.Input;
+
+namespace Ashfront.Kit.Controls;
+
+/// <summary>Finds the input a player pressed this frame for a new binding; Escape cancels and is never bound.</summary>
+public static class InputCapture
+{
+    public const Key CancelKey = Key.Escape;
+
+    public static CapturedInput Poll(InputState input)
+    {
+        if (input.WasPressedRaw(CancelKey)) return CapturedInput.Cancelled;
+        for (var key = Key.None + 1; key < Key.Count; key++)
+            if (input.WasPressedRaw(key)) return CapturedInput.OfKey(key);
+        for (var mouse = MouseInput.Left; mouse <= MouseInput.WheelDown; mouse++)
+            if (DeviceReading.MouseWentDown(input, mouse, raw: true)) return CapturedInput.OfMouse(mouse);
+        for (var pad = PadInput.South; pad <= PadInput.RightTrigger; pad++)
+            if (DeviceReading.PadWentDown(input, pad, raw: true)) return CapturedInput.OfPad(pad);
+        return CapturedInput.Nothing;
+    }
+}
