@@ -16,7 +16,7 @@ public sealed class WindowHost : IDisposable
 
     private readonly Engine _engine;
     private readonly RaylibRenderer _renderer;
-    private readonly RaylibInputSource _input = new();
+    private readonly RaylibInputSource _input;
     private readonly Stopwatch _clock = new();
     private string? _pendingScreenshot;
     private bool _closeRequested;
@@ -44,6 +44,7 @@ public sealed class WindowHost : IDisposable
         engine.Display.Fullscreen = options.Fullscreen;
         _appliedVSync = engine.Display.VSyncCount > 0 ? 1 : 0;
 
+        _input = new RaylibInputSource(engine.Log);
         _renderer = new RaylibRenderer();
         engine.Renderer = _renderer;
         engine.InputSource = _input;
@@ -111,6 +112,7 @@ public sealed class WindowHost : IDisposable
         if (ReferenceEquals(_engine.Renderer, _renderer)) _engine.Renderer = null;
         if (ReferenceEquals(_engine.InputSource, _input)) _engine.InputSource = null;
         _renderer.Dispose();
+        _input.Dispose();
         Raylib.CloseWindow();
     }
 
