@@ -46,6 +46,9 @@ public sealed class SettingsStore
 
     public void ResetToDefaults() => Update(DesktopSettings.Defaults);
 
+    /// <summary>Fullscreen to windowed or back, as the settings page's display control and the window's shortcut do.</summary>
+    public void ToggleFullscreen() => Update(Current with { Fullscreen = !Current.Fullscreen });
+
     /// <summary>Puts the current settings into effect.</summary>
     public void Apply()
     {

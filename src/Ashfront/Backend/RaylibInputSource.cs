@@ -42,6 +42,9 @@ public sealed class RaylibInputSource : IInputSource, IDisposable
     private bool _captured;
     private int _framesToDrop;
 
+    /// <summary>Set when the fullscreen shortcut was pressed; the window takes it and clears it.</summary>
+    public bool FullscreenShortcutPressed { get; set; }
+
     public RaylibInputSource(Log log)
     {
         _raw = X11RawButtons.Open(out var problem);
@@ -52,7 +55,7 @@ public sealed class RaylibInputSource : IInputSource, IDisposable
     public void Poll(InputState state)
     {
         UpdateCapture(state.CursorLocked);
-        ReadKeys(state, IsKeyDown, NextPressedKey, _pressed);
+        if (ReadKeys(state, IsKeyDown, NextPressedKey, _pressed)) FullscreenShortcutPressed = true;
         float wheel;
         if (_raw is null)
         {
@@ -102,9 +105,10 @@ public sealed class RaylibInputSource : IInputSource, IDisposable
 
     /// <summary>
     /// A key pressed and let go between two frames is down for one frame: the window's press queue keeps
-    /// it, where the key state alone would have lost a quick tap.
+    /// it, where the key state alone would have lost a quick tap. Returns whether the fullscreen shortcut
+    /// (F11, or Enter with Alt held) was pressed; Enter pressed with Alt is the shortcut's, not the game's.
     /// </summary>
-    internal static void ReadKeys(InputState state, Func<KeyboardKey, bool> isDown, Func<int> nextPressed, bool[] pressed)
+    internal static bool ReadKeys(InputState state, Func<KeyboardKey, bool> isDown, Func<int> nextPressed, bool[] pressed)
     {
         Array.Clear(pressed);
         for (int code = nextPressed(); code != 0; code = nextPressed())
@@ -116,6 +120,9 @@ public sealed class RaylibInputSource : IInputSource, IDisposable
             if (raylibKey == KeyboardKey.Null) continue;
             state.SetKey((Key)k, isDown(raylibKey) || pressed[k]);
         }
+        bool alt = state.IsHeldRaw(Key.LeftAlt) || state.IsHeldRaw(Key.RightAlt);
+        if (alt) state.SetKey(Key.Enter, false);
+        return pressed[(int)Key.F11] || (alt && pressed[(int)Key.Enter]);
     }
 
     internal static Vector2 ClampDelta(Vector2 delta) =>

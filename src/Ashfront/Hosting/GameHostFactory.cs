@@ -4,6 +4,7 @@ using Ashfront.Backend;
 using Ashfront.Cli;
 using Ashfront.Game.Core;
 using Ashfront.Game.Scenes;
+using Ashfront.Game.Settings;
 using Ashfront.Platform.Audio;
 using Ashfront.Platform.Desktop;
 using Ashfront.Platform.Diagnostics;
@@ -86,6 +87,7 @@ public static class GameHostFactory
             else
             {
                 var window = new WindowHost(engine, new WindowOptions { Width = options.WindowWidth, Height = options.WindowHeight });
+                window.FullscreenShortcut += SettingsStore.For(engine).ToggleFullscreen;
                 loop = new WindowRunLoop(window, engine);
                 screenshots = new WindowScreenshots(window);
             }
