@@ -10,7 +10,6 @@ using Ashfront.Platform.Desktop;
 using Ashfront.Platform.Diagnostics;
 using Ashfront.Platform.Hosting;
 using Ashfront.Platform.Storage;
-using Raylib_cs;
 
 namespace Ashfront.Hosting;
 
@@ -37,7 +36,7 @@ public static class GameHostFactory
         RunLog? log = null;
         try
         {
-            log = new RunLog(folder);
+            log = new RunLog(folder, options.Verbose);
             owned.Add(log);
             var prefs = OpenPreferences(folder, log.Log, owned);
             string? notice = prefs is SqlitePreferenceStore { IsPersistent: true } ? null : NotSavedNotice;
@@ -47,8 +46,6 @@ public static class GameHostFactory
             IAudioBackend audio = new NullAudioBackend();
             if (!options.Headless)
             {
-                // raylib's device report is noise on standard error; warnings still show.
-                Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
                 var device = new RaylibAudioBackend();
                 owned.Add(device);
                 if (!device.IsReady) log.Log.Warning("No sound device could be opened; the game runs silent.");
