@@ -24,15 +24,22 @@ internal sealed partial class X11RawButtons : IDisposable
     private const int CookieData = 48;
     private const int RawDetail = 56;
 
+    private const int MappedButtons = 32;
+
     private readonly IntPtr _display;
     private readonly int _opcode;
     private readonly IntPtr _event = Marshal.AllocHGlobal(EventSize);
+    private readonly byte[] _mapping;
+    private readonly int _mapped;
     private bool _disposed;
 
     private X11RawButtons(IntPtr display, int opcode)
     {
         _display = display;
         _opcode = opcode;
+        // Raw events carry the physical button; a left-handed mapping swaps what the window sees.
+        _mapping = new byte[MappedButtons];
+        _mapped = Math.Clamp(XGetPointerMapping(display, _mapping, MappedButtons), 0, MappedButtons);
     }
 
     /// <summary>
@@ -89,8 +96,8 @@ internal sealed partial class X11RawButtons : IDisposable
             if (count && Marshal.ReadInt32(_event, CookieType) == RawButtonPress)
             {
                 var raw = Marshal.ReadIntPtr(_event, CookieData);
-                int button = Marshal.ReadInt32(raw, RawDetail);
-                if (button >= 0 && button < presses.Length) presses[button]++;
+                int button = Logical(Marshal.ReadInt32(raw, RawDetail));
+                if (button > 0 && button < presses.Length) presses[button]++;
             }
             XFreeEventData(_display, _event);
         }
@@ -103,6 +110,8 @@ internal sealed partial class X11RawButtons : IDisposable
         _ = XCloseDisplay(_display);
         Marshal.FreeHGlobal(_event);
     }
+
+    private int Logical(int physical) => physical >= 1 && physical <= _mapped ? _mapping[physical - 1] : physical;
 
     private static bool Version21(IntPtr display)
     {
@@ -158,6 +167,9 @@ internal sealed partial class X11RawButtons : IDisposable
 
     [LibraryImport(X11)]
     private static partial int XFlush(IntPtr display);
+
+    [LibraryImport(X11)]
+    private static partial int XGetPointerMapping(IntPtr display, [Out] byte[] map, int count);
 
     [LibraryImport(Xi)]
     private static partial int XIQueryVersion(IntPtr display, ref int major, ref int minor);
