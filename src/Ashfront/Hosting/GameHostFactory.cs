@@ -83,8 +83,15 @@ public static class GameHostFactory
             }
             else
             {
-                var window = new WindowHost(engine, new WindowOptions { Width = options.WindowWidth, Height = options.WindowHeight });
-                window.FullscreenShortcut += SettingsStore.For(engine).ToggleFullscreen;
+                // Fullscreen when stored opens so from the splash on, rather than switching once the menu applies it.
+                var settings = SettingsStore.For(engine);
+                var window = new WindowHost(engine, new WindowOptions
+                {
+                    Width = options.WindowWidth,
+                    Height = options.WindowHeight,
+                    Fullscreen = settings.Current.Fullscreen,
+                });
+                window.FullscreenShortcut += settings.ToggleFullscreen;
                 loop = new WindowRunLoop(window, engine);
                 screenshots = new WindowScreenshots(window);
             }
