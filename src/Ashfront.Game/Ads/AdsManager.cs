@@ -118,7 +118,7 @@ public sealed class AdsManager : Singleton<AdsManager>, IOrbisInitializationList
     public void LoadAdOrbisRewarded()
     {
         if (_adsOff) return;
-        Engine.Log.Info("Loading Ad: " + _OrbisRewardedId);
+        Engine.Log.Debug("Loading Ad: " + _OrbisRewardedId);
         _orbis.Load(_OrbisRewardedId, this);
     }
 
@@ -216,12 +216,12 @@ public sealed class AdsManager : Singleton<AdsManager>, IOrbisInitializationList
 
     public void OpenAdInspector() => _units?.OpenAdInspector();
 
-    public void OnInitializationComplete() => Post(() => Engine.Log.Info("Orbis Ads initialization complete."));
+    public void OnInitializationComplete() => Post(() => Engine.Log.Debug("Orbis Ads initialization complete."));
 
     public void OnInitializationFailed(OrbisError failure, string message) =>
         Post(() => Engine.Log.Warning("Orbis Ads Initialization Failed: " + failure + " - " + message));
 
-    public void OnOrbisAdsAdLoaded(string placementId) => Post(() => Engine.Log.Info("Ad Loaded: " + placementId));
+    public void OnOrbisAdsAdLoaded(string placementId) => Post(() => Engine.Log.Debug("Ad Loaded: " + placementId));
 
     public void OnOrbisAdsFailedToLoad(string placementId, OrbisError failure, string message) =>
         Post(() => Engine.Log.Warning("Error loading Ad Unit " + placementId + ": " + failure + " - " + message));
@@ -247,14 +247,14 @@ public sealed class AdsManager : Singleton<AdsManager>, IOrbisInitializationList
         {
             if (state == OrbisShowCompletionState.Completed)
             {
-                Engine.Log.Info("Orbis Ads Rewarded Ad Completed");
+                Engine.Log.Debug("Orbis Ads Rewarded Ad Completed");
                 RewardPlayer();
             }
             LoadAdOrbisRewarded();
         });
     }
 
-    private void OnBannerLoaded() => Post(() => Engine.Log.Info("Banner loaded"));
+    private void OnBannerLoaded() => Post(() => Engine.Log.Debug("Banner loaded"));
 
     private void OnBannerError(string message) => Post(() => Engine.Log.Warning("Banner Error: " + message));
 

@@ -148,16 +148,16 @@ public sealed class AppOpenAdController : Component
         if (_units is null || isShowingAppOpenAd || ad is null || !ad.IsLoaded()) return;
         ad.Dismissed += (_, _) => _pelago.PostToMainLoop(() =>
         {
-            Engine.Log.Info("AppOpenAd dismissed.");
+            Engine.Log.Debug("AppOpenAd dismissed.");
             ForgetAppOpenAd(ad);
         });
         ad.FailedToPresent += (_, _) => _pelago.PostToMainLoop(() => ForgetAppOpenAd(ad));
         ad.Presented += (_, _) => _pelago.PostToMainLoop(() =>
         {
             isShowingAppOpenAd = true;
-            Engine.Log.Info("AppOpenAd presented.");
+            Engine.Log.Debug("AppOpenAd presented.");
         });
-        ad.Impression += (_, _) => _pelago.PostToMainLoop(() => Engine.Log.Info("AppOpenAd recorded an impression."));
+        ad.Impression += (_, _) => _pelago.PostToMainLoop(() => Engine.Log.Debug("AppOpenAd recorded an impression."));
         ad.Show();
     }
 

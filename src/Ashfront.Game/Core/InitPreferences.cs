@@ -18,13 +18,13 @@ public sealed class InitPreferences : Component
         if (!PrefsBool.GetBool(prefs, AppConstants.IS_FIRST_TIME))
         {
             prefs.TrySetInts(AppConstants.FirstRunValues);
-            log.Info("Init Prefs");
+            log.Debug("Init Prefs");
         }
         else
         {
             var repairs = Repairs(prefs);
             if (repairs.Count > 0) prefs.TrySetInts(repairs);
-            log.Info("Updated");
+            log.Debug("Updated");
         }
     }
 

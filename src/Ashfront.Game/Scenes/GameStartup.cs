@@ -2,6 +2,7 @@ using Ashfront.Game.Ads;
 using Ashfront.Game.Core;
 using Ashfront.Game.Levels;
 using Ashfront.Game.Presentation;
+using Ashfront.Game.Settings;
 using Ashfront.Platform.Hosting;
 
 namespace Ashfront.Game.Scenes;
@@ -17,6 +18,8 @@ public static class GameStartup
             throw new ArgumentException($"No scene named '{start}'.", nameof(options));
         if (start != SceneNames.Splash) PrepareAsAtStartUp(engine, start, options.Level);
         engine.Scenes.LoadAtOnce(start);
+        // The menu applies the stored settings; a level started without passing through it does so itself.
+        if (SceneNames.ModeOf(start) is not null) engine.Scenes.Active.CreateObject("Settings").Add<SettingsApplier>();
         if (options.Notice is { } notice) StartupNotice.Show(engine.Scenes.Active, notice);
     }
 

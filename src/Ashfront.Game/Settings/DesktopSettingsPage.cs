@@ -23,7 +23,16 @@ public sealed class DesktopSettingsPage : Component
 
     private SettingsStore Store => SettingsStore.For(Engine);
 
-    protected override void OnActivated() => Refresh();
+    // A change made elsewhere while the page is up (the fullscreen shortcut) shows at once.
+    protected override void OnActivated()
+    {
+        Store.Changed += OnStoreChanged;
+        Refresh();
+    }
+
+    protected override void OnDeactivated() => Store.Changed -= OnStoreChanged;
+
+    private void OnStoreChanged(DesktopSettings _) => Refresh();
 
     public void OnSensitivity(int direction) => Change(s => s with { MouseSensitivity = Step(s.MouseSensitivity, SensitivityStep, direction) });
 
@@ -37,7 +46,11 @@ public sealed class DesktopSettingsPage : Component
 
     public void OnEffectsVolume(int direction) => Change(s => s with { EffectsVolume = Step(s.EffectsVolume, VolumeStep, direction) });
 
-    public void OnWindowMode() => Change(s => s with { Fullscreen = !s.Fullscreen });
+    public void OnWindowMode()
+    {
+        GameManager.Instance.PlayButtonSound();
+        Store.ToggleFullscreen();
+    }
 
     public void OnFrameCap() => Change(s => s with { FrameCap = s.NextFrameCap() });
 
@@ -45,14 +58,12 @@ public sealed class DesktopSettingsPage : Component
     {
         GameManager.Instance.PlayButtonSound();
         Store.ResetToDefaults();
-        Refresh();
     }
 
     private void Change(Func<DesktopSettings, DesktopSettings> change)
     {
         GameManager.Instance.PlayButtonSound();
         Store.Update(change(Store.Current));
-        Refresh();
     }
 
     // Steps land on whole tenths, so repeated presses never drift to 0.30000001.

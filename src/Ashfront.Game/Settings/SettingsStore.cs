@@ -49,6 +49,9 @@ public sealed class SettingsStore
 
     public void ResetControls() => Update(Current with { Controls = ControlSettings.Defaults });
 
+    /// <summary>Fullscreen to windowed or back, as the settings page's display control and the window's shortcut do.</summary>
+    public void ToggleFullscreen() => Update(Current with { Fullscreen = !Current.Fullscreen });
+
     /// <summary>Puts the current settings into effect.</summary>
     public void Apply()
     {

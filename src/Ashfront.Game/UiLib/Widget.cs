@@ -67,7 +67,7 @@ public class Widget : Component, IWidget
         m_canvasGroup ??= SceneObject.Get<CanvasGroup>();
         if (m_canvasGroup is null)
         {
-            Engine.Log.Info("<color=red>Attach a CanvasGroup to the widget's scene object:</color> " + Name);
+            Engine.Log.Debug("<color=red>Attach a CanvasGroup to the widget's scene object:</color> " + Name);
             return;
         }
         m_canvasGroup.Interactable = interactable;

@@ -66,7 +66,7 @@ public sealed class WidgetManager : wSingleton<WidgetManager>
         ForgetDestroyed();
         if (m_stack.Count == 0)
         {
-            Engine.Log.Info("<color=red>There is no more Widget in stack:</color>");
+            Engine.Log.Debug("<color=red>There is no more Widget in stack:</color>");
             return;
         }
         if (m_stack.Count > 1) m_stack[1].Show(isPlayShowTween);
@@ -81,14 +81,14 @@ public sealed class WidgetManager : wSingleton<WidgetManager>
         ForgetDestroyed();
         if (m_stack.Count == 0)
         {
-            Engine.Log.Info("<color=red>There is no more item in stack:</color>");
+            Engine.Log.Debug("<color=red>There is no more item in stack:</color>");
             return;
         }
         if (m_stack.Count > 1) m_stack[1].Show(isPlayShowTween);
         var widget = GetWidget(id);
         if (widget is null)
         {
-            Engine.Log.Info("<color=red>There is no Active Widget by this Id:</color> " + id);
+            Engine.Log.Debug("<color=red>There is no Active Widget by this Id:</color> " + id);
             return;
         }
         widget.Hide(true);

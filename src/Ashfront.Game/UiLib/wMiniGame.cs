@@ -12,7 +12,7 @@ public sealed class wMiniGame : Widget
     public Text? m_text { get; set; }
     public Button? CloseButton { get; set; }
 
-    public override void UpdateWidget() => Engine.Log.Info(UpdateMessage);
+    public override void UpdateWidget() => Engine.Log.Debug(UpdateMessage);
 
     protected override void OnCreated()
     {

@@ -25,7 +25,6 @@ namespace Ashfront.Kit.Bot;
 public sealed class PlayingBot : IInputSource
 {
     private const float MaxTurnPerFrame = 30f;
-    private const float DegreesPerMousePixel = 0.22f;
     private const float CoverHoldSeconds = 2.5f;
     private const float MinHitChance = 0.2f;
     private static readonly float[] DodgeAngles = { 0f, 35f, -35f, 70f, -70f, 105f, -105f, 140f, -140f };
@@ -295,7 +294,7 @@ public sealed class PlayingBot : IInputSource
         float pitchWanted = -MathF.Atan2(to.Y, BotRoute.Flat(to).Length()) * 180f / MathF.PI;
         float pitchError = pitchWanted - pitchNow;
         var settings = KitContext.Settings(_engine);
-        float scale = DegreesPerMousePixel * MathF.Max(0.05f, settings.MouseSensitivity) * (_engine.Input.MouseAxisScale / 0.1f);
+        float scale = MouseLook.DegreesPerCount * MathF.Max(0.05f, settings.MouseSensitivity) * (_engine.Input.MouseAxisScale / InputState.DefaultMouseAxisScale);
         float dx = -Math.Clamp(yawError, -MaxTurnPerFrame, MaxTurnPerFrame) / scale;
         float dy = Math.Clamp(pitchError, -MaxTurnPerFrame, MaxTurnPerFrame) / scale * (settings.InvertY ? -1f : 1f);
         state.AddMouseDelta(new Vector2(dx, dy));

@@ -15,7 +15,14 @@ public sealed class MouseLook : Component
 {
     public const float PitchLimit = 85f;
     public const float AimLookScale = 0.6f;
-    private const float DegreesPerMouseUnit = 2.2f;
+
+    /// <summary>
+    /// Degrees the view turns per mouse count at sensitivity 1: a 360° turn takes about 16 cm of travel on
+    /// an 800 counts-per-inch mouse, the middle of what desktop shooters start with.
+    /// </summary>
+    public const float DegreesPerCount = 0.07f;
+
+    private const float DegreesPerMouseUnit = DegreesPerCount / InputState.DefaultMouseAxisScale;
     private const float StickDegreesPerSecond = 160f;
 
     public CameraController? View { get; set; }

@@ -19,8 +19,10 @@ public sealed class InputState
     private readonly bool[] _pad = new bool[(int)GamepadButton.Count];
     private readonly bool[] _previousPad = new bool[(int)GamepadButton.Count];
 
+    public const float DefaultMouseAxisScale = 0.1f;
+
     /// <summary>Mouse-look units per pixel of mouse movement for the "Mouse X" and "Mouse Y" axes.</summary>
-    public float MouseAxisScale { get; set; } = 0.1f;
+    public float MouseAxisScale { get; set; } = DefaultMouseAxisScale;
 
     public bool Blocked { get; set; }
 

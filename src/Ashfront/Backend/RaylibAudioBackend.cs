@@ -18,9 +18,13 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     private int _generation;
     private bool _paused;
 
+    /// <summary>Opens the sound device quietly: when it fails, the caller's one warning says so.</summary>
     public RaylibAudioBackend()
     {
+        AlsaErrorSilencer.Silence();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         IsReady = Raylib.IsAudioDeviceReady();
     }
 

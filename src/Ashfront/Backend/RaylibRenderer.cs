@@ -44,8 +44,9 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
 
     public void Draw(Engine engine)
     {
-        var width = Raylib.GetScreenWidth();
-        var height = Raylib.GetScreenHeight();
+        // The drawn size: in fullscreen the window library keeps reporting the windowed size as the screen's.
+        var width = Raylib.GetRenderWidth();
+        var height = Raylib.GetRenderHeight();
         var camera = engine.Rendering.ViewCamera;
         if (camera is null || !camera.IsLive)
         {

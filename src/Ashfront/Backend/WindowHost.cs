@@ -16,8 +16,9 @@ public sealed class WindowHost : IDisposable
 
     private readonly Engine _engine;
     private readonly RaylibRenderer _renderer;
-    private readonly RaylibInputSource _input = new();
+    private readonly RaylibInputSource _input;
     private readonly Stopwatch _clock = new();
+    private readonly FullscreenSwitch _fullscreen = new();
     private string? _pendingScreenshot;
     private bool _closeRequested;
     private bool _disposed;
@@ -39,11 +40,12 @@ public sealed class WindowHost : IDisposable
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         X11Display.Release();
         Raylib.SetExitKey(KeyboardKey.Null);
-        if (options.Fullscreen && !Raylib.IsWindowFullscreen()) Raylib.ToggleFullscreen();
+        if (options.Fullscreen) _fullscreen.Enter();
         _appliedFullscreen = options.Fullscreen;
         engine.Display.Fullscreen = options.Fullscreen;
         _appliedVSync = engine.Display.VSyncCount > 0 ? 1 : 0;
 
+        _input = new RaylibInputSource(engine.Log);
         _renderer = new RaylibRenderer();
         engine.Renderer = _renderer;
         engine.InputSource = _input;
@@ -69,6 +71,9 @@ public sealed class WindowHost : IDisposable
     /// <summary>Real seconds the last frame took, as handed to the engine.</summary>
     public float LastFrameSeconds { get; private set; } = FirstFrameSeconds;
 
+    /// <summary>Raised when the player presses the fullscreen shortcut (F11, or Alt+Enter), in menus and in play alike.</summary>
+    public event Action? FullscreenShortcut;
+
     /// <summary>Raised after each screenshot attempt with its path and whether the file was written.</summary>
     public event Action<string, bool>? ScreenshotTaken;
 
@@ -92,6 +97,11 @@ public sealed class WindowHost : IDisposable
             ReportWindow();
             Raylib.BeginDrawing();
             _engine.RunFrame(LastFrameSeconds);
+            if (_input.FullscreenShortcutPressed)
+            {
+                _input.FullscreenShortcutPressed = false;
+                FullscreenShortcut?.Invoke();
+            }
             SaveScreenshot();
             Raylib.EndDrawing();
             if (_engine.Services.AudioBackend is RaylibAudioBackend audio) audio.Update();
@@ -111,6 +121,7 @@ public sealed class WindowHost : IDisposable
         if (ReferenceEquals(_engine.Renderer, _renderer)) _engine.Renderer = null;
         if (ReferenceEquals(_engine.InputSource, _input)) _engine.InputSource = null;
         _renderer.Dispose();
+        _input.Dispose();
         Raylib.CloseWindow();
     }
 
@@ -131,7 +142,8 @@ public sealed class WindowHost : IDisposable
         }
         if (display.Fullscreen != _appliedFullscreen)
         {
-            Raylib.ToggleFullscreen();
+            if (display.Fullscreen) _fullscreen.Enter();
+            else _fullscreen.Leave();
             _appliedFullscreen = display.Fullscreen;
         }
     }
@@ -142,8 +154,8 @@ public sealed class WindowHost : IDisposable
     private void ReportWindow()
     {
         DisplaySettings display = _engine.Display;
-        display.Width = Raylib.GetScreenWidth();
-        display.Height = Raylib.GetScreenHeight();
+        display.Width = Raylib.GetRenderWidth();
+        display.Height = Raylib.GetRenderHeight();
         _engine.SetFocus(Raylib.IsWindowFocused());
     }
 
@@ -158,9 +170,7 @@ public sealed class WindowHost : IDisposable
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             // Draw what is still queued in raylib's batch (the UI) before reading the frame back.
             Rlgl.DrawRenderBatchActive();
-            var image = Raylib.LoadImageFromScreen();
-            written = Raylib.ExportImage(image, path);
-            Raylib.UnloadImage(image);
+            written = FrameCapture.Export(path);
         }
         catch (IOException e)
         {

@@ -67,6 +67,11 @@ public sealed class LaunchCommand
         CustomParser = ParseWindow,
     };
 
+    private readonly Option<bool> _verbose = new("--verbose")
+    {
+        Description = "Show the diagnostic lines on standard error too (the log file always has them).",
+    };
+
     private readonly RootCommand _root = new("Ashfront: a first-person shooter.");
 
     public LaunchCommand(Func<LaunchOptions, int> launch)
@@ -83,6 +88,7 @@ public sealed class LaunchCommand
         _root.Options.Add(_monkeySteps);
         _root.Options.Add(_noAds);
         _root.Options.Add(_window);
+        _root.Options.Add(_verbose);
         _root.SetAction(parse =>
         {
             try
@@ -167,5 +173,6 @@ public sealed class LaunchCommand
         NoAds = parse.GetValue(_noAds),
         WindowWidth = parse.GetValue(_window).Width,
         WindowHeight = parse.GetValue(_window).Height,
+        Verbose = parse.GetValue(_verbose),
     };
 }

@@ -24,4 +24,7 @@ public sealed record LaunchOptions
     public int WindowWidth { get; init; } = 1280;
 
     public int WindowHeight { get; init; } = 720;
+
+    /// <summary>Diagnostic lines go to standard error too, not only to the log file.</summary>
+    public bool Verbose { get; init; }
 }

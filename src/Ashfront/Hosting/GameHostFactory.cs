@@ -4,12 +4,12 @@ using Ashfront.Backend;
 using Ashfront.Cli;
 using Ashfront.Game.Core;
 using Ashfront.Game.Scenes;
+using Ashfront.Game.Settings;
 using Ashfront.Platform.Audio;
 using Ashfront.Platform.Desktop;
 using Ashfront.Platform.Diagnostics;
 using Ashfront.Platform.Hosting;
 using Ashfront.Platform.Storage;
-using Raylib_cs;
 
 namespace Ashfront.Hosting;
 
@@ -36,7 +36,7 @@ public static class GameHostFactory
         RunLog? log = null;
         try
         {
-            log = new RunLog(folder);
+            log = new RunLog(folder, options.Verbose);
             owned.Add(log);
             var prefs = OpenPreferences(folder, log.Log, owned);
             string? notice = prefs is SqlitePreferenceStore { IsPersistent: true } ? null : NotSavedNotice;
@@ -46,8 +46,6 @@ public static class GameHostFactory
             IAudioBackend audio = new NullAudioBackend();
             if (!options.Headless)
             {
-                // raylib's device report is noise on standard error; warnings still show.
-                Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
                 var device = new RaylibAudioBackend();
                 owned.Add(device);
                 if (!device.IsReady) log.Log.Warning("No sound device could be opened; the game runs silent.");
@@ -85,7 +83,15 @@ public static class GameHostFactory
             }
             else
             {
-                var window = new WindowHost(engine, new WindowOptions { Width = options.WindowWidth, Height = options.WindowHeight });
+                // Fullscreen when stored opens so from the splash on, rather than switching once the menu applies it.
+                var settings = SettingsStore.For(engine);
+                var window = new WindowHost(engine, new WindowOptions
+                {
+                    Width = options.WindowWidth,
+                    Height = options.WindowHeight,
+                    Fullscreen = settings.Current.Fullscreen,
+                });
+                window.FullscreenShortcut += settings.ToggleFullscreen;
                 loop = new WindowRunLoop(window, engine);
                 screenshots = new WindowScreenshots(window);
             }

@@ -10,6 +10,6 @@ public sealed class Inputmanager : Component
 
     protected override void OnFrame()
     {
-        if (Input.IsHeld(MouseButton.Left)) Engine.Log.Info(HoldingLine);
+        if (Input.IsHeld(MouseButton.Left)) Engine.Log.Debug(HoldingLine);
     }
 }

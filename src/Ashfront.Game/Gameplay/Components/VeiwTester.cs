@@ -42,7 +42,7 @@ public sealed class VeiwTester : Component
             _lastSeen = hit.Collider;
             _lastLine = seen.Tag + " **** " + seen.Name;
         }
-        Engine.Log.Info(_lastLine);
+        Engine.Log.Debug(_lastLine);
         if (FollowBehavoiur is not { } follow) return;
 
         bool sought = seen.HasTag(objectTagToSee);

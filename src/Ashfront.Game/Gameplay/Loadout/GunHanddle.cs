@@ -19,7 +19,7 @@ public sealed class GunHanddle : Component
     protected override void OnStart()
     {
         Engine.Display.VSyncCount = 0;
-        Engine.Log.Info("here i am");
+        Engine.Log.Debug("here i am");
         if (StoredProgress.For(Engine).Cash == 0)
         {
             for (int i = 0; i < AppConstants.GunCount; i++) Guns[i].SetSwitchedOn(i == 1);
@@ -53,6 +53,6 @@ public sealed class GunHanddle : Component
         Temp = 1;
         Guns[alternative].Deactivate();
         if (known) Guns[gun - 1].Activate();
-        Engine.Log.Info(Temp.ToString(CultureInfo.InvariantCulture) + " " + gun.ToString(CultureInfo.InvariantCulture));
+        Engine.Log.Debug(Temp.ToString(CultureInfo.InvariantCulture) + " " + gun.ToString(CultureInfo.InvariantCulture));
     }
 }

@@ -26,7 +26,7 @@ public sealed class LevelSelection : UIScreen
     {
         base.OnActivated();
         var mode = GameManager.Instance.GameMode;
-        Engine.Log.Info(mode.ToString());
+        Engine.Log.Debug(mode.ToString());
         foreach (var panel in SniperChapters) panel.Deactivate();
         foreach (var panel in AssaultChapters) panel.Deactivate();
         int? progress = mode switch
@@ -99,10 +99,10 @@ public sealed class LevelSelection : UIScreen
         {
             playButton?.Deactivate();
             Scale(levelsAssault, level - 1, selected: false);
-            Engine.Log.Info(number + ": Test");
+            Engine.Log.Debug(number + ": Test");
             return;
         }
-        Engine.Log.Info(number + " " + progress.ToString(CultureInfo.InvariantCulture));
+        Engine.Log.Debug(number + " " + progress.ToString(CultureInfo.InvariantCulture));
         game.currentLevel = level;
         if (level >= 2) Scale(levelsAssault, level - 1, selected: false);
         Scale(levelsAssault, level, selected: true);

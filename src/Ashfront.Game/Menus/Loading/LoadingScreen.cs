@@ -37,7 +37,7 @@ public sealed class LoadingScreen : UIScreen
     {
         base.OnActivated();
         var game = GameManager.Instance;
-        Engine.Log.Info(game.GameMode.ToString());
+        Engine.Log.Debug(game.GameMode.ToString());
         game.gameStatus = GAME_STATUS.GAME_PLAY;
         ShowFill(FillFor(0));
         if (_started) return;
@@ -65,7 +65,7 @@ public sealed class LoadingScreen : UIScreen
     protected override void OnDestroyed()
     {
         if (async is not { Progress: >= 1f }) return;
-        Engine.Log.Info(LoadingComplete);
+        Engine.Log.Debug(LoadingComplete);
         if (GameManager.TryGetInstance(Engine) is { } game) game.gameStatus = GAME_STATUS.GAME_PLAY;
     }
 

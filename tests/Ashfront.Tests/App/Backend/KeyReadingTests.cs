@@ -23,4 +23,25 @@ public class KeyReadingTests
         Assert.False(state.IsHeld(Key.V));
         Assert.True(state.WasReleased(Key.V));
     }
+
+    [Theory]
+    [InlineData("F11", "", true, false)]
+    [InlineData("Enter", "LeftAlt", true, false)]
+    [InlineData("Enter", "RightAlt", true, false)]
+    [InlineData("Enter", "", false, true)]
+    [InlineData("F10", "", false, false)]
+    [InlineData("", "F11", false, false)]
+    public void F11_or_Enter_with_Alt_asks_for_fullscreen_and_that_Enter_is_not_the_games(string tapped, string held, bool shortcut, bool enterHeld)
+    {
+        var state = new InputState();
+        var pressed = new bool[(int)Key.Count];
+        var queue = new Queue<int>();
+        if (tapped != "") queue.Enqueue((int)Enum.Parse<KeyboardKey>(tapped));
+        var down = held == "" ? KeyboardKey.Null : Enum.Parse<KeyboardKey>(held);
+
+        state.BeginFrame();
+        bool asked = RaylibInputSource.ReadKeys(state, key => key == down, () => queue.Count > 0 ? queue.Dequeue() : 0, pressed);
+
+        Assert.Equal((shortcut, enterHeld), (asked, state.IsHeld(Key.Enter)));
+    }
 }

@@ -33,7 +33,7 @@ public class LaunchCommandTests
         try
         {
             var launch = new Launch();
-            int code = launch.Invoke("--headless", "--data-dir", "/tmp/ashfront-test", "--scene", "Zombie", "--level", "4", "--script", script, "--no-ads", "--window", "1920x1080");
+            int code = launch.Invoke("--headless", "--data-dir", "/tmp/ashfront-test", "--scene", "Zombie", "--level", "4", "--script", script, "--no-ads", "--window", "1920x1080", "--verbose");
 
             Assert.Equal(0, code);
             Assert.Equal(new LaunchOptions
@@ -46,6 +46,7 @@ public class LaunchCommandTests
                 NoAds = true,
                 WindowWidth = 1920,
                 WindowHeight = 1080,
+                Verbose = true,
             }, launch.Options);
         }
         finally
@@ -83,7 +84,7 @@ public class LaunchCommandTests
         Assert.Equal(0, launch.Invoke("--help"));
 
         Assert.Null(launch.Options);
-        foreach (var option in new[] { "--headless", "--data-dir", "--scene", "--level", "--script", "--no-ads", "--window", "--monkey", "--monkey-steps" })
+        foreach (var option in new[] { "--headless", "--data-dir", "--scene", "--level", "--script", "--no-ads", "--window", "--monkey", "--monkey-steps", "--verbose" })
             Assert.Contains(option, launch.Output.ToString(), StringComparison.Ordinal);
     }
 
