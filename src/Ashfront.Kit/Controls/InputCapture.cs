@@ -2,16 +2,20 @@ using Ashfront.Platform.Input;
 
 namespace Ashfront.Kit.Controls;
 
-/// <summary>Finds the input a player pressed this frame for a new binding; Escape cancels and is never bound.</summary>
+/// <summary>
+/// Finds the input a player pressed this frame for a new binding; Escape cancels and is never bound, and F11
+/// stays the window's fullscreen key.
+/// </summary>
 public static class InputCapture
 {
     public const Key CancelKey = Key.Escape;
+    public const Key FullscreenKey = Key.F11;
 
     public static CapturedInput Poll(InputState input)
     {
         if (input.WasPressedRaw(CancelKey)) return CapturedInput.Cancelled;
         for (var key = Key.None + 1; key < Key.Count; key++)
-            if (input.WasPressedRaw(key)) return CapturedInput.OfKey(key);
+            if (key != FullscreenKey && input.WasPressedRaw(key)) return CapturedInput.OfKey(key);
         for (var mouse = MouseInput.Left; mouse <= MouseInput.WheelDown; mouse++)
             if (DeviceReading.MouseWentDown(input, mouse, raw: true)) return CapturedInput.OfMouse(mouse);
         for (var pad = PadInput.South; pad <= PadInput.RightTrigger; pad++)

@@ -178,6 +178,7 @@ public class ControlBindingsTests
         { "wheel", CapturedInput.OfMouse(MouseInput.WheelDown) },
         { "pad", CapturedInput.OfPad(PadInput.West) },
         { "trigger", CapturedInput.OfPad(PadInput.LeftTrigger) },
+        { "fullscreen", CapturedInput.Nothing },
         { "none", CapturedInput.Nothing },
     };
 
@@ -191,6 +192,7 @@ public class ControlBindingsTests
             {
                 case "escape": s.SetKey(Key.Escape, true); s.SetKey(Key.K, true); break;
                 case "key": s.SetKey(Key.K, true); break;
+                case "fullscreen": s.SetKey(Key.F11, true); break;
                 case "middle": s.SetMouseButton(MouseButton.Middle, true); break;
                 case "wheel": s.AddMouseWheel(-1); break;
                 case "pad": s.SetGamepadButton(GamepadButton.West, true); break;
