@@ -27,6 +27,9 @@ public sealed class RateUS : Component
     public void Rate4() => Rate(4);
     public void Rate5() => Rate(5);
 
+    /// <summary>Closes the dialog without a rating: the player's way out that is not a star.</summary>
+    public void OnCloseButton() => SceneObject.Deactivate();
+
     private void Rate(int stars)
     {
         ThankYou?.Activate();

@@ -43,11 +43,15 @@ public static class MenuSceneBuilder
 
         main.settingsObject = settings.SceneObject;
         main.ModeSelectionScreen = modes.SceneObject;
+        main.QuitQuestion = MenuQuitDialog.Build(canvas);
         var modeButtons = modes.SceneObject.Get<ModeSelectionUI>()!;
         modeButtons.LevelsSniper = levelsSniper;
         modeButtons.LevelsAssault = levelsAssault;
 
         Register(scene, main, levels, shop, loading, modes, settings);
+        var entry = scene.CreateObject("MenuEntry", null, active: false);
+        entry.Add<MenuEntry>().ModeButtons = modeButtons;
+        entry.Activate();
         PlaceRateUs(scene, canvas);
         yield return 1f;
     }

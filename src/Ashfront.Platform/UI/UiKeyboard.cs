@@ -6,74 +6,87 @@ namespace Ashfront.Platform.UI;
 /// <summary>
 /// Keys for the UI: hotkeys tap the topmost shown button that answers them, arrows move the focus among the
 /// buttons of the topmost canvas that has any, Enter taps the focused button and Escape the back button.
-/// A key a hotkey took does nothing else that press.
+/// A key a hotkey took does nothing else that press. Commands from other devices (a pad) act as the
+/// arrows, Enter and Escape do.
 /// </summary>
 internal sealed class UiKeyboard
 {
     private static readonly Key[] Arrows = { Key.Up, Key.Down, Key.Left, Key.Right };
+    private static readonly UiCommand[] ArrowCommands = { UiCommand.Up, UiCommand.Down, UiCommand.Left, UiCommand.Right };
     private static readonly Vector2[] ArrowDirections = { new(0, -1), new(0, 1), new(-1, 0), new(1, 0) };
 
     private readonly UiSystem _ui;
     private readonly List<Button> _shown = new();
     private readonly List<Vector2> _centres = new();
+    private int _commands;
 
     public UiKeyboard(UiSystem ui) => _ui = ui;
 
     public Button? Focused { get; private set; }
 
-    /// <summary>Adds the buttons this frame's key presses tap to <paramref name="taps"/>.</summary>
+    /// <summary>Queues a command for the next input step.</summary>
+    public void Queue(UiCommand command) => _commands |= 1 << (int)command;
+
+    /// <summary>Adds the buttons this frame's key presses and queued commands tap to <paramref name="taps"/>.</summary>
     public void Process(InputState input, List<Button> taps)
     {
-        if (!AnyKeyWentDown(input))
+        int commands = _commands;
+        _commands = 0;
+        if (commands == 0 && !AnyKeyWentDown(input))
         {
             if (Focused is not null && !_ui.IsShown(Focused)) ClearFocus();
             return;
         }
 
         int topRun = _ui.CollectShown(pointerReachable: false, _shown, _centres);
-        bool arrowsTaken = false, enterTaken = false, escapeTaken = false;
+        int focusIndex = Focused is null ? -1 : _shown.IndexOf(Focused);
+        if (focusIndex < 0) ClearFocus();
+        // A focused button answers Enter itself, so a shown button whose hotkey is Enter never acts instead of it.
+        bool hasFocus = Focused is not null;
+
+        bool arrowsTaken = false, escapeTaken = false;
         for (int k = 1; k < (int)Key.Count; k++)
         {
             var key = (Key)k;
-            if (!input.WasPressedRaw(key)) continue;
+            if (!input.WasPressedRaw(key) || (key == Key.Enter && hasFocus)) continue;
             for (int i = 0; i < _shown.Count; i++)
             {
                 if (_shown[i].Hotkey != key) continue;
                 AddTap(taps, _shown[i]);
                 arrowsTaken |= key is Key.Up or Key.Down or Key.Left or Key.Right;
-                enterTaken |= key == Key.Enter;
                 escapeTaken |= key == Key.Escape;
                 break;
             }
         }
 
-        int focusIndex = Focused is null ? -1 : _shown.IndexOf(Focused);
-        if (focusIndex < 0) ClearFocus();
-        if (!arrowsTaken) Navigate(input, focusIndex, topRun);
-        if (!enterTaken && input.WasPressedRaw(Key.Enter) && Focused is not null) AddTap(taps, Focused);
-        if (!escapeTaken && input.WasPressedRaw(Key.Escape))
-        {
-            for (int i = 0; i < _shown.Count; i++)
-            {
-                if (!_shown[i].IsBack) continue;
-                AddTap(taps, _shown[i]);
-                break;
-            }
-        }
+        if (!arrowsTaken) Navigate(input, commands, focusIndex, topRun);
+        bool press = Has(commands, UiCommand.Press) || (hasFocus && input.WasPressedRaw(Key.Enter));
+        if (press && Focused is not null) AddTap(taps, Focused);
+        if (Has(commands, UiCommand.Back) || (!escapeTaken && input.WasPressedRaw(Key.Escape))) TapBack(taps);
         _shown.Clear();
         _centres.Clear();
     }
 
     public void ClearFocus() => SetFocused(null);
 
+    private void TapBack(List<Button> taps)
+    {
+        for (int i = 0; i < _shown.Count; i++)
+        {
+            if (!_shown[i].IsBack) continue;
+            AddTap(taps, _shown[i]);
+            return;
+        }
+    }
+
     /// <summary>The topmost canvas's buttons are the first <paramref name="count"/> of the shown list.</summary>
-    private void Navigate(InputState input, int focusIndex, int count)
+    private void Navigate(InputState input, int commands, int focusIndex, int count)
     {
         if (count == 0) return;
         if (focusIndex >= count) focusIndex = -1;
         for (int a = 0; a < Arrows.Length; a++)
         {
-            if (!input.WasPressedRaw(Arrows[a])) continue;
+            if (!input.WasPressedRaw(Arrows[a]) && !Has(commands, ArrowCommands[a])) continue;
             // With nothing focused yet, the first arrow focuses the first button drawn.
             focusIndex = focusIndex < 0 ? count - 1 : FocusNavigator.Next(_centres, count, focusIndex, ArrowDirections[a]);
         }
@@ -87,6 +100,8 @@ internal sealed class UiKeyboard
         Focused = button;
         if (button is not null) button.HasFocus = true;
     }
+
+    private static bool Has(int commands, UiCommand command) => (commands & (1 << (int)command)) != 0;
 
     private static void AddTap(List<Button> taps, Button button)
     {

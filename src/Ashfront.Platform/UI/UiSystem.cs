@@ -50,6 +50,12 @@ public sealed class UiSystem
     /// <summary>The button that has the keyboard focus (arrows move it, Enter taps it).</summary>
     public Button? Focused => _keyboard.Focused;
 
+    /// <summary>
+    /// Moves the focus, presses the focused button or goes back at the next input step, as the arrows, Enter
+    /// and Escape do: the way in for devices other than the keyboard.
+    /// </summary>
+    public void Command(UiCommand command) => _keyboard.Queue(command);
+
     /// <summary>The canvas size in canvas units for the current window: 720 tall, as wide as the window's aspect.</summary>
     public Vector2 CanvasSize => CanvasSizeFor(_engine.Display.Width, _engine.Display.Height);
 

@@ -4,11 +4,14 @@ using Ashfront.Platform.Scenes;
 
 namespace Ashfront.Game.Menus.Main;
 
-/// <summary>The menu scene's first screen: play, settings, and the two store pages.</summary>
+/// <summary>The menu scene's first screen: play, settings, the two store pages and quit.</summary>
 public sealed class MainMenu : UIScreen
 {
     public SceneObject? settingsObject;
     public SceneObject? ModeSelectionScreen;
+
+    /// <summary>The quit question; the QUIT button and Escape open it.</summary>
+    public QuitDialog? QuitQuestion { get; set; }
 
     private bool _shownBefore;
 
@@ -41,6 +44,12 @@ public sealed class MainMenu : UIScreen
         GameManager.Instance.PlayButtonSound();
         if (settingsObject is null) return;
         settingsObject.SetSwitchedOn(!settingsObject.IsActive);
+    }
+
+    public void OnQuitButton()
+    {
+        GameManager.Instance.PlayButtonSound();
+        QuitQuestion?.Open();
     }
 
     public void OnRateUsButton()

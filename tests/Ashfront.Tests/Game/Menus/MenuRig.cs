@@ -1,6 +1,7 @@
 using Ashfront.Game.Core;
 using Ashfront.Game.Scenes;
 using Ashfront.Platform.Hosting;
+using Ashfront.Platform.Input;
 using Ashfront.Platform.UI;
 using Ashfront.Tests.Game.Core;
 
@@ -10,12 +11,14 @@ namespace Ashfront.Tests.Game.Menus;
 internal sealed class MenuRig : IDisposable
 {
     private readonly GameRig _rig = new();
+    private readonly Keyboard _keys = new();
 
     public MenuRig(Action<Engine>? beforeLoad = null)
     {
         GameScenes.Register(Engine);
         GameServices.Install(Engine, new GameStartOptions { NoAds = true });
         Engine.Registry.Set<IGameAds>(Ads);
+        Engine.InputSource = _keys;
         beforeLoad?.Invoke(Engine);
         _rig.Load(SceneNames.Menu);
     }
@@ -36,7 +39,31 @@ internal sealed class MenuRig : IDisposable
         Host.Step();
     }
 
+    /// <summary>Presses and releases a key, a frame each, as a player would.</summary>
+    public void PressKey(Key key)
+    {
+        _keys.Down[(int)key] = true;
+        Host.Step();
+        _keys.Down[(int)key] = false;
+        Host.Step();
+    }
+
+    public void PressKeys(params Key[] keys)
+    {
+        foreach (var key in keys) PressKey(key);
+    }
+
     public int Pref(string key) => Engine.Prefs.GetInt(key);
 
     public void Dispose() => _rig.Dispose();
+
+    private sealed class Keyboard : IInputSource
+    {
+        public readonly bool[] Down = new bool[(int)Key.Count];
+
+        public void Poll(InputState state)
+        {
+            for (int i = 1; i < Down.Length; i++) state.SetKey((Key)i, Down[i]);
+        }
+    }
 }
