@@ -69,6 +69,11 @@ internal sealed class UiKeyboard
 
     public void ClearFocus() => SetFocused(null);
 
+    public void PassTo(Button button)
+    {
+        if (Focused is not null) SetFocused(button);
+    }
+
     private void TapBack(List<Button> taps)
     {
         for (int i = 0; i < _shown.Count; i++)

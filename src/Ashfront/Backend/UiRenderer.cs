@@ -19,7 +19,7 @@ internal sealed class UiRenderer
     private const int CornerSegments = 8;
     private const float RadialStepDegrees = 6f;
     private const float HoverRimWidth = 2f;
-    private const float FocusRingGap = 5f;
+    private const float FocusRingGap = 3f;
     private const float FocusRingWidth = 3f;
 
     private readonly GpuCache _gpu;

@@ -1,0 +1,74 @@
+using Ashfront.AdNetworks.Presentation;
+using Ashfront.Cli;
+using Ashfront.Game.Ads;
+using Ashfront.Game.Core;
+using Ashfront.Game.Core.Hud;
+using Ashfront.Hosting;
+using Ashfront.Platform.Hosting;
+using Ashfront.Platform.Input;
+using Ashfront.Tests.App.Automation;
+
+namespace Ashfront.Tests.Game.Ads;
+
+/// <summary>A full-screen ad answers Escape as its close control would, and only once that control is shown.</summary>
+public sealed class AdKeyTests : IDisposable
+{
+    private const float Frame = 1f / 60f;
+    private readonly ScriptRunFolder _run = new("ashfront-adkeys-");
+    private readonly Keys _keys = new();
+
+    public void Dispose() => _run.Dispose();
+
+    [Fact]
+    public void Escape_closes_the_pause_interstitial_only_once_its_close_control_is_shown()
+    {
+        _run.UseAlwaysFillingAds();
+        using var host = GameHostFactory.Create(new LaunchOptions { Headless = true, DataDirectory = _run.DataDirectory, Scene = "Assault" });
+        host.Engine.InputSource = _keys;
+        Frames(host, 3);
+        GameManager.UI!.GetUI<GamePlayUI>(SCREEN_NAME.GAME_PLAY).OnPauseButton();
+        for (int i = 0; i < 60 && !FullScreenAds.IsShown(host.Engine); i++) Frames(host, Frame);
+        var ad = FullScreenAds.Current(host.Engine)!;
+        Assert.False(ad.OffersClose);
+
+        Press(host, Key.Escape);
+        Assert.True(FullScreenAds.IsShown(host.Engine));
+        Assert.Equal(SCREEN_NAME.PAUSE, GameManager.UI!.CurrentScreen);
+
+        while (!ad.OffersClose) Frames(host, 0.5f);
+        Press(host, Key.Escape);
+        Frames(host, 0.1f);
+        Assert.False(FullScreenAds.IsShown(host.Engine));
+        // The key that closed the ad does not also resume the game behind it.
+        Assert.Equal(SCREEN_NAME.PAUSE, GameManager.UI!.CurrentScreen);
+    }
+
+    private void Press(AppHost host, Key key)
+    {
+        _keys.Down[(int)key] = true;
+        Frames(host, Frame);
+        _keys.Down[(int)key] = false;
+        Frames(host, Frame);
+    }
+
+    private static void Frames(AppHost host, float seconds)
+    {
+        var runtime = AdRuntime.For(host.Engine);
+        for (float t = 0; t < seconds; t += Frame)
+        {
+            host.Engine.RunFrame(Frame);
+            Assert.True(runtime.Pelago.Worker.WaitIdle());
+            Assert.True(runtime.Orbis.Worker.WaitIdle());
+        }
+    }
+
+    private sealed class Keys : IInputSource
+    {
+        public readonly bool[] Down = new bool[(int)Key.Count];
+
+        public void Poll(InputState state)
+        {
+            for (int i = 1; i < Down.Length; i++) state.SetKey((Key)i, Down[i]);
+        }
+    }
+}
