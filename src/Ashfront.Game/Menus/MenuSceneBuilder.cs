@@ -44,6 +44,7 @@ public static class MenuSceneBuilder
         main.settingsObject = settings.SceneObject;
         main.ModeSelectionScreen = modes.SceneObject;
         main.QuitQuestion = MenuQuitDialog.Build(canvas);
+        main.PageAddress = MenuPageAddressDialog.Build(canvas);
         var modeButtons = modes.SceneObject.Get<ModeSelectionUI>()!;
         modeButtons.LevelsSniper = levelsSniper;
         modeButtons.LevelsAssault = levelsAssault;

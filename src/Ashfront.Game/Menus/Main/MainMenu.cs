@@ -1,5 +1,6 @@
 using Ashfront.Game.Core;
 using Ashfront.Game.Settings;
+using Ashfront.Platform.Desktop;
 using Ashfront.Platform.Scenes;
 
 namespace Ashfront.Game.Menus.Main;
@@ -12,6 +13,9 @@ public sealed class MainMenu : UIScreen
 
     /// <summary>The quit question; the QUIT button and Escape open it.</summary>
     public QuitDialog? QuitQuestion { get; set; }
+
+    /// <summary>Shows a store page's address when no browser took it.</summary>
+    public PageAddressDialog? PageAddress { get; set; }
 
     private bool _shownBefore;
 
@@ -66,6 +70,15 @@ public sealed class MainMenu : UIScreen
 
     private void OpenPage(string url)
     {
-        if (!Engine.Urls.Open(url)) Engine.Log.Warning($"Store page not opened: '{url}'");
+        // The opener may give up after it started; its report comes from another thread.
+        if (Engine.Urls.Open(url, () => Engine.MainLoop.Post(() => ShowAddress(url)))) return;
+        Engine.Log.Warning($"Store page not opened: '{url}'");
+        ShowAddress(url);
+    }
+
+    /// <summary>Only a web address is offered for copying; anything else the opener refused is left in the log.</summary>
+    private void ShowAddress(string url)
+    {
+        if (IsAlive && UrlPolicy.IsWebAddress(url)) PageAddress?.Show(url);
     }
 }

@@ -1,5 +1,6 @@
 using Ashfront.Game.Core;
 using Ashfront.Game.Scenes;
+using Ashfront.Platform.Desktop;
 using Ashfront.Platform.Hosting;
 using Ashfront.Platform.Input;
 using Ashfront.Platform.UI;
@@ -10,11 +11,12 @@ namespace Ashfront.Tests.Game.Menus;
 /// <summary>The game's real Menu scene in a headless engine, with the ad calls recorded instead of shown.</summary>
 internal sealed class MenuRig : IDisposable
 {
-    private readonly GameRig _rig = new();
+    private readonly GameRig _rig;
     private readonly Keyboard _keys = new();
 
-    public MenuRig(Action<Engine>? beforeLoad = null)
+    public MenuRig(Action<Engine>? beforeLoad = null, IUrlOpener? urls = null)
     {
+        _rig = new GameRig(urls: urls);
         GameScenes.Register(Engine);
         GameServices.Install(Engine, new GameStartOptions { NoAds = true });
         Engine.Registry.Set<IGameAds>(Ads);

@@ -1,0 +1,51 @@
+using Ashfront.Game.Menus.Main;
+using Ashfront.Game.Settings;
+using Ashfront.Platform.Desktop;
+using Ashfront.Platform.Input;
+
+namespace Ashfront.Tests.Game.Menus;
+
+/// <summary>Rate us and more games where no browser takes the page: the address is shown to copy, never lost in silence.</summary>
+public class PageAddressTests
+{
+    /// <summary>Refuses at once, gives up later on another thread, or opens the page.</summary>
+    private sealed class Opener(string outcome) : IUrlOpener
+    {
+        public bool Open(string url, Action? failedLater = null)
+        {
+            if (outcome == "refused") return false;
+            if (outcome == "gives up later") Task.Run(() => failedLater?.Invoke());
+            return true;
+        }
+    }
+
+    [Theory]
+    [InlineData("OnRateUsButton", "refused", true)]
+    [InlineData("OnMoreGamesbutton", "refused", true)]
+    [InlineData("OnRateUsButton", "gives up later", true)]
+    [InlineData("OnMoreGamesbutton", "opens", false)]
+    public void A_page_no_browser_took_shows_its_address_to_copy(string button, string outcome, bool shown)
+    {
+        using var rig = new MenuRig(urls: new Opener(outcome));
+        var links = StoreLinks.For(rig.Engine);
+        string page = button == "OnRateUsButton" ? links.GamePage : links.MoreGamesPage;
+        var dialog = rig.Screen<MainMenu>(Ashfront.Game.Core.SCREEN_NAME.MAIN_MENU).PageAddress!;
+
+        rig.Tap(button);
+        for (int i = 0; i < 50 && !dialog.SceneObject.IsSwitchedOn; i++)
+        {
+            Thread.Sleep(5);
+            rig.Host.Step();
+        }
+
+        Assert.Equal(shown, dialog.SceneObject.IsSwitchedOn);
+        if (!shown) return;
+        Assert.Equal(page, dialog.AddressText!.Value);
+        rig.PressKey(Key.C);
+        Assert.Equal(page, ((HeldClipboard)rig.Engine.Clipboard).Text);
+        Assert.Equal(PageAddressDialog.CopiedMessage, dialog.CopiedText!.Value);
+        rig.PressKey(Key.Escape);
+        Assert.False(dialog.SceneObject.IsSwitchedOn);
+        Assert.False(rig.Engine.QuitRequested);
+    }
+}
