@@ -10,11 +10,12 @@ namespace Ashfront.Game.Menus;
 public static class NextMission
 {
     /// <summary>
-    /// The level after <paramref name="level"/> in a mode of <paramref name="levelCount"/> levels, or null: only
-    /// zombie and assault missions go on to a next level (team deathmatch and survival have one each).
+    /// The level after <paramref name="level"/> in a mode of <paramref name="levelCount"/> levels when the stored
+    /// progress has unlocked it, or null: only zombie and assault missions go on to a next level (team
+    /// deathmatch and survival have one each).
     /// </summary>
-    public static int? After(GAME_MODE mode, int level, int levelCount) =>
-        mode is GAME_MODE.Zombie or GAME_MODE.Assault && level >= 1 && level < levelCount ? level + 1 : null;
+    public static int? After(GAME_MODE mode, int level, int levelCount, int unlocked) =>
+        mode is GAME_MODE.Zombie or GAME_MODE.Assault && level >= 1 && level < levelCount && level + 1 <= unlocked ? level + 1 : null;
 
     public static void Request(Engine engine) => engine.Registry.Set(new Pending());
 

@@ -90,7 +90,11 @@ public abstract class LevelCompleteScreen : UIScreen
     }
 
     private int? NextLevel() =>
-        NextMission.After(Game.GameMode, Game.currentLevel, GameManager.CONTROLLER?.levels.Length ?? 0);
+        NextMission.After(Game.GameMode, Game.currentLevel, GameManager.CONTROLLER?.levels.Length ?? 0, UnlockedLevel());
+
+    /// <summary>The highest level of the mode the stored progress has unlocked, read after this win's unlock.</summary>
+    private int UnlockedLevel() =>
+        Progress.Progress(Game.GameMode == GAME_MODE.Assault ? AppConstants.LEVEL_Assault : AppConstants.LEVEL_Sniper);
 
     private void ShowNextMission()
     {

@@ -21,15 +21,17 @@ public class NextMissionTests
     }
 
     [Theory]
-    [InlineData(GAME_MODE.Zombie, 3, 36, 4)]
-    [InlineData(GAME_MODE.Assault, 35, 36, 36)]
-    [InlineData(GAME_MODE.Assault, 36, 36, null)]
-    [InlineData(GAME_MODE.Zombie, 37, 36, null)]
-    [InlineData(GAME_MODE.TDM, 1, 1, null)]
-    [InlineData(GAME_MODE.Survival, 1, 1, null)]
-    [InlineData(GAME_MODE.Zombie, 1, 0, null)]
-    public void Only_missions_with_a_level_after_this_one_go_on(GAME_MODE mode, int level, int levelCount, int? next) =>
-        Assert.Equal(next, NextMission.After(mode, level, levelCount));
+    [InlineData(GAME_MODE.Zombie, 3, 36, 4, 4)]
+    [InlineData(GAME_MODE.Zombie, 3, 36, 20, 4)]
+    [InlineData(GAME_MODE.Zombie, 3, 36, 3, null)]
+    [InlineData(GAME_MODE.Assault, 35, 36, 36, 36)]
+    [InlineData(GAME_MODE.Assault, 36, 36, 37, null)]
+    [InlineData(GAME_MODE.Zombie, 37, 36, 38, null)]
+    [InlineData(GAME_MODE.TDM, 1, 1, 5, null)]
+    [InlineData(GAME_MODE.Survival, 1, 1, 5, null)]
+    [InlineData(GAME_MODE.Zombie, 1, 0, 2, null)]
+    public void Only_missions_with_an_unlocked_level_after_this_one_go_on(GAME_MODE mode, int level, int levelCount, int unlocked, int? next) =>
+        Assert.Equal(next, NextMission.After(mode, level, levelCount, unlocked));
 
     [Fact]
     public void Next_mission_loads_the_menus_straight_into_the_next_levels_armory_with_its_grid_behind()
@@ -69,11 +71,13 @@ public class NextMissionTests
     }
 
     [Theory]
-    [InlineData(SceneNames.Zombie, 36)]
-    [InlineData(SceneNames.TDM, 1)]
-    public void There_is_no_next_mission_after_a_modes_last_level_or_in_team_deathmatch(string scene, int level)
+    [InlineData(SceneNames.Zombie, 36, 36)]
+    [InlineData(SceneNames.Zombie, 3, 1)]
+    [InlineData(SceneNames.TDM, 1, 1)]
+    public void There_is_no_next_mission_after_a_modes_last_level_past_the_progress_or_in_team_deathmatch(string scene, int level, int stored)
     {
         using var rig = StartIn(scene, level);
+        rig.Engine.Prefs.SetInt(AppConstants.LEVEL_Sniper, stored);
         if (scene == SceneNames.TDM)
         {
             rig.Host.Run(1);
