@@ -4,7 +4,7 @@ using Ashfront.Game.Ads;
 using Ashfront.Game.Core;
 using Ashfront.Game.Core.Hud;
 using Ashfront.Hosting;
-using Ashfront.Platform.Hosting;
+using Ashfront.Tests.Game.Core;
 using Ashfront.Platform.Input;
 using Ashfront.Tests.App.Automation;
 
@@ -15,7 +15,7 @@ public sealed class AdKeyTests : IDisposable
 {
     private const float Frame = 1f / 60f;
     private readonly ScriptRunFolder _run = new("ashfront-adkeys-");
-    private readonly Keys _keys = new();
+    private readonly HeldKeys _keys = new();
 
     public void Dispose() => _run.Dispose();
 
@@ -43,13 +43,7 @@ public sealed class AdKeyTests : IDisposable
         Assert.Equal(SCREEN_NAME.PAUSE, GameManager.UI!.CurrentScreen);
     }
 
-    private void Press(AppHost host, Key key)
-    {
-        _keys.Down[(int)key] = true;
-        Frames(host, Frame);
-        _keys.Down[(int)key] = false;
-        Frames(host, Frame);
-    }
+    private void Press(AppHost host, Key key) => _keys.Press(key, () => Frames(host, Frame));
 
     private static void Frames(AppHost host, float seconds)
     {
@@ -59,16 +53,6 @@ public sealed class AdKeyTests : IDisposable
             host.Engine.RunFrame(Frame);
             Assert.True(runtime.Pelago.Worker.WaitIdle());
             Assert.True(runtime.Orbis.Worker.WaitIdle());
-        }
-    }
-
-    private sealed class Keys : IInputSource
-    {
-        public readonly bool[] Down = new bool[(int)Key.Count];
-
-        public void Poll(InputState state)
-        {
-            for (int i = 1; i < Down.Length; i++) state.SetKey((Key)i, Down[i]);
         }
     }
 }

@@ -12,7 +12,7 @@ namespace Ashfront.Tests.Game.Menus;
 internal sealed class MenuRig : IDisposable
 {
     private readonly GameRig _rig;
-    private readonly Keyboard _keys = new();
+    private readonly HeldKeys _keys = new();
 
     public MenuRig(Action<Engine>? beforeLoad = null, IUrlOpener? urls = null)
     {
@@ -42,13 +42,7 @@ internal sealed class MenuRig : IDisposable
     }
 
     /// <summary>Presses and releases a key, a frame each, as a player would.</summary>
-    public void PressKey(Key key)
-    {
-        _keys.Down[(int)key] = true;
-        Host.Step();
-        _keys.Down[(int)key] = false;
-        Host.Step();
-    }
+    public void PressKey(Key key) => _keys.Press(key, () => Host.Step());
 
     public void PressKeys(params Key[] keys)
     {
@@ -58,14 +52,4 @@ internal sealed class MenuRig : IDisposable
     public int Pref(string key) => Engine.Prefs.GetInt(key);
 
     public void Dispose() => _rig.Dispose();
-
-    private sealed class Keyboard : IInputSource
-    {
-        public readonly bool[] Down = new bool[(int)Key.Count];
-
-        public void Poll(InputState state)
-        {
-            for (int i = 1; i < Down.Length; i++) state.SetKey((Key)i, Down[i]);
-        }
-    }
 }
