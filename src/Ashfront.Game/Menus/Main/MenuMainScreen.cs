@@ -18,7 +18,7 @@ public static class MenuMainScreen
     private static readonly Color Shade = new(0.03f, 0.04f, 0.06f, 0.88f);
     private static readonly Vector2 ButtonSize = new(380, 50);
     private const float ButtonStep = 56;
-    private const float ColumnTop = 196;
+    private const float ColumnTop = 190;
     private const float Inset = 56;
 
     public static MainMenu Build(SceneObject canvas)
