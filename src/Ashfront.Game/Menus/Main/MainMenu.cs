@@ -77,7 +77,7 @@ public sealed class MainMenu : UIScreen
     }
 
     /// <summary>Only a web address is offered for copying; anything else the opener refused is left in the log.</summary>
-    private void ShowAddress(string url)
+    public void ShowAddress(string url)
     {
         if (IsAlive && UrlPolicy.IsWebAddress(url)) PageAddress?.Show(url);
     }

@@ -17,7 +17,7 @@ public static class MenuPageAddressDialog
 
     public static PageAddressDialog Build(SceneObject canvas)
     {
-        var root = Overlay(canvas, Name);
+        var root = Overlay(canvas, Name, MenuSceneBuilder.PageAddressSortOrder);
         var dialog = root.Add<PageAddressDialog>();
         var card = Card(root, "Card", "NO BROWSER FOUND", CardSize);
         UiFactory.Label(card, "Line", "Open this page in a browser of your own:", UiTheme.BodySize, Top, new Vector2(CardSize.X - 60, 34),

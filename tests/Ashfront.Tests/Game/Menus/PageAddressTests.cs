@@ -48,4 +48,23 @@ public class PageAddressTests
         Assert.False(dialog.SceneObject.IsSwitchedOn);
         Assert.False(rig.Engine.QuitRequested);
     }
+
+    [Theory]
+    [InlineData(Key.Digit5, true)]
+    [InlineData(Key.Digit3, false)]
+    public void A_rating_whose_store_page_no_browser_took_shows_its_address_over_the_dialog(Key stars, bool shown)
+    {
+        using var rig = new MenuRig(urls: new Opener("refused"));
+        var rateUs = rig.Engine.Scenes.Active.Roots.First(o => o.Name == "Canvas").FindChild(Ashfront.Game.Fx.RateUsDialogBuilder.DialogName)!;
+        var dialog = rig.Screen<MainMenu>(Ashfront.Game.Core.SCREEN_NAME.MAIN_MENU).PageAddress!;
+        rateUs.Activate();
+        rig.Host.Step();
+
+        rig.PressKey(stars);
+
+        Assert.Equal(shown, dialog.SceneObject.IsSwitchedOn);
+        if (!shown) return;
+        Assert.Equal(StoreLinks.For(rig.Engine).GamePage, dialog.AddressText!.Value);
+        Assert.Same(dialog.SceneObject.Get<Ashfront.Platform.UI.Canvas>(), rig.Engine.Ui.Canvases[^1]);
+    }
 }
