@@ -14,7 +14,13 @@ public class PageAddressTests
         public bool Open(string url, Action? failedLater = null)
         {
             if (outcome == "refused") return false;
-            if (outcome == "gives up later") Task.Run(() => failedLater?.Invoke());
+            if (outcome == "gives up later")
+            {
+                // The report comes from a thread of the opener's own, as xdg-open's exit does.
+                var watcher = new Thread(() => failedLater?.Invoke());
+                watcher.Start();
+                watcher.Join();
+            }
             return true;
         }
     }
@@ -32,11 +38,7 @@ public class PageAddressTests
         var dialog = rig.Screen<MainMenu>(Ashfront.Game.Core.SCREEN_NAME.MAIN_MENU).PageAddress!;
 
         rig.Tap(button);
-        for (int i = 0; i < 50 && !dialog.SceneObject.IsSwitchedOn; i++)
-        {
-            Thread.Sleep(5);
-            rig.Host.Step();
-        }
+        rig.Host.Step();
 
         Assert.Equal(shown, dialog.SceneObject.IsSwitchedOn);
         if (!shown) return;
