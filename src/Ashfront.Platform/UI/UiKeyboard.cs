@@ -39,7 +39,7 @@ internal sealed class UiKeyboard
         }
 
         int topRun = _ui.CollectShown(pointerReachable: false, _shown, _centres);
-        int focusIndex = Focused is null ? -1 : _shown.IndexOf(Focused);
+        int focusIndex = Focused is null || input.CursorLocked ? -1 : _shown.IndexOf(Focused);
         if (focusIndex < 0) ClearFocus();
         // A focused button answers Enter itself, so a shown button whose hotkey is Enter never acts instead of it.
         bool hasFocus = Focused is not null;
@@ -59,7 +59,8 @@ internal sealed class UiKeyboard
             }
         }
 
-        if (!arrowsTaken) Navigate(input, commands, focusIndex, topRun);
+        // While play has the cursor the arrows walk, so they move no focus; hotkeys and Escape still act.
+        if (!arrowsTaken && !input.CursorLocked) Navigate(input, commands, focusIndex, topRun);
         bool press = Has(commands, UiCommand.Press) || (hasFocus && input.WasPressedRaw(Key.Enter));
         if (press && Focused is not null) AddTap(taps, Focused);
         if (Has(commands, UiCommand.Back) || (!escapeTaken && input.WasPressedRaw(Key.Escape))) TapBack(taps);

@@ -235,4 +235,22 @@ public class KeyboardTests
         Assert.True(play.HasFocus);
         Assert.False(level.HasFocus);
     }
+
+    [Fact]
+    public void While_play_has_the_cursor_the_arrows_walk_and_move_no_focus_but_hotkeys_still_act()
+    {
+        var rig = new UiTestRig();
+        var hud = rig.AddCanvas("hud");
+        rig.AddButton(hud, "OnReload", 100, 100).Hotkey = Key.R;
+        rig.AddButton(hud, "OnPause", 300, 100).IsBack = true;
+        rig.Engine.Input.CursorLocked = true;
+
+        rig.PressKey(Key.Right);
+        rig.PressKey(Key.Enter);
+        Assert.Null(rig.Engine.Ui.Focused);
+        rig.PressKey(Key.R);
+        rig.PressKey(Key.Escape);
+
+        Assert.Equal(new[] { "OnReload", "OnPause" }, rig.Taps);
+    }
 }
