@@ -135,4 +135,48 @@ public class MenuKeysTests
         Assert.Equal(SCREEN_NAME.MAIN_MENU, rig.UI.CurrentScreen);
         Assert.False(Overlay(rig, MenuQuitDialog.Name).IsSwitchedOn);
     }
+
+    /// <summary>Each row: the taps that open a screen or dialog, whose every pressable button the arrows must reach.</summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("OnQuitButton")]
+    [InlineData("OnSettingsButton")]
+    [InlineData("OnSettingsButton OnDesktopPage")]
+    [InlineData("OnPlayButton")]
+    [InlineData("OnPlayButton OnZombieMissionsButtons")]
+    [InlineData("OnPlayButton OnZombieMissionsButtons OnChapter1Button OnLevelButton:1")]
+    [InlineData("OnPlayButton OnTDMButtons")]
+    [InlineData("OnPlayButton OnTDMButtons OnGunNextButton OnBuyButton")]
+    [InlineData("OnPlayButton OnZombieMissionsButtons OnChapter1Button OnLevelButton:1 OnPlayButton OnStartMissionButton")]
+    public void The_arrows_reach_every_button_of_the_screen(string taps)
+    {
+        using var rig = Rig(zombieProgress: 9, cash: 0);
+        foreach (var tap in taps.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var parts = tap.Split(':');
+            rig.Tap(parts[0], parts.Length > 1 ? parts[1] : null);
+        }
+        // The briefing types its goal before its start button shows.
+        rig.Host.Run(2.5f);
+
+        var buttons = new List<Button>();
+        rig.Engine.Ui.CollectTappable(buttons);
+        Assert.True(buttons.Count > 1);
+        rig.PressKey(Key.Down);
+        var reached = new HashSet<Button> { rig.Engine.Ui.Focused! };
+        var todo = new Queue<Button>(reached);
+        while (todo.Count > 0)
+        {
+            var from = todo.Dequeue();
+            foreach (var arrow in new[] { Key.Up, Key.Down, Key.Left, Key.Right })
+            {
+                rig.Engine.Ui.PassFocusTo(from);
+                rig.PressKey(arrow);
+                if (rig.Engine.Ui.Focused is { } to && reached.Add(to)) todo.Enqueue(to);
+            }
+        }
+
+        var missed = buttons.Where(b => !reached.Contains(b)).Select(b => $"{b.Tap?.Handler} {b.Tap?.Argument}").ToArray();
+        Assert.Empty(missed);
+    }
 }
