@@ -107,13 +107,14 @@ internal sealed class UiRenderer
         if (rotated) Rlgl.PopMatrix();
     }
 
-    /// <summary>The hover rim and the focus ring, over the button and its caption.</summary>
+    /// <summary>The hover and press rim and the focus ring, over the button and its caption.</summary>
     private static void DrawButtonState(Button button, Image? face, Rectangle area, float alpha)
     {
         if (!button.Interactable) return;
         var radius = face?.CornerRadius ?? 0;
-        if (button.IsHovered && !button.IsPressed && button.HoverOutline.A > 0)
-            DrawRim(area, radius, HoverRimWidth, ColorConvert.ToRaylib(button.HoverOutline, alpha));
+        // Held down, the rim takes the focus colour, so a press reads even on a dark plate.
+        var rim = button.IsPressed ? button.FocusRing : button.IsHovered ? button.HoverOutline : PlatformColor.Clear;
+        if (rim.A > 0 && button.HoverOutline.A > 0) DrawRim(area, radius, HoverRimWidth, ColorConvert.ToRaylib(rim, alpha));
         if (!button.HasFocus) return;
         var ring = new Rectangle(area.X - FocusRingGap, area.Y - FocusRingGap, area.Width + 2 * FocusRingGap, area.Height + 2 * FocusRingGap);
         DrawRim(ring, radius + FocusRingGap, FocusRingWidth, ColorConvert.ToRaylib(button.FocusRing, alpha));
