@@ -48,7 +48,7 @@ internal sealed class UiKeyboard
         for (int k = 1; k < (int)Key.Count; k++)
         {
             var key = (Key)k;
-            if (!input.WasPressedRaw(key) || (key == Key.Enter && hasFocus)) continue;
+            if (!WentDown(input, commands, key) || (key == Key.Enter && hasFocus)) continue;
             for (int i = 0; i < _shown.Count; i++)
             {
                 if (_shown[i].Hotkey != key) continue;
@@ -61,9 +61,8 @@ internal sealed class UiKeyboard
 
         // While play has the cursor the arrows walk, so they move no focus; hotkeys and Escape still act.
         if (!arrowsTaken && !input.CursorLocked) Navigate(input, commands, focusIndex, topRun);
-        bool press = Has(commands, UiCommand.Press) || (hasFocus && input.WasPressedRaw(Key.Enter));
-        if (press && Focused is not null) AddTap(taps, Focused);
-        if (Has(commands, UiCommand.Back) || (!escapeTaken && input.WasPressedRaw(Key.Escape))) TapBack(taps);
+        if (hasFocus && WentDown(input, commands, Key.Enter) && Focused is not null) AddTap(taps, Focused);
+        if (!escapeTaken && WentDown(input, commands, Key.Escape)) TapBack(taps);
         _shown.Clear();
         _centres.Clear();
     }
@@ -108,6 +107,18 @@ internal sealed class UiKeyboard
     }
 
     private static bool Has(int commands, UiCommand command) => (commands & (1 << (int)command)) != 0;
+
+    /// <summary>A key pressed this frame, or the command that stands for it: Press for Enter, Back for Escape.</summary>
+    private static bool WentDown(InputState input, int commands, Key key)
+    {
+        if (input.WasPressedRaw(key)) return true;
+        return key switch
+        {
+            Key.Enter => Has(commands, UiCommand.Press),
+            Key.Escape => Has(commands, UiCommand.Back),
+            _ => false,
+        };
+    }
 
     private static void AddTap(List<Button> taps, Button button)
     {

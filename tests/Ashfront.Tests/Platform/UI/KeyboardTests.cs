@@ -253,4 +253,21 @@ public class KeyboardTests
 
         Assert.Equal(new[] { "OnReload", "OnPause" }, rig.Taps);
     }
+
+    [Fact]
+    public void With_nothing_focused_Press_and_Back_answer_the_Enter_and_Escape_hotkeys_as_the_keys_would()
+    {
+        var rig = new UiTestRig();
+        var hud = rig.AddCanvas("hud");
+        rig.AddButton(hud, "OnPause", 100, 100).Hotkey = Key.Escape;
+        rig.AddButton(hud, "OnPlay", 300, 100).Hotkey = Key.Enter;
+        rig.Engine.Input.CursorLocked = true;
+
+        rig.Engine.Ui.Command(UiCommand.Back);
+        rig.Host.Step();
+        rig.Engine.Ui.Command(UiCommand.Press);
+        rig.Host.Step();
+
+        Assert.Equal(new[] { "OnPause", "OnPlay" }, rig.Taps);
+    }
 }
