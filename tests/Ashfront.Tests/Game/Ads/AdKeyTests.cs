@@ -1,6 +1,4 @@
 using Ashfront.AdNetworks.Presentation;
-using Ashfront.Cli;
-using Ashfront.Game.Ads;
 using Ashfront.Game.Core;
 using Ashfront.Game.Core.Hud;
 using Ashfront.Hosting;
@@ -13,7 +11,7 @@ namespace Ashfront.Tests.Game.Ads;
 /// <summary>A full-screen ad answers Escape as its close control would, and only once that control is shown.</summary>
 public sealed class AdKeyTests : IDisposable
 {
-    private const float Frame = 1f / 60f;
+    private const float Frame = FillingAdsGame.Frame;
     private readonly ScriptRunFolder _run = new("ashfront-adkeys-");
     private readonly HeldKeys _keys = new();
 
@@ -22,8 +20,7 @@ public sealed class AdKeyTests : IDisposable
     [Fact]
     public void Escape_closes_the_pause_interstitial_only_once_its_close_control_is_shown()
     {
-        _run.UseAlwaysFillingAds();
-        using var host = GameHostFactory.Create(new LaunchOptions { Headless = true, DataDirectory = _run.DataDirectory, Scene = "Assault" });
+        using var host = FillingAdsGame.Start(_run, "Assault");
         host.Engine.InputSource = _keys;
         Frames(host, 3);
         GameManager.UI!.GetUI<GamePlayUI>(SCREEN_NAME.GAME_PLAY).OnPauseButton();
@@ -45,14 +42,5 @@ public sealed class AdKeyTests : IDisposable
 
     private void Press(AppHost host, Key key) => _keys.Press(key, () => Frames(host, Frame));
 
-    private static void Frames(AppHost host, float seconds)
-    {
-        var runtime = AdRuntime.For(host.Engine);
-        for (float t = 0; t < seconds; t += Frame)
-        {
-            host.Engine.RunFrame(Frame);
-            Assert.True(runtime.Pelago.Worker.WaitIdle());
-            Assert.True(runtime.Orbis.Worker.WaitIdle());
-        }
-    }
+    private static void Frames(AppHost host, float seconds) => FillingAdsGame.Frames(host, seconds);
 }

@@ -1,9 +1,8 @@
 using Ashfront.AdNetworks.Presentation;
-using Ashfront.Cli;
-using Ashfront.Game.Ads;
 using Ashfront.Game.Core;
 using Ashfront.Game.Menus.Main;
 using Ashfront.Hosting;
+using Ashfront.Tests.Game.Ads;
 using Ashfront.Kit.Combat;
 using Ashfront.Kit.Player;
 using Ashfront.Platform.UI;
@@ -14,7 +13,7 @@ namespace Ashfront.Tests.Game.Menus;
 /// <summary>With ads that always fill, no banner ever lies over a control a player can press, on any screen that shows one.</summary>
 public sealed class BannerClearanceTests : IDisposable
 {
-    private const float Frame = 1f / 60f;
+    private const float Frame = FillingAdsGame.Frame;
     private readonly ScriptRunFolder _run = new("ashfront-banners-");
 
     public void Dispose() => _run.Dispose();
@@ -76,11 +75,7 @@ public sealed class BannerClearanceTests : IDisposable
         Check(host, won ? "level complete" : "game over", expectMediumBanner: true);
     }
 
-    private AppHost Start(string scene)
-    {
-        _run.UseAlwaysFillingAds();
-        return GameHostFactory.Create(new LaunchOptions { Headless = true, DataDirectory = _run.DataDirectory, Scene = scene });
-    }
+    private AppHost Start(string scene) => FillingAdsGame.Start(_run, scene);
 
     private static void Check(AppHost host, string where, bool expectMediumBanner = false)
     {
@@ -120,14 +115,5 @@ public sealed class BannerClearanceTests : IDisposable
         Frames(host, 0.2f);
     }
 
-    private static void Frames(AppHost host, float seconds)
-    {
-        var runtime = AdRuntime.For(host.Engine);
-        for (float t = 0; t < seconds; t += Frame)
-        {
-            host.Engine.RunFrame(Frame);
-            Assert.True(runtime.Pelago.Worker.WaitIdle());
-            Assert.True(runtime.Orbis.Worker.WaitIdle());
-        }
-    }
+    private static void Frames(AppHost host, float seconds) => FillingAdsGame.Frames(host, seconds);
 }
