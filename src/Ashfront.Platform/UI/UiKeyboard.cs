@@ -12,7 +12,6 @@ namespace Ashfront.Platform.UI;
 internal sealed class UiKeyboard
 {
     private static readonly Key[] Arrows = { Key.Up, Key.Down, Key.Left, Key.Right };
-    private static readonly UiCommand[] ArrowCommands = { UiCommand.Up, UiCommand.Down, UiCommand.Left, UiCommand.Right };
     private static readonly Vector2[] ArrowDirections = { new(0, -1), new(0, 1), new(-1, 0), new(1, 0) };
 
     private readonly UiSystem _ui;
@@ -91,7 +90,7 @@ internal sealed class UiKeyboard
         if (focusIndex >= count) focusIndex = -1;
         for (int a = 0; a < Arrows.Length; a++)
         {
-            if (!input.WasPressedRaw(Arrows[a]) && !Has(commands, ArrowCommands[a])) continue;
+            if (!WentDown(input, commands, Arrows[a])) continue;
             // With nothing focused yet, the first arrow focuses the first button drawn.
             focusIndex = focusIndex < 0 ? count - 1 : FocusNavigator.Next(_centres, count, focusIndex, ArrowDirections[a]);
         }
@@ -108,12 +107,16 @@ internal sealed class UiKeyboard
 
     private static bool Has(int commands, UiCommand command) => (commands & (1 << (int)command)) != 0;
 
-    /// <summary>A key pressed this frame, or the command that stands for it: Press for Enter, Back for Escape.</summary>
+    /// <summary>A key pressed this frame, or the command that stands for it: the moves for the arrows, Press for Enter, Back for Escape.</summary>
     private static bool WentDown(InputState input, int commands, Key key)
     {
         if (input.WasPressedRaw(key)) return true;
         return key switch
         {
+            Key.Up => Has(commands, UiCommand.Up),
+            Key.Down => Has(commands, UiCommand.Down),
+            Key.Left => Has(commands, UiCommand.Left),
+            Key.Right => Has(commands, UiCommand.Right),
             Key.Enter => Has(commands, UiCommand.Press),
             Key.Escape => Has(commands, UiCommand.Back),
             _ => false,
