@@ -67,6 +67,8 @@ internal static class AdUi
         image.OutlineColor = new Color(1, 1, 1, 0.8f);
         var button = o.Add<Button>();
         button.Target = image;
+        button.HoverOutline = BadgeYellow;
+        button.FocusRing = BadgeYellow;
         button.OnTap(handler, onTap);
         Label(Fill(o, "Label"), label, size.Y * 0.45f, Color.White, bold: true);
         return button;

@@ -23,7 +23,9 @@ public sealed class BannerAdView : Component
         var layer = AdLayer.For(engine);
         var root = engine.Scenes.Kept.CreateObject(network + "Banner", layer.Root, active: false);
         root.Add<UIRect>().Stretch();
-        root.Add<Canvas>().SortOrder = AdLayer.BannerSortOrder;
+        var canvas = root.Add<Canvas>();
+        canvas.SortOrder = AdLayer.BannerSortOrder;
+        canvas.TakesFocus = false;
         var slot = AdUi.Box(root, "Slot", at, size);
         AdCreative.BuildBanner(slot, AdProducts.Pick(layer.NextCreative()), network, size);
         var button = slot.Add<Button>();

@@ -55,6 +55,8 @@ public sealed class FullScreenAdView : Component
         view._progress = ProgressBar(root);
         view._close = AdUi.Control(root, "AdCloseButton", FullScreenAds.CloseHandler, "Close  X",
             new Vector2(1, 0), new Vector2(150, 44), new Vector2(-24, 24), view.CloseTapped);
+        // Escape closes the ad only once its close control is shown, as a tap would.
+        view._close.IsBack = true;
         view._close.SceneObject.Deactivate();
         if (spec.SkipAfterSeconds is not null)
         {

@@ -21,11 +21,17 @@ public sealed class RateUS : Component
     /// <summary>The store page ratings of four and five stars open; set by the scene from configuration.</summary>
     public string? StoreUrl { get; set; }
 
+    /// <summary>Told, on the main loop, when no browser took the store page, so the scene can show its address.</summary>
+    public Action<string>? PageNotOpened { get; set; }
+
     public void Rate1() => Rate(1);
     public void Rate2() => Rate(2);
     public void Rate3() => Rate(3);
     public void Rate4() => Rate(4);
     public void Rate5() => Rate(5);
+
+    /// <summary>Closes the dialog without a rating: the player's way out that is not a star.</summary>
+    public void OnCloseButton() => SceneObject.Deactivate();
 
     private void Rate(int stars)
     {
@@ -44,7 +50,14 @@ public sealed class RateUS : Component
 
     private void OpenStore()
     {
-        if (string.IsNullOrWhiteSpace(StoreUrl) || !Engine.Urls.Open(StoreUrl))
-            Engine.Log.Warning($"Rate us: no store page to open ('{StoreUrl}')");
+        if (string.IsNullOrWhiteSpace(StoreUrl))
+        {
+            Engine.Log.Warning("Rate us: no store page to open");
+            return;
+        }
+        string url = StoreUrl;
+        if (Engine.Urls.Open(url, () => Engine.MainLoop.Post(() => PageNotOpened?.Invoke(url)))) return;
+        Engine.Log.Warning($"Rate us: store page not opened ('{url}')");
+        PageNotOpened?.Invoke(url);
     }
 }

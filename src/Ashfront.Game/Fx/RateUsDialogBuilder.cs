@@ -10,7 +10,8 @@ namespace Ashfront.Game.Fx;
 
 /// <summary>
 /// Builds the rate-us dialog under a canvas: five star buttons tapping "Rate1" to "Rate5" (keys 1 to 5),
-/// each with its hidden yellow star, and a hidden thank-you. The dialog is built closed; activate it to open.
+/// each with its hidden yellow star, a hidden thank-you, and a close button that Escape presses. The dialog
+/// is built closed; activate it to open.
 /// </summary>
 public static class RateUsDialogBuilder
 {
@@ -39,6 +40,9 @@ public static class RateUsDialogBuilder
         for (int i = 0; i < 5; i++)
             stars[i] = StarButton(panel, i, taps[i]);
         rate.YellowStars = stars;
+
+        UiFactory.Button(panel, "CloseButton", "×", new Vector2(1, 0), new Vector2(-16, 16), "OnCloseButton", rate.OnCloseButton,
+            primary: false, size: new Vector2(52, 52)).IsBack = true;
 
         var thanks = UiFactory.Label(panel, "ThankYou", "Thank you!", UiTheme.HeadingSize, new Vector2(0.5f, 1), new Vector2(540, 50),
             new Vector2(0, -40), bold: true, color: UiTheme.Accent).SceneObject;

@@ -14,9 +14,11 @@ namespace Ashfront.Game.Menus;
 /// </summary>
 public static class MenuBackdrop
 {
-    /// <summary>How far in front of the camera the gun turns, and how long its longest side is made.</summary>
-    private static readonly Vector3 GunSpot = new(0, 0.1f, 1.45f);
+    /// <summary>Where the gun stands, in front of the camera on the dais's top, and how long its longest side is made.</summary>
+    private static readonly Vector3 GunSpot = new(0, -0.13f, 1.6f);
     private const float GunLength = 0.95f;
+    private const float DaisDiameter = 1.05f;
+    private const float DaisThickness = 0.04f;
 
     private static readonly Material Veil = new("menu-shop-veil") { Color = new Color(0.04f, 0.045f, 0.06f, 0.72f), Unlit = true, Transparent = true };
     private static readonly Material Dais = new("menu-shop-dais") { Color = Color.FromHex(0x3A414C) };
@@ -43,6 +45,15 @@ public static class MenuBackdrop
         light.Intensity = 2.2f;
         light.Range = 4f;
 
+        // A cooler fill from low on the other side, so the gun's shadowed flank still reads.
+        var fillLight = scene.CreateObject("GunFillLight", cameraObject);
+        fillLight.Transform.LocalPosition = new Vector3(-0.7f, 0.1f, 0.8f);
+        var fill = fillLight.Add<Light>();
+        fill.Type = LightType.Point;
+        fill.Color = new Color(0.75f, 0.82f, 1f);
+        fill.Intensity = 1.3f;
+        fill.Range = 3f;
+
         var turntable = scene.CreateObject("ShopTurntable", cameraObject);
         turntable.Transform.LocalPosition = GunSpot;
         turntable.Add<TouchRotation>();
@@ -61,8 +72,9 @@ public static class MenuBackdrop
         veil.Transform.LocalScale = new Vector3(9, 5.2f, 1);
         Render(veil, Platform.Rendering.Procedural.MeshFactory.Quad(), Veil);
         var dais = scene.CreateObject("Dais", stage);
-        dais.Transform.LocalPosition = GunSpot + new Vector3(0, -0.26f, 0.3f);
-        dais.Transform.LocalScale = new Vector3(0.8f, 0.04f, 0.8f);
+        // Its top is the spot the guns stand on, right under the turntable.
+        dais.Transform.LocalPosition = GunSpot - new Vector3(0, DaisThickness / 2, 0);
+        dais.Transform.LocalScale = new Vector3(DaisDiameter, DaisThickness, DaisDiameter);
         Render(dais, Platform.Rendering.Procedural.MeshFactory.Cylinder(32), Dais);
         var ring = scene.CreateObject("Ring", dais);
         ring.Transform.LocalPosition = new Vector3(0, -0.4f, 0);
@@ -78,11 +90,13 @@ public static class MenuBackdrop
         renderer.Material = material;
     }
 
-    /// <summary>A gun's model parts, centred on the turntable and scaled so every gun shows at one size.</summary>
+    /// <summary>A gun's model parts, standing on the turntable and scaled so every gun shows at one size.</summary>
     private static SceneObject GunModel(Scene scene, SceneObject turntable, int gun)
     {
         var o = scene.CreateObject("Gun" + gun, turntable, active: false);
-        MenuBattlefield.GunParts(scene, o, GameRules.For(scene.Engine).Shop.Weapon(gun)!, GunLength);
+        float height = MenuBattlefield.GunParts(scene, o, GameRules.For(scene.Engine).Shop.Weapon(gun)!, GunLength);
+        var model = o.FindChild("Model")!.Transform;
+        model.LocalPosition += new Vector3(0, height / 2, 0);
         o.Transform.LocalAngles = new Vector3(0, 90, 0);
         o.Add<SelectionVehicle>();
         return o;

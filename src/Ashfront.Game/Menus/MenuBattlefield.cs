@@ -246,7 +246,8 @@ public static class MenuBattlefield
     }
 
     /// <summary>A kit gun's model parts under <paramref name="holder"/>, centred on it and <paramref name="length"/> long.</summary>
-    public static void GunParts(Scene scene, SceneObject holder, WeaponDefinition weapon, float length)
+    /// <returns>The model's height once scaled, so a caller can stand it on something.</returns>
+    public static float GunParts(Scene scene, SceneObject holder, WeaponDefinition weapon, float length)
     {
         var model = GunModelFactory.For(weapon);
         var (min, max) = Bounds(model);
@@ -258,6 +259,7 @@ public static class MenuBattlefield
         Part(scene, o, "Metal", model.Metal, model.MetalMaterial);
         Part(scene, o, "Furniture", model.Furniture, model.FurnitureMaterial);
         Part(scene, o, "Accent", model.Accent, model.AccentMaterial);
+        return extent.Y * scale;
     }
 
     private static void Part(Scene scene, SceneObject holder, string name, Mesh mesh, Material material)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ashfront.AdNetworks.Pelago;
 using Ashfront.Game.Presentation;
 using Ashfront.Platform.Mathematics;
 using Ashfront.Platform.Rendering.Procedural;
@@ -82,6 +83,20 @@ public static class MenuLayout
         UiFactory.Label(card, "Title", title, UiTheme.HeadingSize, Top, new Vector2(size.X - 60, 50), new Vector2(0, 26), bold: true);
         return card;
     }
+
+    /// <summary>
+    /// Anchors a card shown over the main menu to the right edge, clear of the medium banner in the
+    /// bottom-left corner: on a 16:9 canvas a card up to <see cref="WidestBesideMediumBanner"/> wide misses it.
+    /// </summary>
+    public static void ClearOfMediumBanner(SceneObject card)
+    {
+        var rect = card.Get<UIRect>()!;
+        rect.Anchor(Right, rect.Size, new Vector2(-BannerGap, rect.Position.Y));
+    }
+
+    private const float BannerGap = 20;
+    public static readonly float WidestBesideMediumBanner =
+        Canvas.ReferenceWidth - PelagoAdSize.MediumRectangle.Width - 2 * BannerGap;
 
     /// <summary>A back button at the bottom left of a screen, pressed by Escape.</summary>
     public static Button BackButton(SceneObject parent, string handler, Action tap, string caption = "BACK") =>

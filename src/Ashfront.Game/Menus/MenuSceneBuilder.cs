@@ -20,6 +20,9 @@ public static class MenuSceneBuilder
 {
     public const int RateUsSortOrder = MenuLayout.OverlaySortOrder + 5;
 
+    /// <summary>Over the rate-us dialog, whose store page it may stand in for.</summary>
+    public const int PageAddressSortOrder = RateUsSortOrder + 1;
+
     public static IEnumerable<float> Build(Scene scene)
     {
         GameManagerObject.Build(scene);
@@ -43,12 +46,17 @@ public static class MenuSceneBuilder
 
         main.settingsObject = settings.SceneObject;
         main.ModeSelectionScreen = modes.SceneObject;
+        main.QuitQuestion = MenuQuitDialog.Build(canvas);
+        main.PageAddress = MenuPageAddressDialog.Build(canvas);
         var modeButtons = modes.SceneObject.Get<ModeSelectionUI>()!;
         modeButtons.LevelsSniper = levelsSniper;
         modeButtons.LevelsAssault = levelsAssault;
 
         Register(scene, main, levels, shop, loading, modes, settings);
-        PlaceRateUs(scene, canvas);
+        var entry = scene.CreateObject("MenuEntry", null, active: false);
+        entry.Add<MenuEntry>().ModeButtons = modeButtons;
+        entry.Activate();
+        PlaceRateUs(scene, canvas, main);
         yield return 1f;
     }
 
@@ -61,9 +69,10 @@ public static class MenuSceneBuilder
     }
 
     /// <summary>The rate-us dialog on a modal canvas of its own, opened by its prompt when the time has come.</summary>
-    private static void PlaceRateUs(Scene scene, SceneObject canvas)
+    private static void PlaceRateUs(Scene scene, SceneObject canvas, MainMenu main)
     {
         var dialog = RateUsDialogBuilder.Build(canvas, StoreLinks.For(scene.Engine).GamePage);
+        dialog.PageNotOpened = url => main.ShowAddress(url);
         var layer = dialog.SceneObject.Add<Canvas>();
         layer.SortOrder = RateUsSortOrder;
         layer.Modal = true;

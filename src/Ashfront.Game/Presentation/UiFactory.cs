@@ -132,13 +132,15 @@ public static class UiFactory
         return TintedButton(image.SceneObject, image, hotkey).OnTap(handler, onTap);
     }
 
-    /// <summary>Makes <paramref name="o"/> a button tinting <paramref name="target"/> on hover and press.</summary>
+    /// <summary>Makes <paramref name="o"/> a button tinting <paramref name="target"/> on hover and press, ringed while it has the keys.</summary>
     public static Button TintedButton(SceneObject o, Image target, Key hotkey = Key.None)
     {
         var button = o.Add<Button>();
         button.Target = target;
         button.HoverTint = UiTheme.ButtonHoverTint;
         button.PressedTint = UiTheme.ButtonPressedTint;
+        button.HoverOutline = UiTheme.ButtonHoverRim;
+        button.FocusRing = UiTheme.FocusRing;
         button.Hotkey = hotkey;
         return button;
     }

@@ -22,8 +22,10 @@ public static class UiTheme
     public static readonly Color TeamRed = Color.FromHex(0xEF4444);
     public static readonly Color BarTrack = new(1f, 1f, 1f, 0.14f);
 
-    public static readonly Color ButtonHoverTint = new(1.12f, 1.1f, 1.06f);
-    public static readonly Color ButtonPressedTint = new(0.78f, 0.76f, 0.72f);
+    public static readonly Color ButtonHoverTint = new(1.22f, 1.18f, 1.12f);
+    public static readonly Color ButtonPressedTint = new(0.7f, 0.68f, 0.64f);
+    public static readonly Color ButtonHoverRim = Color.FromHex(0xF5F7FA).WithAlpha(0.7f);
+    public static readonly Color FocusRing = Color.FromHex(0xFB7A18);
 
     public const float TitleSize = 56f;
     public const float HeadingSize = 34f;

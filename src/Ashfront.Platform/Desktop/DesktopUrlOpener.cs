@@ -8,29 +8,41 @@ namespace Ashfront.Platform.Desktop;
 
 /// <summary>
 /// Opens web addresses with the desktop's opener (<c>xdg-open</c>). The address goes to it as one argument,
-/// escaped, with no shell in between, so nothing in it can become a command or a second argument.
+/// escaped, with no shell in between, so nothing in it can become a command or a second argument. An opener
+/// that exits with a failure soon after it started (it found no browser) is reported to the caller.
 /// </summary>
 public sealed class DesktopUrlOpener : IUrlOpener
 {
     public const string OpenerCommand = "xdg-open";
     private const int LoggedLength = 200;
 
+    /// <summary>An opener still running after this long has handed the page to a browser that stays attached.</summary>
+    public static readonly TimeSpan FailureWindow = TimeSpan.FromSeconds(15);
+
+    private static readonly Task<int> OutcomeUnknown = new TaskCompletionSource<int>().Task;
+
     private readonly Log _log;
-    private readonly Func<ProcessStartInfo, bool> _start;
+    private readonly Func<ProcessStartInfo, Task<int>?> _start;
 
     public DesktopUrlOpener(Log log)
         : this(log, StartProcess)
     {
     }
 
-    /// <param name="start">Starts the process and reports whether it started; tests put a recorder here.</param>
+    /// <param name="start">Starts the process and reports whether it started; what it does next is not followed.</param>
     public DesktopUrlOpener(Log log, Func<ProcessStartInfo, bool> start)
+        : this(log, info => start(info) ? OutcomeUnknown : null)
+    {
+    }
+
+    /// <param name="start">Starts the process and returns its exit code to come, or null when it did not start; tests put a recorder here.</param>
+    public DesktopUrlOpener(Log log, Func<ProcessStartInfo, Task<int>?> start)
     {
         _log = log;
         _start = start;
     }
 
-    public bool Open(string url)
+    public bool Open(string url, Action? failedLater = null)
     {
         if (!UrlPolicy.TryGetWebAddress(url, out var address))
         {
@@ -39,7 +51,11 @@ public sealed class DesktopUrlOpener : IUrlOpener
         }
         try
         {
-            if (_start(StartInfoFor(address))) return true;
+            if (_start(StartInfoFor(address)) is { } exit)
+            {
+                _ = WatchAsync(exit, address, failedLater);
+                return true;
+            }
             _log.Warning($"Could not open {address.AbsoluteUri}: {OpenerCommand} did not start.");
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException)
@@ -49,6 +65,15 @@ public sealed class DesktopUrlOpener : IUrlOpener
         return false;
     }
 
+    private async Task WatchAsync(Task<int> exit, Uri address, Action? failedLater)
+    {
+        if (await Task.WhenAny(exit, Task.Delay(FailureWindow)).ConfigureAwait(false) != exit || !exit.IsCompletedSuccessfully) return;
+        int code = exit.Result;
+        if (code == 0) return;
+        _log.Warning($"Could not open {address.AbsoluteUri}: {OpenerCommand} gave up (exit code {code.ToString(CultureInfo.InvariantCulture)}).");
+        failedLater?.Invoke();
+    }
+
     public static ProcessStartInfo StartInfoFor(Uri address)
     {
         var info = new ProcessStartInfo(OpenerCommand) { UseShellExecute = false };
@@ -56,10 +81,19 @@ public sealed class DesktopUrlOpener : IUrlOpener
         return info;
     }
 
-    private static bool StartProcess(ProcessStartInfo info)
+    private static Task<int>? StartProcess(ProcessStartInfo info)
     {
-        using var process = Process.Start(info);
-        return process is not null;
+        var process = Process.Start(info);
+        return process is null ? null : ExitCodeAsync(process);
+    }
+
+    private static async Task<int> ExitCodeAsync(Process process)
+    {
+        using (process)
+        {
+            await process.WaitForExitAsync().ConfigureAwait(false);
+            return process.ExitCode;
+        }
     }
 
     /// <summary>A refused address is shown shortened and with control characters escaped, so it cannot forge log lines.</summary>

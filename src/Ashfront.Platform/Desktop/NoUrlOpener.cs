@@ -7,7 +7,7 @@ public sealed class NoUrlOpener : IUrlOpener
 
     public IReadOnlyList<string> Opened => _opened;
 
-    public bool Open(string url)
+    public bool Open(string url, Action? failedLater = null)
     {
         if (!UrlPolicy.IsWebAddress(url)) return false;
         _opened.Add(url);

@@ -48,6 +48,7 @@ public sealed class Engine
         Log = services.Log;
         Prefs = services.Preferences;
         Urls = services.UrlOpener;
+        Clipboard = services.Clipboard;
         Audio = new AudioSystem(services.AudioBackend);
         Routines = new RoutineScheduler(Clock);
         Scenes = new SceneLoader(this);
@@ -82,6 +83,7 @@ public sealed class Engine
     /// <summary>Chance for effects only, so a spark never shifts the play sequence.</summary>
     public RandomSource CosmeticRandom { get; } = new(CosmeticSeed);
     public IUrlOpener Urls { get; }
+    public IClipboard Clipboard { get; }
     public Log Log { get; }
 
     /// <summary>Where input comes from each frame; null leaves the state as the caller set it.</summary>

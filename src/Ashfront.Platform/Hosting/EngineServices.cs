@@ -11,6 +11,7 @@ public sealed record EngineServices
     public IPreferenceStore Preferences { get; init; } = new InMemoryPreferenceStore();
     public IAudioBackend AudioBackend { get; init; } = new NullAudioBackend();
     public IUrlOpener UrlOpener { get; init; } = new NoUrlOpener();
+    public IClipboard Clipboard { get; init; } = new HeldClipboard();
     public Log Log { get; init; } = new();
 
     /// <summary>Where settings files and the log live; null keeps nothing on disk.</summary>

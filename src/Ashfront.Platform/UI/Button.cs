@@ -21,6 +21,12 @@ public sealed class Button : Component
     public Color PressedTint { get; set; } = new(0.8f, 0.8f, 0.8f);
     public Color DisabledTint { get; set; } = new(0.55f, 0.55f, 0.55f, 0.7f);
 
+    /// <summary>The rim drawn round the target while the pointer is over the button; clear for none.</summary>
+    public Color HoverOutline { get; set; } = Color.Clear;
+
+    /// <summary>The ring drawn round the button while it has the keyboard focus, so Enter never acts unseen.</summary>
+    public Color FocusRing { get; set; } = new(1f, 0.78f, 0.3f);
+
     /// <summary>A key that presses the button while it is shown; <see cref="Key.None"/> for none.</summary>
     public Key Hotkey { get; set; }
 

@@ -21,6 +21,12 @@ public sealed class Canvas : Component
     /// </summary>
     public bool Modal { get; set; }
 
+    /// <summary>
+    /// Whether the arrows and Enter reach this canvas's buttons. A banner over the menus takes clicks but not
+    /// the keyboard focus, which stays on the menu beneath it.
+    /// </summary>
+    public bool TakesFocus { get; set; } = true;
+
     protected internal override void OnActivated() => Engine.Ui.AddCanvas(this);
 
     protected internal override void OnDeactivated() => Engine.Ui.RemoveCanvas(this);

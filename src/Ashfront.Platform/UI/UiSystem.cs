@@ -50,6 +50,15 @@ public sealed class UiSystem
     /// <summary>The button that has the keyboard focus (arrows move it, Enter taps it).</summary>
     public Button? Focused => _keyboard.Focused;
 
+    /// <summary>
+    /// Moves the focus, presses the focused button or goes back at the next input step, as the arrows, Enter
+    /// and Escape do: the way in for devices other than the keyboard.
+    /// </summary>
+    public void Command(UiCommand command) => _keyboard.Queue(command);
+
+    /// <summary>Moves the keyboard focus to <paramref name="button"/> while the keys are in use (something has the focus).</summary>
+    public void PassFocusTo(Button button) => _keyboard.PassTo(button);
+
     /// <summary>The canvas size in canvas units for the current window: 720 tall, as wide as the window's aspect.</summary>
     public Vector2 CanvasSize => CanvasSizeFor(_engine.Display.Width, _engine.Display.Height);
 
@@ -220,6 +229,7 @@ public sealed class UiSystem
         {
             var canvas = _canvases[i];
             if (modal is not null && canvas != modal) continue;
+            if (!pointerReachable && !canvas.TakesFocus) continue;
             int start = buttons.Count;
             UiTree.CollectShown(canvas, root, pointerReachable, buttons, centres);
             buttons.Reverse(start, buttons.Count - start);

@@ -4,6 +4,7 @@ using Ashfront.Platform.Scenes;
 using Ashfront.Platform.UI;
 using Raylib_cs;
 using Image = Ashfront.Platform.UI.Image;
+using PlatformColor = Ashfront.Platform.Mathematics.Color;
 
 namespace Ashfront.Backend;
 
@@ -17,6 +18,9 @@ internal sealed class UiRenderer
 {
     private const int CornerSegments = 8;
     private const float RadialStepDegrees = 6f;
+    private const float HoverRimWidth = 2f;
+    private const float FocusRingGap = 3f;
+    private const float FocusRingWidth = 3f;
 
     private readonly GpuCache _gpu;
     private readonly UiFont _font;
@@ -49,6 +53,7 @@ internal sealed class UiRenderer
         if (!obj.IsActive) return;
         UIRect? rect = null;
         Graphic? graphic = null;
+        Button? button = null;
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -64,6 +69,9 @@ internal sealed class UiRenderer
                     break;
                 case Graphic { IsLive: true } g:
                     graphic ??= g;
+                    break;
+                case Button { IsLive: true } b:
+                    button = b;
                     break;
             }
         }
@@ -86,23 +94,45 @@ internal sealed class UiRenderer
             }
         }
 
+        var tint = button is not null && (button.Target ?? graphic) == graphic ? button.CurrentTint : PlatformColor.White;
         if (graphic is not null)
         {
             var area = Normalise(layout.CanvasRect);
-            if (graphic is Image image) DrawImage(image, area, alpha);
+            if (graphic is Image image) DrawImage(image, area, alpha, tint);
             else if (graphic is Text text) DrawText(text, area, alpha);
         }
 
         for (var i = 0; i < obj.ChildCount; i++) DrawNode(obj.GetChild(i), alpha, isRoot: false, layout);
+        if (button is not null) DrawButtonState(button, graphic as Image, Normalise(layout.CanvasRect), alpha);
         if (rotated) Rlgl.PopMatrix();
+    }
+
+    /// <summary>The hover and press rim and the focus ring, over the button and its caption.</summary>
+    private static void DrawButtonState(Button button, Image? face, Rectangle area, float alpha)
+    {
+        if (!button.Interactable) return;
+        var radius = face?.CornerRadius ?? 0;
+        // Held down, the rim takes the focus colour, so a press reads even on a dark plate.
+        var rim = button.IsPressed ? button.FocusRing : button.IsHovered ? button.HoverOutline : PlatformColor.Clear;
+        if (rim.A > 0 && button.HoverOutline.A > 0) DrawRim(area, radius, HoverRimWidth, ColorConvert.ToRaylib(rim, alpha));
+        if (!button.HasFocus) return;
+        var ring = new Rectangle(area.X - FocusRingGap, area.Y - FocusRingGap, area.Width + 2 * FocusRingGap, area.Height + 2 * FocusRingGap);
+        DrawRim(ring, radius + FocusRingGap, FocusRingWidth, ColorConvert.ToRaylib(button.FocusRing, alpha));
+    }
+
+    private static void DrawRim(Rectangle area, float radius, float width, Raylib_cs.Color color)
+    {
+        var roundness = Roundness(radius, area);
+        if (roundness > 0) Raylib.DrawRectangleRoundedLinesEx(area, roundness, CornerSegments, width, color);
+        else Raylib.DrawRectangleLinesEx(area, width, color);
     }
 
     private static Rectangle Normalise(UiRectangle r) => new(
         MathF.Min(r.X, r.X + r.Width), MathF.Min(r.Y, r.Y + r.Height), MathF.Abs(r.Width), MathF.Abs(r.Height));
 
-    private void DrawImage(Image image, Rectangle area, float alpha)
+    private void DrawImage(Image image, Rectangle area, float alpha, PlatformColor tint)
     {
-        var color = ColorConvert.ToRaylib(image.Color, alpha);
+        var color = ColorConvert.ToRaylib(Multiply(image.Color, tint), alpha);
         if (color.A == 0 && image.OutlineWidth <= 0) return;
         var fill = image.FillMethod == FillMethod.None ? 1f : image.FillAmount;
         if (fill <= 0) return;
@@ -164,6 +194,9 @@ internal sealed class UiRenderer
             else Raylib.DrawRectangleLinesEx(area, image.OutlineWidth, outline);
         }
     }
+
+    private static PlatformColor Multiply(PlatformColor c, PlatformColor tint) =>
+        new(c.R * tint.R, c.G * tint.G, c.B * tint.B, c.A * tint.A);
 
     private static float Roundness(float radius, Rectangle area)
     {

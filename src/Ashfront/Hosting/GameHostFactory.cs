@@ -57,6 +57,7 @@ public static class GameHostFactory
                 Preferences = prefs,
                 AudioBackend = audio,
                 UrlOpener = options.Headless ? new NoUrlOpener() : new DesktopUrlOpener(log.Log),
+                Clipboard = options.Headless ? new HeldClipboard() : new RaylibClipboard(),
                 Log = log.Log,
                 DataDirectory = options.DataDirectory,
                 Headless = options.Headless,

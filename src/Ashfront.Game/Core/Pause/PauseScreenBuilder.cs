@@ -16,7 +16,9 @@ public static class PauseScreenBuilder
     {
         var screen = Screens.Root<GamePause>(canvas, SCREEN_NAME.PAUSE);
         var card = Card(screen.SceneObject, "PAUSED", "The fight waits for you.", 420);
-        UiFactory.Button(card, "ResumeButton", "Resume", Center, new Vector2(0, -10), "OnResumeButton", screen.OnResumeButton, hotkey: Key.Enter);
+        // Escape pauses, and Escape again resumes.
+        UiFactory.Button(card, "ResumeButton", "Resume", Center, new Vector2(0, -10), "OnResumeButton", screen.OnResumeButton, hotkey: Key.Enter)
+            .IsBack = true;
         UiFactory.Button(card, "RestartButton", "Restart", Center, new Vector2(0, 66), "OnRestartButton", screen.OnRestartButton, hotkey: Key.R, primary: false);
         UiFactory.Button(card, "MenuButton", "Main menu", Center, new Vector2(0, 142), "OnMenuButton", screen.OnMenuButton, hotkey: Key.M, primary: false);
         return screen;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Ashfront.Game.Core;
 using Ashfront.Platform.Scenes;
+using Ashfront.Platform.UI;
 
 namespace Ashfront.Game.Menus.Levels;
 
@@ -82,7 +83,7 @@ public sealed class LevelSelection : UIScreen
             if (previousLevel != 0) Scale(levelsSniper, previousLevel, selected: false);
             Scale(levelsSniper, level, selected: true);
             previousLevel = level;
-            playButton?.Activate();
+            ShowPlayButton();
             return;
         }
         playButton?.Deactivate();
@@ -107,7 +108,7 @@ public sealed class LevelSelection : UIScreen
         if (level >= 2) Scale(levelsAssault, level - 1, selected: false);
         Scale(levelsAssault, level, selected: true);
         previousLevel = level;
-        playButton?.Activate();
+        ShowPlayButton();
     }
 
     public void OnPlayButton()
@@ -151,5 +152,13 @@ public sealed class LevelSelection : UIScreen
     {
         if (level < 1 || level > items.Count) return;
         items[level - 1].Transform.LocalScale = selected ? LevelSelectionScales.Selected : LevelSelectionScales.Normal;
+    }
+
+    /// <summary>Shows the play button; a player choosing with the keys finds the focus on it, so Enter plays next.</summary>
+    private void ShowPlayButton()
+    {
+        if (playButton is null) return;
+        playButton.Activate();
+        if (playButton.Get<Button>() is { } play) Engine.Ui.PassFocusTo(play);
     }
 }

@@ -1,14 +1,21 @@
 using Ashfront.Game.Core;
 using Ashfront.Game.Settings;
+using Ashfront.Platform.Desktop;
 using Ashfront.Platform.Scenes;
 
 namespace Ashfront.Game.Menus.Main;
 
-/// <summary>The menu scene's first screen: play, settings, and the two store pages.</summary>
+/// <summary>The menu scene's first screen: play, settings, the two store pages and quit.</summary>
 public sealed class MainMenu : UIScreen
 {
     public SceneObject? settingsObject;
     public SceneObject? ModeSelectionScreen;
+
+    /// <summary>The quit question; the QUIT button and Escape open it.</summary>
+    public QuitDialog? QuitQuestion { get; set; }
+
+    /// <summary>Shows a store page's address when no browser took it.</summary>
+    public PageAddressDialog? PageAddress { get; set; }
 
     private bool _shownBefore;
 
@@ -43,6 +50,12 @@ public sealed class MainMenu : UIScreen
         settingsObject.SetSwitchedOn(!settingsObject.IsActive);
     }
 
+    public void OnQuitButton()
+    {
+        GameManager.Instance.PlayButtonSound();
+        QuitQuestion?.Open();
+    }
+
     public void OnRateUsButton()
     {
         GameManager.Instance.PlayButtonSound();
@@ -57,6 +70,15 @@ public sealed class MainMenu : UIScreen
 
     private void OpenPage(string url)
     {
-        if (!Engine.Urls.Open(url)) Engine.Log.Warning($"Store page not opened: '{url}'");
+        // The opener may give up after it started; its report comes from another thread.
+        if (Engine.Urls.Open(url, () => Engine.MainLoop.Post(() => ShowAddress(url)))) return;
+        Engine.Log.Warning($"Store page not opened: '{url}'");
+        ShowAddress(url);
+    }
+
+    /// <summary>Only a web address is offered for copying; anything else the opener refused is left in the log.</summary>
+    public void ShowAddress(string url)
+    {
+        if (IsAlive && UrlPolicy.IsWebAddress(url)) PageAddress?.Show(url);
     }
 }

@@ -12,12 +12,13 @@ using static Ashfront.Game.Presentation.UiAnchor;
 
 namespace Ashfront.Game.Menus.Main;
 
-/// <summary>The main menu: the game's name over the dusk view and a column of four buttons.</summary>
+/// <summary>The main menu: the game's name over the dusk view and a column of five buttons.</summary>
 public static class MenuMainScreen
 {
     private static readonly Color Shade = new(0.03f, 0.04f, 0.06f, 0.88f);
-    private static readonly Vector2 ButtonSize = new(380, 54);
-    private const float ButtonStep = 62;
+    private static readonly Vector2 ButtonSize = new(380, 50);
+    private const float ButtonStep = 56;
+    private const float ColumnTop = 190;
     private const float Inset = 56;
 
     public static MainMenu Build(SceneObject canvas)
@@ -37,14 +38,14 @@ public static class MenuMainScreen
 
         // No bar across the top here: the wallet heads the panel and the view on the right stays open.
         Wallet(side, TopLeft, new Vector2(Inset, 22));
-        var title = UiFactory.Label(side, "GameTitle", "ASHFRONT", 72, TopLeft, new Vector2(440, 84), new Vector2(Inset - 4, 78),
+        var title = UiFactory.Label(side, "GameTitle", "ASHFRONT", 72, TopLeft, new Vector2(440, 84), new Vector2(Inset - 4, 70),
             TextAlignment.Left, bold: true, shadow: true);
         UiFactory.Label(side, "Tagline", "Hold the line. Take it back.", UiTheme.BodySize, TopLeft, new Vector2(440, 34),
-            new Vector2(Inset, 158), TextAlignment.Left, color: UiTheme.TextMuted);
+            new Vector2(Inset, 148), TextAlignment.Left, color: UiTheme.TextMuted);
         SlideIn(title.SceneObject);
 
-        // The column ends well above the main menu's medium banner in the bottom-left corner.
-        var column = UiFactory.Group(side, "Buttons", TopLeft, new Vector2(ButtonSize.X, 4 * ButtonStep), new Vector2(Inset, 210));
+        // The column ends above the main menu's medium banner in the bottom-left corner.
+        var column = UiFactory.Group(side, "Buttons", TopLeft, new Vector2(ButtonSize.X, 5 * ButtonStep), new Vector2(Inset, ColumnTop));
         UiFactory.Button(column, "PlayButton", "PLAY", TopLeft, Vector2.Zero, "OnPlayButton", screen.OnPlayButton,
             hotkey: Key.Enter, size: ButtonSize);
         UiFactory.Button(column, "SettingsButton", "SETTINGS", TopLeft, new Vector2(0, ButtonStep), "OnSettingsButton", screen.OnSettingsButton,
@@ -53,8 +54,11 @@ public static class MenuMainScreen
             hotkey: Key.R, primary: false, size: ButtonSize);
         UiFactory.Button(column, "MoreGamesButton", "MORE GAMES", TopLeft, new Vector2(0, 3 * ButtonStep), "OnMoreGamesbutton", screen.OnMoreGamesbutton,
             hotkey: Key.M, primary: false, size: ButtonSize);
+        // Escape on the main menu asks to quit, as this button does.
+        MenuLayout.Back(UiFactory.Button(column, "QuitButton", "QUIT", TopLeft, new Vector2(0, 4 * ButtonStep), "OnQuitButton", screen.OnQuitButton,
+            hotkey: Key.Escape, primary: false, size: ButtonSize));
 
-        UiFactory.Label(root, "Hint", "Arrows to choose  ·  Enter to press  ·  Esc to go back", UiTheme.TinySize, BottomRight,
+        UiFactory.Label(root, "Hint", "Arrows to choose  ·  Enter to press  ·  Esc to go back or quit", UiTheme.TinySize, BottomRight,
             new Vector2(520, 30), new Vector2(-UiTheme.Margin, -18), TextAlignment.Right, color: UiTheme.TextMuted, shadow: true);
         return screen;
     }

@@ -28,6 +28,7 @@ public static class MenuModePanel
         ui.Name = SCREEN_NAME.MODE_SELECTION;
 
         var card = Card(root, "Card", "CHOOSE A MODE", new Vector2(4 * CardWidth + 3 * CardGap + 80, 500));
+        ClearOfMediumBanner(card);
         var modes = new[]
         {
             new Mode("ZOMBIE", "Clear every wave of the dead", GameIcons.Skull(), "OnZombieMissionsButtons", Key.Digit1),

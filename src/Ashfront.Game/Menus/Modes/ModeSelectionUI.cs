@@ -30,9 +30,15 @@ public sealed class ModeSelectionUI : UIScreen
         game.PlayButtonSound();
         game.GameMode = mode;
         GameManager.UI?.Show(SCREEN_NAME.LEVEL_SELECTION);
+        ShowGridOf(mode);
+        SceneObject.Deactivate();
+    }
+
+    /// <summary>Switches on the level grid of the zombie or the assault missions, the other off.</summary>
+    public void ShowGridOf(GAME_MODE mode)
+    {
         LevelsSniper?.SetSwitchedOn(mode == GAME_MODE.Zombie);
         LevelsAssault?.SetSwitchedOn(mode == GAME_MODE.Assault);
-        SceneObject.Deactivate();
     }
 
     private void ChooseDirect(GAME_MODE mode)

@@ -11,7 +11,12 @@ public class GameOver : UIScreen
 {
     public const float ReviveBonusSeconds = 30f;
     public const string NoVideoMessage = "No video available right now";
+    public const string FellMessage = "Watch a short video to fight on where you fell.";
+    public const string TimeUpMessage = "Time ran out. Watch a short video for the full time again, plus 30 s.";
     private bool _setUp;
+
+    /// <summary>What a revive gives back: the fight where the player fell, or more time when the clock ran out.</summary>
+    public Text? ReviveText { get; set; }
 
     /// <summary>Says so when a revive button finds no video to show; hidden otherwise.</summary>
     public Text? NoVideoText { get; set; }
@@ -20,6 +25,7 @@ public class GameOver : UIScreen
     {
         base.OnActivated();
         NoVideoText?.SceneObject.Deactivate();
+        if (ReviveText is not null) ReviveText.Value = TimeRanOut() ? TimeUpMessage : FellMessage;
         if (_setUp) return;
         _setUp = true;
         GameManager.Instance.gameStatus = GAME_STATUS.GAME_OVER;
@@ -56,6 +62,9 @@ public class GameOver : UIScreen
         GameManager.UI?.Show(SCREEN_NAME.GAME_PLAY);
         SceneObject.Deactivate();
     }
+
+    private static bool TimeRanOut() =>
+        GameManager.Instance.IsTimedMode && GameManager.TIMER is { } timer && timer.RemainingTime <= 0;
 
     private void SayIfNoVideo(bool videoComing)
     {

@@ -22,6 +22,14 @@ public abstract class LevelCompleteScreen : UIScreen
     public SceneObject? MainScreen;
     public SceneObject? Des;
 
+    /// <summary>Shown beside the continue button while the mode has a level after this one.</summary>
+    public SceneObject? NextMissionButton { get; set; }
+
+    /// <summary>Moved aside to make room for <see cref="NextMissionButton"/>, centred when it is hidden.</summary>
+    public UIRect? ContinueButton { get; set; }
+
+    public const float ButtonSpread = 160;
+
     private bool _messageStarted;
 
     protected GameManager Game => GameManager.Instance;
@@ -31,6 +39,7 @@ public abstract class LevelCompleteScreen : UIScreen
         base.OnActivated();
         Activate();
         CompletedLevels.Count(Engine);
+        ShowNextMission();
         if (_messageStarted) return;
         _messageStarted = true;
         StartRoutine(LevelCompleteText());
@@ -69,6 +78,30 @@ public abstract class LevelCompleteScreen : UIScreen
         game.gameStatus = GAME_STATUS.BEGIN;
         game.ResetScore();
         Engine.Scenes.Load(SceneNames.Menu);
+    }
+
+    /// <summary>Back to the menus as continue does, but on to the next level's armory.</summary>
+    public void OnNextMissionButton()
+    {
+        if (NextLevel() is not { } next) return;
+        Game.currentLevel = next;
+        NextMission.Request(Engine);
+        OnContinueButton();
+    }
+
+    private int? NextLevel() =>
+        NextMission.After(Game.GameMode, Game.currentLevel, GameManager.CONTROLLER?.levels.Length ?? 0, UnlockedLevel());
+
+    /// <summary>The highest level of the mode the stored progress has unlocked, read after this win's unlock.</summary>
+    private int UnlockedLevel() =>
+        Progress.Progress(Game.GameMode == GAME_MODE.Assault ? AppConstants.LEVEL_Assault : AppConstants.LEVEL_Sniper);
+
+    private void ShowNextMission()
+    {
+        bool shown = NextLevel() is not null;
+        NextMissionButton?.SetSwitchedOn(shown);
+        if (ContinueButton is not null)
+            ContinueButton.Position = ContinueButton.Position with { X = shown ? -ButtonSpread : 0 };
     }
 
     protected StoredProgress Progress => StoredProgress.For(Engine);

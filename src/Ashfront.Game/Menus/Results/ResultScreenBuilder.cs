@@ -29,7 +29,7 @@ public static class ResultScreenBuilder
         Dim(root, UiTheme.Danger);
         var card = Card(root, "MISSION FAILED", UiTheme.Danger);
         Banner(card, GameIcons.Skull(), UiTheme.Danger);
-        UiFactory.Label(card, "Line", "Watch a short video to fight on where you fell.", UiTheme.SmallSize, Top, new Vector2(560, 30),
+        screen.ReviveText = UiFactory.Label(card, "Line", Results.GameOver.FellMessage, UiTheme.SmallSize, Top, new Vector2(560, 30),
             new Vector2(0, 196), color: UiTheme.TextMuted);
         var wave = UiFactory.Label(card, "BestWave", "", UiTheme.BodySize, Top, new Vector2(560, 34), new Vector2(0, 236), bold: true,
             color: UiTheme.Accent);
@@ -97,8 +97,14 @@ public static class ResultScreenBuilder
         }
         screen.scoreUI = Stat(card, "Score", "SCORE", SpriteFactory.Star(), y);
         screen.coinsUI = Stat(card, "Coins", "CASH EARNED", GameIcons.Coin(), y + 62);
-        UiFactory.Button(card, "ContinueButton", "CONTINUE", Bottom, new Vector2(0, -32), "OnContinueButton", screen.OnContinueButton,
-            hotkey: Key.Enter, size: new Vector2(300, 62));
+        // The way back to the menus, so Escape takes it too.
+        var continueButton = UiFactory.Button(card, "ContinueButton", "CONTINUE", Bottom, new Vector2(0, -32), "OnContinueButton",
+            screen.OnContinueButton, hotkey: Key.Enter, primary: false, size: new Vector2(300, 62));
+        continueButton.IsBack = true;
+        screen.ContinueButton = continueButton.SceneObject.Get<UIRect>();
+        screen.NextMissionButton = UiFactory.Button(card, "NextMissionButton", "NEXT MISSION", Bottom,
+            new Vector2(LevelCompleteScreen.ButtonSpread, -32), "OnNextMissionButton", screen.OnNextMissionButton, hotkey: Key.N,
+            size: new Vector2(300, 62)).SceneObject;
         if (screen is LevelCompleteAssault assault) assault.Run = RunClockFor(canvas.Scene);
         return screen;
     }

@@ -17,7 +17,7 @@ namespace Ashfront.Game.Menus.Settings;
 public static class ControlsPageBuilder
 {
     private const int RowsPerColumn = 9;
-    private const float ColumnWidth = 310;
+    private const float ColumnWidth = 300;
     private const float ColumnGap = 15;
     private const float RowStep = 31;
     private const float RowHeight = 27;

@@ -15,7 +15,8 @@ namespace Ashfront.Game.Menus.Settings;
 /// <summary>The settings panel over the main menu: the game page (sound, music, controls, difficulty), the desktop page and the CONTROLS page.</summary>
 public static class MenuSettingsPanel
 {
-    private static readonly Vector2 CardSize = new(1000, 600);
+    private static readonly Vector2 CardSize = new(940, 600);
+    private const float ColumnInset = 24;
     private const float RowHeight = 64;
     private const float PageTop = 150;
 
@@ -28,15 +29,14 @@ public static class MenuSettingsPanel
         menu.offSprite = MenuSprites.SwitchOff;
 
         var card = Card(root, "Card", "SETTINGS", CardSize);
+        ClearOfMediumBanner(card);
         var gamePage = UiFactory.Fill(card, "GamePage");
         var desktopPage = UiFactory.Fill(card, "DesktopPage");
         var controlsPage = UiFactory.Fill(card, "ControlsPage");
-        desktopPage.Deactivate();
-        controlsPage.Deactivate();
-        var pages = new[] { gamePage, desktopPage, controlsPage };
-        Tab(card, "GameTab", "GAME", -220, "OnGamePage", () => ShowPage(pages, gamePage), Key.G);
-        Tab(card, "DesktopTab", "DESKTOP", 0, "OnDesktopPage", () => ShowPage(pages, desktopPage), Key.D);
-        Tab(card, "ControlsTab", "CONTROLS", 220, "OnControlsPage", () => ShowPage(pages, controlsPage), Key.C);
+        var tabs = card.Add<SettingsTabs>();
+        tabs.Add(Tab(card, "GameTab", "GAME", -220, Key.G), "OnGamePage", gamePage);
+        tabs.Add(Tab(card, "DesktopTab", "DESKTOP", 0, Key.D), "OnDesktopPage", desktopPage);
+        tabs.Add(Tab(card, "ControlsTab", "CONTROLS", 220, Key.C), "OnControlsPage", controlsPage);
 
         BuildGamePage(gamePage, menu);
         BuildDesktopPage(desktopPage);
@@ -56,13 +56,9 @@ public static class MenuSettingsPanel
         panel.Deactivate();
     }
 
-    private static void ShowPage(SceneObject[] pages, SceneObject shown)
-    {
-        foreach (var page in pages) page.SetSwitchedOn(page == shown);
-    }
-
-    private static void Tab(SceneObject card, string name, string caption, float x, string handler, Action tap, Key key) =>
-        UiFactory.Button(card, name, caption, Top, new Vector2(x, 84), handler, tap, hotkey: key, primary: false, size: new Vector2(200, 48));
+    /// <summary>A page tab; <see cref="SettingsTabs"/> binds its tap to the page it opens.</summary>
+    private static Button Tab(SceneObject card, string name, string caption, float x, Key key) =>
+        UiFactory.PillButton(card, name, caption, Top, new Vector2(x, 84), new Vector2(200, 48), key, primary: false);
 
     private static void BuildGamePage(SceneObject page, SettingsMenu menu)
     {
@@ -84,8 +80,8 @@ public static class MenuSettingsPanel
     private static void BuildDesktopPage(SceneObject page)
     {
         var settings = page.Add<DesktopSettingsPage>();
-        var left = UiFactory.Group(page, "Controls", TopLeft, new Vector2(440, 4 * RowHeight), new Vector2(48, PageTop + 10));
-        var right = UiFactory.Group(page, "Sound", TopRight, new Vector2(440, 4 * RowHeight), new Vector2(-48, PageTop + 10));
+        var left = UiFactory.Group(page, "Controls", TopLeft, new Vector2(430, 4 * RowHeight), new Vector2(ColumnInset, PageTop + 10));
+        var right = UiFactory.Group(page, "Sound", TopRight, new Vector2(430, 4 * RowHeight), new Vector2(-ColumnInset, PageTop + 10));
         settings.SensitivityText = Stepper(Row(left, "Sensitivity", "MOUSE SPEED", 0), "OnSensitivity", settings.OnSensitivity);
         settings.InvertYText = Cycle(Row(left, "InvertY", "INVERT Y", 1), "OnInvertY", settings.OnInvertY);
         settings.FieldOfViewText = Stepper(Row(left, "FieldOfView", "FIELD OF VIEW", 2), "OnFieldOfView", settings.OnFieldOfView);

@@ -42,8 +42,8 @@ public static class MenuShopScreen
             screen.GunsAssault.Add(item);
         }
 
-        ArrowButton(root, "PrevButton", SpriteFactory.ArrowLeft(), Left, new Vector2(UiTheme.Margin + 20, -20), "OnGunPrevButton", screen.OnGunPrevButton, Key.Left);
-        ArrowButton(root, "NextButton", SpriteFactory.ArrowRight(), Right, new Vector2(-UiTheme.Margin - 20, -20), "OnGunNextButton", screen.OnGunNextButton, Key.Right);
+        ArrowButton(root, "PrevButton", SpriteFactory.ArrowLeft(), Left, new Vector2(UiTheme.Margin + 20, -20), "OnGunPrevButton", screen.OnGunPrevButton, Key.A);
+        ArrowButton(root, "NextButton", SpriteFactory.ArrowRight(), Right, new Vector2(-UiTheme.Margin - 20, -20), "OnGunNextButton", screen.OnGunNextButton, Key.D);
 
         screen.Stats = StatsCard(root);
 

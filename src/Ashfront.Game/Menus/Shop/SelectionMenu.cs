@@ -90,11 +90,14 @@ public sealed class SelectionMenu : UIScreen, IShopRewardScreen
         Engine.Prefs.SetInt(AppConstants.TOTAL_STARS, left);
         PrefsBool.SetBool(Engine.Prefs, AppConstants.AssaultLockedGunKey(n), true);
         ShowMessage(UpgradeSuccessful, offerVideo: false);
-        Game.selectedGun = n;
+        // A purchase equips the gun, so its card and the one it replaces say so.
+        EquipCurrent();
         OnGunButton();
     }
 
-    public void OnEquipButton()
+    public void OnEquipButton() => EquipCurrent();
+
+    private void EquipCurrent()
     {
         var game = Game;
         if (game.selectedGun != 0) SetEquipLabel(game.selectedGun, Equip);

@@ -17,10 +17,13 @@ namespace Ashfront.Automation.Monkey;
 /// </remarks>
 public sealed class MonkeyMoves
 {
-    /// <summary>Buttons that lead out of the game (store pages, an advert's offer); a window would open a browser.</summary>
+    /// <summary>
+    /// Buttons that lead out of the game (store pages, an advert's offer, the confirmed quit); a window would
+    /// open a browser, and the quit would end the run. Their hotkeys are not pressed either.
+    /// </summary>
     private static readonly HashSet<string> LeavesTheGame = new(StringComparer.Ordinal)
     {
-        "OnRateUsButton", "OnMoreGamesbutton", "Rate", "AdCallToAction",
+        "OnRateUsButton", "OnMoreGamesbutton", "Rate", "AdCallToAction", "OnConfirmQuitButton",
     };
 
     private const string Click = "click ";
@@ -40,6 +43,7 @@ public sealed class MonkeyMoves
     private readonly List<string> _taps = new();
     private readonly List<string> _handlers = new();
     private readonly List<string> _hotkeys = new();
+    private readonly List<string> _leavingKeys = new();
     private readonly Dictionary<string, int> _tapsOf = new(StringComparer.Ordinal);
     private int _botStepsLeft;
 
@@ -64,7 +68,11 @@ public sealed class MonkeyMoves
         if (playing && roll < 60) return PlayMove();
         if (roll < 70 && _taps.Count > 0) return PickTap();
         if (roll < 78 && _hotkeys.Count > 0) return Pick(_hotkeys);
-        if (roll < 82) return "key " + PressedKeys[_random.Next(PressedKeys.Length)];
+        if (roll < 82)
+        {
+            string key = "key " + PressedKeys[_random.Next(PressedKeys.Length)];
+            return _leavingKeys.Contains(key) ? "wait 0.1" : key;
+        }
         // Waits let menus finish their own animations (a briefing types its text before its start shows).
         return "wait " + Seconds(0.1, 2);
     }
@@ -100,8 +108,11 @@ public sealed class MonkeyMoves
         _taps.Clear();
         _handlers.Clear();
         _hotkeys.Clear();
+        _leavingKeys.Clear();
         foreach (var button in _shown)
         {
+            if (button.Tap is { } leaving && LeavesTheGame.Contains(leaving.Handler) && button.Hotkey != Key.None)
+                _leavingKeys.Add("key " + button.Hotkey);
             if (button.Tap is not { } tap || LeavesTheGame.Contains(tap.Handler) || !IsWord(tap.Handler)) continue;
             if (tap.Argument is null) _taps.Add(Click + tap.Handler);
             else if (IsWord(tap.Argument)) _taps.Add($"{Click}{tap.Handler} {tap.Argument}");

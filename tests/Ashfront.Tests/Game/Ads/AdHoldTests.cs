@@ -1,5 +1,4 @@
 using Ashfront.AdNetworks.Presentation;
-using Ashfront.Cli;
 using Ashfront.Game.Ads;
 using Ashfront.Game.Core.Hud;
 using Ashfront.Game.Core;
@@ -14,7 +13,7 @@ namespace Ashfront.Tests.Game.Ads;
 /// <summary>The real level scenes with ads that always fill: the game stands still while a full-screen ad is up.</summary>
 public sealed class AdHoldTests : IDisposable
 {
-    private const float Frame = 1f / 60f;
+    private const float Frame = FillingAdsGame.Frame;
     private readonly ScriptRunFolder _run = new("ashfront-hold-");
 
     public void Dispose() => _run.Dispose();
@@ -80,23 +79,9 @@ public sealed class AdHoldTests : IDisposable
         }
     }
 
-    private AppHost Start(string scene)
-    {
-        _run.UseAlwaysFillingAds();
-        return GameHostFactory.Create(new LaunchOptions { Headless = true, DataDirectory = _run.DataDirectory, Scene = scene });
-    }
+    private AppHost Start(string scene) => FillingAdsGame.Start(_run, scene);
 
-    /// <summary>Runs frames of 1/60 s, letting both networks' threads catch up after each.</summary>
-    private static void Frames(AppHost host, float seconds)
-    {
-        var runtime = AdRuntime.For(host.Engine);
-        for (float t = 0; t < seconds; t += Frame)
-        {
-            host.Engine.RunFrame(Frame);
-            Assert.True(runtime.Pelago.Worker.WaitIdle());
-            Assert.True(runtime.Orbis.Worker.WaitIdle());
-        }
-    }
+    private static void Frames(AppHost host, float seconds) => FillingAdsGame.Frames(host, seconds);
 
     private static FullScreenAdView AwaitAd(AppHost host)
     {

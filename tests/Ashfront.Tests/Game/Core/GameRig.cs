@@ -1,6 +1,7 @@
 using Ashfront.Game.Ads;
 using Ashfront.Game.Core;
 using Ashfront.Game.Rules;
+using Ashfront.Platform.Desktop;
 using Ashfront.Platform.Hosting;
 using Ashfront.Platform.Scenes;
 using Ashfront.Platform.Storage;
@@ -10,9 +11,9 @@ namespace Ashfront.Tests.Game.Core;
 /// <summary>A fresh headless engine, for tests of the game's components; the game's state lives in it.</summary>
 internal sealed class GameRig : IDisposable
 {
-    public GameRig(IPreferenceStore? prefs = null)
+    public GameRig(IPreferenceStore? prefs = null, IUrlOpener? urls = null)
     {
-        Engine = new Engine(new EngineServices { Preferences = prefs ?? new InMemoryPreferenceStore() });
+        Engine = new Engine(new EngineServices { Preferences = prefs ?? new InMemoryPreferenceStore(), UrlOpener = urls ?? new NoUrlOpener() });
         Host = new HeadlessHost(Engine);
         GameRules.Install(Engine, GameRules.Load());
     }

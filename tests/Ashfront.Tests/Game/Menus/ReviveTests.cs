@@ -10,15 +10,7 @@ namespace Ashfront.Tests.Game.Menus;
 
 public class ReviveTests
 {
-    private static GameRig StartIn(string scene)
-    {
-        var rig = new GameRig();
-        GameScenes.Register(rig.Engine);
-        rig.Engine.Registry.Set<IGameAds>(new RecordingAds());
-        GameStartup.Boot(rig.Engine, new GameStartOptions { StartScene = scene, NoAds = true });
-        rig.Host.Step(2);
-        return rig;
-    }
+    private static GameRig StartIn(string scene, int level = 1) => BootedGame.In(scene, level);
 
     private static void Die(GameRig rig)
     {
@@ -71,5 +63,21 @@ public class ReviveTests
         int best = rig.Engine.Prefs.GetInt(SurvivalRecord.BestWaveKey);
         Assert.True(best >= 1);
         Assert.Contains("BEST " + best, record.WaveText!.Value);
+    }
+
+    [Theory]
+    [InlineData(false, GameOver.FellMessage)]
+    [InlineData(true, GameOver.TimeUpMessage)]
+    public void Game_over_words_the_revive_for_how_the_run_was_lost(bool timeRanOut, string line)
+    {
+        using var rig = StartIn(SceneNames.Assault);
+        rig.Host.Run(2);
+        if (timeRanOut) GameManager.TIMER!.RemainingTime = 2;
+        else rig.Engine.FindByTag(KitTags.Player)!.Get<PlayerCharacter>()!.ApplyDamage(500, null, melee: false);
+        Assert.True(rig.Host.RunUntil(() => GameManager.UI!.CurrentScreen == SCREEN_NAME.GAME_OVER, 8));
+
+        var gameOver = GameManager.UI!.GetUI<GameOver>(SCREEN_NAME.GAME_OVER);
+        Assert.Equal(line, gameOver.ReviveText!.Value);
+        Assert.NotNull(rig.Engine.Ui.FindTappable("OnRewardedVideoButtonHealth", null));
     }
 }

@@ -83,6 +83,22 @@ public class ShopTests
     }
 
     [Fact]
+    public void After_a_purchase_the_labels_name_the_gun_really_equipped()
+    {
+        var (rig, shop) = OpenShop(100000);
+        using var _ = rig;
+        Next(rig, 2);
+        rig.Tap("OnBuyButton");
+        rig.Tap("OnCloseDialogueButton");
+        rig.Tap("OnGunNextButton");
+        rig.Tap("OnBuyButton");
+
+        Assert.Equal(4, rig.Game.selectedGun);
+        for (int gun = 1; gun <= AppConstants.GunCount; gun++)
+            Assert.Equal(gun == rig.Game.selectedGun ? SelectionMenu.Equipped : SelectionMenu.Equip, shop.EquipLabel(gun)!.Value);
+    }
+
+    [Fact]
     public void A_video_reward_in_the_shop_pays_2000_and_closes_the_message_while_one_with_no_screen_to_take_it_is_ignored()
     {
         var (rig, shop) = OpenShop(100);

@@ -120,4 +120,30 @@ public class DesktopUrlOpenerTests
 
         Assert.False(opener.Open("https://example.com/"));
     }
+
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(4, true)]
+    [InlineData(0, false)]
+    public void An_opener_that_gives_up_after_starting_is_reported_to_the_caller(int exitCode, bool reported)
+    {
+        var log = new Log();
+        using var failed = new ManualResetEventSlim();
+        var opener = new DesktopUrlOpener(log, _ => Task.FromResult(exitCode));
+
+        Assert.True(opener.Open("https://example.com/", failed.Set));
+
+        Assert.Equal(reported, failed.Wait(reported ? 5000 : 200));
+        Assert.Equal(reported, log.Recent.Any(e => e.Message.Contains("gave up (exit code " + exitCode)));
+    }
+
+    [Fact]
+    public void An_opener_whose_outcome_is_not_followed_never_reports_a_failure()
+    {
+        using var failed = new ManualResetEventSlim();
+        var opener = new DesktopUrlOpener(new Log(), new RecordingStarter().Start);
+
+        Assert.True(opener.Open("https://example.com/", failed.Set));
+        Assert.False(failed.Wait(200));
+    }
 }

@@ -158,4 +158,116 @@ public class KeyboardTests
         rig.Host.Step(3);
         Assert.True(rig.Engine.Input.Blocked);
     }
+
+    [Fact]
+    public void Enter_presses_the_focused_button_rather_than_a_shown_button_whose_hotkey_is_Enter()
+    {
+        var rig = new UiTestRig();
+        var grid = rig.AddCanvas("levels");
+        var first = rig.AddButton(grid, "OnLevel", 100, 100, argument: "1");
+        rig.AddButton(grid, "OnLevel", 300, 100, argument: "2");
+        rig.AddButton(grid, "OnPlay", 1000, 600).Hotkey = Key.Enter;
+
+        rig.PressKey(Key.Enter);
+        rig.PressKey(Key.Right);
+        Assert.Same(first, rig.Engine.Ui.Focused);
+        rig.PressKey(Key.Right);
+        rig.PressKey(Key.Enter);
+
+        Assert.Equal(new[] { "OnPlay", "OnLevel 2" }, rig.Taps);
+    }
+
+    [Fact]
+    public void Commands_from_another_device_move_the_focus_press_and_go_back_as_the_keys_do()
+    {
+        var rig = new UiTestRig();
+        var menu = rig.AddCanvas("menu");
+        rig.AddButton(menu, "OnTopLeft", 100, 100);
+        var topRight = rig.AddButton(menu, "OnTopRight", 300, 100);
+        var bottomRight = rig.AddButton(menu, "OnBottomRight", 300, 300);
+        rig.AddButton(menu, "OnBack", 600, 600).IsBack = true;
+
+        foreach (var (command, focused) in new[] { (UiCommand.Down, (Button?)null), (UiCommand.Right, topRight), (UiCommand.Down, bottomRight) })
+        {
+            rig.Engine.Ui.Command(command);
+            rig.Host.Step();
+            if (focused is not null) Assert.Same(focused, rig.Engine.Ui.Focused);
+        }
+        rig.Engine.Ui.Command(UiCommand.Press);
+        rig.Host.Step();
+        rig.Engine.Ui.Command(UiCommand.Back);
+        rig.Host.Step();
+
+        Assert.Equal(new[] { "OnBottomRight", "OnBack" }, rig.Taps);
+    }
+
+    [Fact]
+    public void A_canvas_that_takes_no_focus_is_passed_over_by_the_arrows_but_still_takes_clicks()
+    {
+        var rig = new UiTestRig();
+        var menu = rig.AddCanvas("menu", sortOrder: 0);
+        var play = rig.AddButton(menu, "OnPlay", 100, 100);
+        var banner = rig.AddCanvas("banner", sortOrder: 40);
+        banner.TakesFocus = false;
+        rig.AddButton(banner, "OnBanner", 900, 0, 320, 50);
+
+        rig.PressKey(Key.Down);
+        Assert.Same(play, rig.Engine.Ui.Focused);
+        rig.Click(new Vector2(1000, 25));
+        Assert.Equal(new[] { "OnBanner" }, rig.Taps);
+    }
+
+    [Fact]
+    public void Handing_the_focus_on_works_only_while_the_keys_are_in_use()
+    {
+        var rig = new UiTestRig();
+        var menu = rig.AddCanvas("menu");
+        var level = rig.AddButton(menu, "OnLevel", 100, 100);
+        var play = rig.AddButton(menu, "OnPlay", 1000, 600);
+
+        rig.Engine.Ui.PassFocusTo(play);
+        Assert.Null(rig.Engine.Ui.Focused);
+
+        rig.PressKey(Key.Down);
+        Assert.Same(level, rig.Engine.Ui.Focused);
+        rig.Engine.Ui.PassFocusTo(play);
+        Assert.Same(play, rig.Engine.Ui.Focused);
+        Assert.True(play.HasFocus);
+        Assert.False(level.HasFocus);
+    }
+
+    [Fact]
+    public void While_play_has_the_cursor_the_arrows_walk_and_move_no_focus_but_hotkeys_still_act()
+    {
+        var rig = new UiTestRig();
+        var hud = rig.AddCanvas("hud");
+        rig.AddButton(hud, "OnReload", 100, 100).Hotkey = Key.R;
+        rig.AddButton(hud, "OnPause", 300, 100).IsBack = true;
+        rig.Engine.Input.CursorLocked = true;
+
+        rig.PressKey(Key.Right);
+        rig.PressKey(Key.Enter);
+        Assert.Null(rig.Engine.Ui.Focused);
+        rig.PressKey(Key.R);
+        rig.PressKey(Key.Escape);
+
+        Assert.Equal(new[] { "OnReload", "OnPause" }, rig.Taps);
+    }
+
+    [Fact]
+    public void With_nothing_focused_Press_and_Back_answer_the_Enter_and_Escape_hotkeys_as_the_keys_would()
+    {
+        var rig = new UiTestRig();
+        var hud = rig.AddCanvas("hud");
+        rig.AddButton(hud, "OnPause", 100, 100).Hotkey = Key.Escape;
+        rig.AddButton(hud, "OnPlay", 300, 100).Hotkey = Key.Enter;
+        rig.Engine.Input.CursorLocked = true;
+
+        rig.Engine.Ui.Command(UiCommand.Back);
+        rig.Host.Step();
+        rig.Engine.Ui.Command(UiCommand.Press);
+        rig.Host.Step();
+
+        Assert.Equal(new[] { "OnPause", "OnPlay" }, rig.Taps);
+    }
 }
