@@ -17,14 +17,14 @@ namespace Ashfront.Game.Menus.Settings;
 public static class ControlsPageBuilder
 {
     private const int RowsPerColumn = 9;
-    private const float ColumnWidth = 300;
-    private const float ColumnGap = 15;
+    private const float ColumnWidth = 296;
+    private const float ColumnGap = 10;
     private const float RowStep = 31;
     private const float RowHeight = 27;
     private const float HeaderTop = 140;
     private const float RowsTop = 158;
-    private const float PadTextWidth = 58;
-    private static readonly Vector2 ValueSize = new(170, 24);
+    private const float PadTextWidth = 54;
+    private static readonly Vector2 ValueSize = new(164, 24);
 
     public static ControlsSettingsPage Build(SceneObject page)
     {
@@ -40,7 +40,7 @@ public static class ControlsPageBuilder
             BindingRow(settings, Row(page, (int)action, action.ToString(), ControlNames.ActionLabel(action), left), action);
 
         int next = (int)PlayAction.Count;
-        settings.PadLookSpeedText = Stepper(Row(page, next, "PadLookSpeed", "PAD LOOK SPEED", left), "OnPadLookSpeed", settings.OnPadLookSpeed);
+        settings.PadLookSpeedText = Stepper(Row(page, next, "PadLookSpeed", "PAD LOOK", left), "OnPadLookSpeed", settings.OnPadLookSpeed);
         var invert = UiFactory.Button(Row(page, next + 1, "PadInvertY", "PAD INVERT Y", left), "Control", "", Right, new Vector2(-4, 0),
             "OnPadInvertY", settings.OnPadInvertY, primary: false, size: ValueSize);
         settings.PadInvertYText = Small(invert.SceneObject.FindChild("Caption")!.Get<Text>()!);
