@@ -11,8 +11,8 @@ using Ashfront.Platform.Scenes;
 namespace Ashfront.Kit.Enemies;
 
 /// <summary>
-/// A soldier: it holds its post until it sees a foe, hears the player's gun nearby, is hit, or hears a
-/// comrade open fire; then, after a moment to react, it closes in until it sees its foe within range,
+/// A soldier: it holds its post until it sees a foe, hears the player's gun within its hearing range, is
+/// hit, or hears a comrade open fire; then, after a moment to react, it closes in until it sees its foe within range,
 /// keeps its distance, fires bursts with a small inaccuracy (wide at a foe just come into view, settling
 /// over a couple of seconds, so a peek from cover is not a death sentence; no more than two of a side open
 /// a burst on one foe in the same second, and bullets lose force with distance), and after a burst (more often when hurt)
@@ -25,7 +25,6 @@ public sealed class SoldierBrain : Component, IEnemyBrain
     private static readonly Vector3 EyeHeight = new(0, 1.55f, 0);
     private static readonly float[] CoverDistances = { 3f, 5f, 7.5f };
     private const float SpotRange = 40f;
-    private const float HearingRange = 30f;
     private const float ComradeAlarmRange = 15f;
     private const float AimSettleSeconds = 2.5f;
     private const float FirstSightSpread = 3f;
@@ -65,7 +64,11 @@ public sealed class SoldierBrain : Component, IEnemyBrain
 
     public bool Alerted => _alerted;
 
+    public float HearingRange => Profile.HearingRange;
+
     public void OnHurt(SceneObject? attacker) => Alert();
+
+    public void OnHeardPlayer() => Alert();
 
     /// <summary>Puts the soldier on its guard; its first shot comes after a human moment to react.</summary>
     public void Alert()
@@ -121,7 +124,7 @@ public sealed class SoldierBrain : Component, IEnemyBrain
         float distance = Planar(goal - position);
         if (!HuntPlayer && !_alerted)
         {
-            if (_canSee && distance <= SpotRange || HearsPlayerFire(position)) Alert();
+            if (_canSee && distance <= SpotRange) Alert();
             if (!_alerted)
             {
                 agent.Stop();
@@ -230,13 +233,6 @@ public sealed class SoldierBrain : Component, IEnemyBrain
                 return;
             }
         }
-    }
-
-    private bool HearsPlayerFire(Vector3 position)
-    {
-        if (TargetFinder.Player(Engine) is not { Inventory: { } inventory } player) return false;
-        if (Clock.Time - inventory.Firing.LastShotAt > 0.5f) return false;
-        return Planar(player.Transform.Position - position) <= HearingRange;
     }
 
     // Gunfire close by puts the soldier's own side on its guard.

@@ -35,7 +35,8 @@ public sealed class KitRules
         if (weapons.Find(s.WeaponNumber) is null) throw new RulesException($"{who}: no weapon {s.WeaponNumber} in the weapon table.");
         if (!(s.HitPoints > 0) || !(s.Damage > 0) || !(s.Range > 0) || !(s.Speed > 0) || !(s.ShotInterval > 0) || s.BurstLength < 1)
             throw new RulesException($"{who}: hit points, damage, range, speed, shot interval and burst length must be positive.");
-        if (s.Inaccuracy < 0 || s.BurstPause < 0) throw new RulesException($"{who}: inaccuracy and burst pause cannot be negative.");
+        if (s.Inaccuracy < 0 || s.BurstPause < 0 || !(s.HearingRange >= 0))
+            throw new RulesException($"{who}: inaccuracy, burst pause and hearing range cannot be negative.");
         if (!(s.MinRange >= 0 && s.MinRange <= s.PreferredRange && s.PreferredRange <= s.Range))
             throw new RulesException($"{who}: the ranges must grow from the closest it keeps to the farthest it shoots.");
     }

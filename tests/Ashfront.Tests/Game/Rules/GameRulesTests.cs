@@ -56,6 +56,8 @@ public class GameRulesTests
         { "blade with a magazine", () => Kit(Weapons(1, w => w with { MagazineSize = 8 })), new[] { "'Combat Knife'", "no ammunition" } },
         { "zombie kind with zero health", () => Kit(kinds: Kinds("Brute", k => k with { HitPoints = 0 })), new[] { "'Brute'", "hit points" } },
         { "zombie kind with no name", () => Kit(kinds: Kinds("Runner", k => k with { Name = " " })), new[] { "Zombie kind 2" } },
+        { "zombie kind that hears less than nothing", () => Kit(kinds: Kinds("Runner", k => k with { HearingRange = -1 })), new[] { "'Runner'", "hearing range" } },
+        { "soldier that hears less than nothing", () => Kit(soldier: Soldiers.Rifleman with { HearingRange = float.NaN }), new[] { "Soldier 'Soldier'", "hearing range" } },
         { "zombie kind listed twice", () => Kit(kinds: Kinds("Boss", k => k with { Name = "walker" })), new[] { "'walker'", "twice" } },
         { "drop with a negative weight", () => Kit(drops: AmmoDrops.All.Select(d => d.Kind == "Runner" ? d with { Chance = -0.2f } : d).ToArray()),
             new[] { "'Runner'", "between 0 and 1" } },
