@@ -42,6 +42,9 @@ public sealed class WeaponInventory : Component
     /// <summary>The player who carries this inventory; set by the player factory.</summary>
     public PlayerCharacter? Player { get; set; }
 
+    /// <summary>The grenades beside the guns, thrown with the grenade key; set by the player factory.</summary>
+    public GrenadeThrower? Grenades { get; set; }
+
     /// <summary>The camera controller that aims the shots and takes the recoil; set by the player factory.</summary>
     public CameraController? View { get; set; }
 
@@ -196,6 +199,7 @@ public sealed class WeaponInventory : Component
         _pullQueued = false;
         _wasHeld = held;
         TriggerHeld = held;
+        if (allowed && _input.GrenadePressed()) Grenades?.OnGrenadeKey();
         Firing.Update();
         if (Current is not { } weapon || !allowed) return;
         if (_input.ReloadPressed()) Reload();

@@ -215,6 +215,7 @@ public static class HudScreenBuilder
         foreach (var gun in guns) gun.Deactivate();
         var handdle = row.Add<GunHanddle>();
         handdle.Guns = guns;
+        guns[6].Add<GrenadeInHand>().Toggle = handdle;
         return handdle;
     }
 
@@ -230,8 +231,12 @@ public static class HudScreenBuilder
             "OnAutoFireButton", hud.OnAutoFireButton, Key.F, plate: UiTheme.AccentDim.WithAlpha(0.85f), iconCount: 3).SceneObject;
         HudButton.Build(root, "ChangeWeapon", SpriteFactory.Swap(), "SWAP", BottomRight, new Vector2(right - step, rowY),
             "OnChangeWeaponButton", buttons.OnChangeWeaponButton, Key.Q);
-        HudButton.Build(root, "Grenade", GameIcons.Grenade(), "GRENADE", BottomRight, new Vector2(right - 2 * step, rowY),
-            "OnGranadeButton", buttons.OnGranadeButton, Key.G);
+        var grenade = HudButton.Build(root, "Grenade", GameIcons.Grenade(), "GRENADE", BottomRight, new Vector2(right - 2 * step, rowY),
+            "OnGranadeButton", buttons.OnGranadeButton, shownKey: Key.G);
+        var count = UiFactory.HudLabel(grenade.SceneObject, "Count", "", UiTheme.SmallSize, new Vector2(0, 0), new Vector2(34, 20), new Vector2(-4, -4),
+            color: UiTheme.AccentHot);
+        count.TakesPointer = false;
+        count.SceneObject.Add<GrenadeCount>().Label = count;
         hud.Fire1 = HudButton.Build(root, "Fire1", SpriteFactory.Crosshair(), "FIRE", BottomRight, new Vector2(right, rowY - 104),
             "OnFireButton", buttons.OnFireButton, size: 76f, plate: UiTheme.Danger.WithAlpha(0.55f)).SceneObject;
         hud.Fire2 = HudButton.Build(root, "Fire2", SpriteFactory.Crosshair(), "FIRE", BottomLeft, new Vector2(UiTheme.Margin + 6, -(UiTheme.Margin + 64 + 34)),

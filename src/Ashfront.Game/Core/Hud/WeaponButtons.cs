@@ -5,13 +5,26 @@ using Ashfront.Platform.Scenes;
 
 namespace Ashfront.Game.Core.Hud;
 
-/// <summary>The HUD's fire and change-weapon buttons: they drive the kit's inventory beside the loadout's gun toggle.</summary>
+/// <summary>
+/// The HUD's fire, change-weapon and grenade buttons: they drive the kit's inventory beside the loadout's gun
+/// toggle. The kit's grenade key comes here too, so key and button draw the grenade the same way.
+/// </summary>
 public sealed class WeaponButtons : Component
 {
     public GunHanddle? Guns { get; set; }
 
     /// <summary>The weapon number drawn while the alternative is out (the pistol).</summary>
     public int AlternativeWeapon { get; set; } = 2;
+
+    protected override void OnStart()
+    {
+        if (Grenades() is { } grenades) grenades.ThrowAsked += OnGranadeButton;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (Grenades() is { } grenades) grenades.ThrowAsked -= OnGranadeButton;
+    }
 
     public void OnFireButton()
     {
@@ -28,6 +41,8 @@ public sealed class WeaponButtons : Component
     public void OnGranadeButton()
     {
         if (Guns is null || GameManager.Instance.gameStatus != GAME_STATUS.GAME_PLAY) return;
+        // With none left (or one just thrown) there is no grenade to draw.
+        if (Guns.State == 1 && Grenades() is { CanThrow: false }) return;
         Guns.OnGranadeButton();
         if (Guns.State == 1) DrawForState();
     }
@@ -43,4 +58,6 @@ public sealed class WeaponButtons : Component
     }
 
     private WeaponInventory? Inventory() => LoadoutGiver.FindInventory(Engine);
+
+    private GrenadeThrower? Grenades() => Inventory()?.Grenades;
 }

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Ashfront.Kit.Audio;
+using Ashfront.Kit.Hooks;
+using Ashfront.Kit.Player;
+using Ashfront.Platform.Physics;
+using Ashfront.Platform.Scenes;
+
+namespace Ashfront.Kit.Weapons;
+
+/// <summary>
+/// The player's grenades: how many are left, and the throw, a lob from the eyes along the view with the
+/// player's own motion added. The grenade key asks the game's grenade control first when it has one (the
+/// game draws the grenade, and drawing it throws it); with none it throws at once.
+/// </summary>
+public sealed class GrenadeThrower : Component
+{
+    public const float Cooldown = 0.7f;
+    public const float LobSpeed = 3f;
+
+    private float _nextThrowAt = float.NegativeInfinity;
+
+    public GrenadeDefinition Definition { get; private set; } = null!;
+    public int Count { get; private set; }
+    public Grenade? LastThrown { get; private set; }
+
+    /// <summary>The player who throws; set by the player factory.</summary>
+    public PlayerCharacter? Player { get; set; }
+
+    /// <summary>Raised by the grenade key instead of a throw when the game routes the key through its own control.</summary>
+    public event Action? ThrowAsked;
+
+    public bool CanThrow => Count > 0 && Clock.Time >= _nextThrowAt && KitContext.Gate(Engine).CombatAllowed && Player is not { IsDead: true };
+
+    /// <summary>Takes the rules' grenade and a level's starting count.</summary>
+    public void Configure(GrenadeDefinition definition)
+    {
+        Definition = definition;
+        Count = definition.StartCount;
+    }
+
+    /// <summary>Throws one grenade along the view; false when none is left, the last one has just gone, or combat is held.</summary>
+    public bool Throw()
+    {
+        if (!CanThrow || Engine.Rendering.MainCamera is not { } camera) return false;
+        var ray = camera.CenterRay();
+        var eyes = camera.Transform;
+        var origin = ray.Origin + ray.Direction * 0.45f + eyes.Right * 0.15f - eyes.Up * 0.1f;
+        var carried = Player?.SceneObject.Get<CharacterMover>()?.Velocity ?? Vector3.Zero;
+        var velocity = ray.Direction * Definition.ThrowSpeed + Vector3.UnitY * LobSpeed + carried;
+        Count--;
+        _nextThrowAt = Clock.Time + Cooldown;
+        LastThrown = GrenadeFactory.Create(SceneObject.Scene, origin, velocity, Definition, Player?.SceneObject, Player?.BodyCapsule);
+        Player?.Inventory?.PlaySound(ExplosionSounds.Throw, 0.8f);
+        return true;
+    }
+
+    /// <summary>Adds up to <paramref name="grenades"/>, never past the most that can be carried; returns how many were added.</summary>
+    public int TopUp(int grenades)
+    {
+        int added = Math.Clamp(Definition.MaxCount - Count, 0, Math.Max(grenades, 0));
+        Count += added;
+        return added;
+    }
+
+    internal void OnGrenadeKey()
+    {
+        if (ThrowAsked is { } asked) asked();
+        else Throw();
+    }
+}
