@@ -15,4 +15,7 @@ public interface IEnemyBrain
 
     /// <summary>It heard the player's gunfire: it comes for the player.</summary>
     void OnHeardPlayer();
+
+    /// <summary>Thrown off balance: no blow or shot starts for <paramref name="seconds"/>, and one being wound up is lost.</summary>
+    void Stagger(float seconds);
 }

@@ -70,6 +70,8 @@ public sealed class SoldierBrain : Component, IEnemyBrain
 
     public void OnHeardPlayer() => Alert();
 
+    public void Stagger(float seconds) => _nextShotAt = MathF.Max(_nextShotAt, Clock.Time + seconds);
+
     /// <summary>Puts the soldier on its guard; its first shot comes after a human moment to react.</summary>
     public void Alert()
     {

@@ -44,6 +44,12 @@ public sealed class ZombieBrain : Component, IEnemyBrain
 
     public void OnHeardPlayer() => Alert();
 
+    public void Stagger(float seconds)
+    {
+        _blowLandsAt = float.PositiveInfinity;
+        _nextAttackAt = MathF.Max(_nextAttackAt, Clock.Time + seconds);
+    }
+
     private void Alert()
     {
         if (_alerted) return;

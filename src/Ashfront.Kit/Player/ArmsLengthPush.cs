@@ -6,13 +6,18 @@ using Ashfront.Platform.Hosting;
 
 namespace Ashfront.Kit.Player;
 
-/// <summary>Shoves the enemies crowding a point back out of striking distance, as a player getting up throws them off.</summary>
+/// <summary>
+/// Shoves the enemies crowding a point back out of striking distance, as a player getting up throws them off:
+/// they stagger, and strike again only once they have closed in after <see cref="StaggerSeconds"/>, one by one
+/// rather than all at the same moment.
+/// </summary>
 public static class ArmsLengthPush
 {
     public const float ArmLength = 2.5f;
-    public const float PushedTo = 4f;
+    public const float PushedTo = 5f;
+    public const float StaggerSeconds = 2.5f;
 
-    /// <summary>Every red enemy within <see cref="ArmLength"/> of <paramref name="centre"/> ends <see cref="PushedTo"/> away from it, walls allowing; returns how many.</summary>
+    /// <summary>Every red enemy within <see cref="ArmLength"/> of <paramref name="centre"/> ends <see cref="PushedTo"/> away from it, walls allowing, and staggers; returns how many.</summary>
     public static int Apply(Engine engine, Vector3 centre)
     {
         int pushed = 0;
@@ -27,6 +32,7 @@ public static class ArmsLengthPush
             if (distance >= ArmLength) continue;
             var away = distance > 1e-3f ? offset / distance : enemy.Transform.Forward * -1f;
             agent.Shove(away * (PushedTo - distance));
+            enemy.Brain?.Stagger(StaggerSeconds + engine.PlayRandom.Range(0f, 0.6f));
             pushed++;
         }
         return pushed;

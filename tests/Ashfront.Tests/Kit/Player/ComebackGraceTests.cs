@@ -33,6 +33,7 @@ public class ComebackGraceTests
         foreach (var zombie in crowd)
             Assert.InRange(Planar(zombie.Transform.Position), ArmsLengthPush.PushedTo - 0.3f, ArmsLengthPush.PushedTo + 0.3f);
         Assert.InRange(Planar(apart.Transform.Position), 8f, 8.6f);
+        Assert.All(crowd, z => Assert.Equal(0, z.Get<ZombieBrain>()!.BlowsLanded));
 
         player.ApplyDamage(60, crowd[0], melee: true);
         arena.Host.Run(PlayerCharacter.GraceSeconds - 0.2f);
@@ -42,6 +43,24 @@ public class ComebackGraceTests
         Assert.False(player.IsProtected);
         player.ApplyDamage(30, null, false);
         Assert.Equal(70f, player.HitPoints);
+    }
+
+    [Fact]
+    public void A_staggered_zombie_at_arms_length_loses_its_wound_up_blow_and_strikes_only_after_the_stagger()
+    {
+        var arena = new KitArena();
+        var player = arena.Player(Vector3.Zero);
+        var zombie = EnemyFactory.CreateZombie(arena.Scene, ZombieKinds.Walker, new Vector3(0, 0, 1)).Get<ZombieBrain>()!;
+        arena.Host.Run(1.6f);
+        Assert.True(zombie.BlowsLanded > 0, "a zombie beside the player strikes");
+        player.HitPoints = 100f;
+        int before = zombie.BlowsLanded;
+
+        zombie.Stagger(1.5f);
+        arena.Host.Run(1.45f);
+        Assert.Equal(before, zombie.BlowsLanded);
+        arena.Host.Run(1.2f);
+        Assert.True(zombie.BlowsLanded > before);
     }
 
     [Fact]
