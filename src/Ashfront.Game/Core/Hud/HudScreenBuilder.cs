@@ -219,6 +219,19 @@ public static class HudScreenBuilder
         return handdle;
     }
 
+    /// <summary>The grenades left, on a badge at the grenade button's top-left rim, across from its key.</summary>
+    private static void GrenadeCountBadge(SceneObject button)
+    {
+        var badge = UiFactory.Panel(button, "Count", new Vector2(0, 0), new Vector2(30, 20), new Vector2(-6, -4), UiTheme.Panel);
+        badge.CornerRadius = 6;
+        badge.OutlineColor = UiTheme.AccentHot.WithAlpha(0.7f);
+        badge.TakesPointer = false;
+        var label = UiFactory.Label(badge.SceneObject, "CountText", "", 12f, new Vector2(0.5f, 0.5f), new Vector2(30, 20), bold: true,
+            color: UiTheme.AccentHot);
+        label.TakesPointer = false;
+        badge.SceneObject.Add<GrenadeCount>().Label = label;
+    }
+
     /// <summary>The weapon controls in a row over the ammunition plate; the manual fire buttons only show without auto fire.</summary>
     private static void FireControls(SceneObject root, GamePlayUI hud, WeaponButtons buttons)
     {
@@ -233,10 +246,7 @@ public static class HudScreenBuilder
             "OnChangeWeaponButton", buttons.OnChangeWeaponButton, Key.Q);
         var grenade = HudButton.Build(root, "Grenade", GameIcons.Grenade(), "GRENADE", BottomRight, new Vector2(right - 2 * step, rowY),
             "OnGranadeButton", buttons.OnGranadeButton, shownKey: Key.G);
-        var count = UiFactory.HudLabel(grenade.SceneObject, "Count", "", UiTheme.SmallSize, new Vector2(0, 0), new Vector2(34, 20), new Vector2(-4, -4),
-            color: UiTheme.AccentHot);
-        count.TakesPointer = false;
-        count.SceneObject.Add<GrenadeCount>().Label = count;
+        GrenadeCountBadge(grenade.SceneObject);
         hud.Fire1 = HudButton.Build(root, "Fire1", SpriteFactory.Crosshair(), "FIRE", BottomRight, new Vector2(right, rowY - 104),
             "OnFireButton", buttons.OnFireButton, size: 76f, plate: UiTheme.Danger.WithAlpha(0.55f)).SceneObject;
         hud.Fire2 = HudButton.Build(root, "Fire2", SpriteFactory.Crosshair(), "FIRE", BottomLeft, new Vector2(UiTheme.Margin + 6, -(UiTheme.Margin + 64 + 34)),
