@@ -16,6 +16,7 @@ public sealed class GrenadeThrower : Component
 {
     public const float Cooldown = 0.7f;
     public const float LobSpeed = 3f;
+    public const float HandReach = 0.45f;
 
     private float _nextThrowAt = float.NegativeInfinity;
 
@@ -44,7 +45,10 @@ public sealed class GrenadeThrower : Component
         if (!CanThrow || Engine.Rendering.MainCamera is not { } camera) return false;
         var ray = camera.CenterRay();
         var eyes = camera.Transform;
-        var origin = ray.Origin + ray.Direction * 0.45f + eyes.Right * 0.15f - eyes.Up * 0.1f;
+        var origin = ray.Origin + ray.Direction * HandReach + eyes.Right * 0.15f - eyes.Up * 0.1f;
+        // Up against a wall the grenade leaves the hand on the player's side of it, not inside or beyond it.
+        if (Physics.CastRay(ray.Origin, ray.Direction, HandReach + GrenadeFactory.ShellRadius * 2, out var wall, ignore: Player?.BodyCapsule))
+            origin = ray.Origin + ray.Direction * MathF.Max(0f, wall.Distance - GrenadeFactory.ShellRadius * 2);
         var carried = Player?.SceneObject.Get<CharacterMover>()?.Velocity ?? Vector3.Zero;
         var velocity = ray.Direction * Definition.ThrowSpeed + Vector3.UnitY * LobSpeed + carried;
         Count--;

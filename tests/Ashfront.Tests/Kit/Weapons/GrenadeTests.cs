@@ -56,6 +56,20 @@ public class GrenadeTests
         Assert.False(grenade.SceneObject.IsAlive);
     }
 
+    [Fact]
+    public void A_grenade_thrown_against_a_wall_close_by_stays_on_the_throwers_side()
+    {
+        var player = Player();
+        _arena.Box("Wall", new Vector3(0, 2, -19.7f), new Vector3(6, 4, 0.2f));
+        _arena.Host.Step(2);
+
+        Assert.True(player.Inventory!.Grenades!.Throw());
+        var grenade = player.Inventory.Grenades.LastThrown!;
+        _arena.Host.Run(1.5f);
+
+        Assert.True(grenade.Transform.Position.Z < -19.8f, $"it bounced back off the wall ({grenade.Transform.Position})");
+    }
+
     public static TheoryData<string> Refusals => new() { "none left", "combat held", "player dead", "just thrown" };
 
     [Theory]
