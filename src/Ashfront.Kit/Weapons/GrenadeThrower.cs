@@ -9,8 +9,8 @@ namespace Ashfront.Kit.Weapons;
 
 /// <summary>
 /// The player's grenades: how many are left, and the throw, a lob from the eyes along the view with the
-/// player's own motion added. The grenade key asks the game's grenade control first when it has one (the
-/// game draws the grenade, and drawing it throws it); with none it throws at once.
+/// player's own motion added. The game decides when to throw (its grenade control draws the grenade, and
+/// drawing it throws it).
 /// </summary>
 public sealed class GrenadeThrower : Component
 {
@@ -26,9 +26,6 @@ public sealed class GrenadeThrower : Component
 
     /// <summary>The player who throws; set by the player factory.</summary>
     public PlayerCharacter? Player { get; set; }
-
-    /// <summary>Raised by the grenade key instead of a throw when the game routes the key through its own control.</summary>
-    public event Action? ThrowAsked;
 
     public bool CanThrow => Count > 0 && Clock.Time >= _nextThrowAt && KitContext.Gate(Engine).CombatAllowed && Player is not { IsDead: true };
 
@@ -64,11 +61,5 @@ public sealed class GrenadeThrower : Component
         int added = Math.Clamp(Definition.MaxCount - Count, 0, Math.Max(grenades, 0));
         Count += added;
         return added;
-    }
-
-    internal void OnGrenadeKey()
-    {
-        if (ThrowAsked is { } asked) asked();
-        else Throw();
     }
 }

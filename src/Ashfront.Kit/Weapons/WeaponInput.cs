@@ -6,8 +6,8 @@ namespace Ashfront.Kit.Weapons;
 
 /// <summary>
 /// The desktop and gamepad controls of the inventory: number keys pick a carrying slot, the wheel and
-/// the shoulder buttons cycle, R reloads, G throws a grenade, the left button or right trigger fires, and
-/// auto fire holds the trigger while the crosshair rests on flesh.
+/// the shoulder buttons cycle, R reloads, the left button or right trigger fires, and auto fire holds
+/// the trigger while the crosshair rests on flesh.
 /// </summary>
 internal sealed class WeaponInput
 {
@@ -39,8 +39,6 @@ internal sealed class WeaponInput
     }
 
     public bool ReloadPressed() => Input.WasPressed(Key.R) || Input.WasPressed(GamepadButton.West);
-
-    public bool GrenadePressed() => !Input.Blocked && Input.WasPressed(Key.G);
 
     public bool FireHeld()
     {

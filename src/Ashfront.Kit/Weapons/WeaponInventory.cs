@@ -42,7 +42,7 @@ public sealed class WeaponInventory : Component
     /// <summary>The player who carries this inventory; set by the player factory.</summary>
     public PlayerCharacter? Player { get; set; }
 
-    /// <summary>The grenades beside the guns, thrown with the grenade key; set by the player factory.</summary>
+    /// <summary>The grenades beside the guns; set by the player factory.</summary>
     public GrenadeThrower? Grenades { get; set; }
 
     /// <summary>The camera controller that aims the shots and takes the recoil; set by the player factory.</summary>
@@ -199,7 +199,6 @@ public sealed class WeaponInventory : Component
         _pullQueued = false;
         _wasHeld = held;
         TriggerHeld = held;
-        if (allowed && _input.GrenadePressed()) Grenades?.OnGrenadeKey();
         Firing.Update();
         if (Current is not { } weapon || !allowed) return;
         if (_input.ReloadPressed()) Reload();

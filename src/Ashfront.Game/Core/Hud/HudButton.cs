@@ -16,7 +16,7 @@ public static class HudButton
     private const float BadgeHeight = 20f;
 
     public static Button Build(SceneObject parent, string name, Sprite icon, string caption, Vector2 anchor, Vector2 offset,
-        string handler, Action onTap, Key hotkey = Key.None, float size = 60f, Color? plate = null, int iconCount = 1, Key shownKey = Key.None)
+        string handler, Action onTap, Key hotkey = Key.None, float size = 60f, Color? plate = null, int iconCount = 1)
     {
         var button = UiFactory.RoundButton(parent, name, anchor, offset, size, plate ?? UiTheme.HudPlate, handler, onTap, hotkey);
         var o = button.SceneObject;
@@ -26,9 +26,7 @@ public static class HudButton
             var label = UiFactory.HudLabel(o, "Caption", caption, UiTheme.TinySize, new Vector2(0.5f, 1), new Vector2(size + 40, 18), new Vector2(0, 20));
             label.TakesPointer = false;
         }
-        // A key read elsewhere (the kit's grenade key) is shown on the badge without the button reading it too.
-        var badge = hotkey != Key.None ? hotkey : shownKey;
-        if (badge != Key.None) Badge(o, badge);
+        if (hotkey != Key.None) Badge(o, hotkey);
         return button;
     }
 

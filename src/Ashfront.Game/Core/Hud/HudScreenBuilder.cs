@@ -244,9 +244,9 @@ public static class HudScreenBuilder
             "OnAutoFireButton", hud.OnAutoFireButton, Key.F, plate: UiTheme.AccentDim.WithAlpha(0.85f), iconCount: 3).SceneObject;
         HudButton.Build(root, "ChangeWeapon", SpriteFactory.Swap(), "SWAP", BottomRight, new Vector2(right - step, rowY),
             "OnChangeWeaponButton", buttons.OnChangeWeaponButton, Key.Q);
-        var grenade = HudButton.Build(root, "Grenade", GameIcons.Grenade(), "GRENADE", BottomRight, new Vector2(right - 2 * step, rowY),
-            "OnGranadeButton", buttons.OnGranadeButton, shownKey: Key.G);
-        GrenadeCountBadge(grenade.SceneObject);
+        HudButton.Build(root, "Grenade", GameIcons.Grenade(), "GRENADE", BottomRight, new Vector2(right - 2 * step, rowY),
+            "OnGranadeButton", buttons.OnGranadeButton, Key.G);
+        GrenadeCountBadge(root.FindChild("Grenade")!);
         hud.Fire1 = HudButton.Build(root, "Fire1", SpriteFactory.Crosshair(), "FIRE", BottomRight, new Vector2(right, rowY - 104),
             "OnFireButton", buttons.OnFireButton, size: 76f, plate: UiTheme.Danger.WithAlpha(0.55f)).SceneObject;
         hud.Fire2 = HudButton.Build(root, "Fire2", SpriteFactory.Crosshair(), "FIRE", BottomLeft, new Vector2(UiTheme.Margin + 6, -(UiTheme.Margin + 64 + 34)),

@@ -5,26 +5,13 @@ using Ashfront.Platform.Scenes;
 
 namespace Ashfront.Game.Core.Hud;
 
-/// <summary>
-/// The HUD's fire, change-weapon and grenade buttons: they drive the kit's inventory beside the loadout's gun
-/// toggle. The kit's grenade key comes here too, so key and button draw the grenade the same way.
-/// </summary>
+/// <summary>The HUD's fire, change-weapon and grenade buttons: they drive the kit's inventory beside the loadout's gun toggle.</summary>
 public sealed class WeaponButtons : Component
 {
     public GunHanddle? Guns { get; set; }
 
     /// <summary>The weapon number drawn while the alternative is out (the pistol).</summary>
     public int AlternativeWeapon { get; set; } = 2;
-
-    protected override void OnStart()
-    {
-        if (Grenades() is { } grenades) grenades.ThrowAsked += OnGranadeButton;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (Grenades() is { } grenades) grenades.ThrowAsked -= OnGranadeButton;
-    }
 
     public void OnFireButton()
     {

@@ -3,8 +3,6 @@ using Ashfront.Game.Rules;
 using Ashfront.Kit.Enemies;
 using Ashfront.Kit.Player;
 using Ashfront.Kit.Weapons;
-using Ashfront.Platform.Hosting;
-using Ashfront.Platform.Input;
 
 namespace Ashfront.Tests.Kit.Weapons;
 
@@ -97,40 +95,5 @@ public class GrenadeTests
         Assert.False(grenades.Throw());
         Assert.Equal(left, grenades.Count);
         Assert.Same(last, grenades.LastThrown);
-    }
-
-    [Fact]
-    public void The_grenade_key_throws_unless_the_game_takes_it_for_its_own_control()
-    {
-        var player = Player();
-        var grenades = player.Inventory!.Grenades!;
-        var keys = new KeyTaps();
-        _arena.Engine.InputSource = keys;
-
-        keys.TapG(_arena);
-        Assert.Equal(Grenades.Frag.StartCount - 1, grenades.Count);
-        Assert.NotNull(grenades.LastThrown);
-
-        int asked = 0;
-        grenades.ThrowAsked += () => asked++;
-        _arena.Host.Run(GrenadeThrower.Cooldown + 0.05f);
-        keys.TapG(_arena);
-        Assert.Equal(1, asked);
-        Assert.Equal(Grenades.Frag.StartCount - 1, grenades.Count);
-    }
-
-    private sealed class KeyTaps : IInputSource
-    {
-        private bool _down;
-
-        public void TapG(KitArena arena)
-        {
-            _down = true;
-            arena.Host.Step(1);
-            _down = false;
-            arena.Host.Step(1);
-        }
-
-        public void Poll(InputState state) => state.SetKey(Key.G, _down);
     }
 }
