@@ -246,10 +246,10 @@ public static class HudScreenBuilder
             "OnChangeWeaponButton", buttons.OnChangeWeaponButton, Key.Q);
         HudButton.Build(root, "Grenade", GameIcons.Grenade(), "GRENADE", BottomRight, new Vector2(right - 2 * step, rowY),
             "OnGranadeButton", buttons.OnGranadeButton, Key.G);
-        GrenadeCountBadge(root.FindChild("Grenade")!);
         hud.Fire1 = HudButton.Build(root, "Fire1", SpriteFactory.Crosshair(), "FIRE", BottomRight, new Vector2(right, rowY - 104),
             "OnFireButton", buttons.OnFireButton, size: 76f, plate: UiTheme.Danger.WithAlpha(0.55f)).SceneObject;
         hud.Fire2 = HudButton.Build(root, "Fire2", SpriteFactory.Crosshair(), "FIRE", BottomLeft, new Vector2(UiTheme.Margin + 6, -(UiTheme.Margin + 64 + 34)),
             "OnFireButton", buttons.OnFireButton, size: 76f, plate: UiTheme.Danger.WithAlpha(0.55f)).SceneObject;
+        GrenadeCountBadge(root.FindChild("Grenade")!);
     }
 }
