@@ -3,6 +3,7 @@ using Ashfront.Kit.Audio;
 using Ashfront.Kit.Combat;
 using Ashfront.Kit.Hooks;
 using Ashfront.Kit.Navigation;
+using Ashfront.Kit.Player;
 using Ashfront.Kit.Weapons;
 using Ashfront.Platform.Audio;
 using Ashfront.Platform.Physics;
@@ -45,6 +46,7 @@ public sealed class SoldierBrain : Component, IEnemyBrain
     private bool _inCover;
     private float _coverUntil;
     private bool _alerted;
+    private bool _afterPlayer;
     private AudioSource? _audio;
     private AudioClip? _shot;
 
@@ -66,9 +68,27 @@ public sealed class SoldierBrain : Component, IEnemyBrain
 
     public float HearingRange => Profile.HearingRange;
 
-    public void OnHurt(SceneObject? attacker) => Alert();
+    /// <summary>Shot by the player or drawn by the player's gunfire: it goes for the player before anyone else.</summary>
+    public bool AfterPlayer => _afterPlayer;
 
-    public void OnHeardPlayer() => Alert();
+    public void OnHurt(SceneObject? attacker)
+    {
+        if (attacker?.Get<PlayerCharacter>() is not null) GoForPlayer();
+        Alert();
+    }
+
+    public void OnHeardPlayer()
+    {
+        GoForPlayer();
+        Alert();
+    }
+
+    private void GoForPlayer()
+    {
+        if (_afterPlayer) return;
+        _afterPlayer = true;
+        _nextLookAt = Clock.Time;
+    }
 
     public void Stagger(float seconds) => _nextShotAt = MathF.Max(_nextShotAt, Clock.Time + seconds);
 
@@ -106,7 +126,7 @@ public sealed class SoldierBrain : Component, IEnemyBrain
         if (now >= _nextLookAt || _target is { IsDead: true })
         {
             _nextLookAt = now + 0.6f;
-            _target = TargetFinder.For(Engine, Team, position, HuntPlayer || _alerted ? 1000f : Profile.Range, HuntPlayer);
+            _target = TargetFinder.For(Engine, Team, position, HuntPlayer || _alerted ? 1000f : Profile.Range, HuntPlayer || _afterPlayer);
         }
         if (_target is not { IsDead: false } target)
         {

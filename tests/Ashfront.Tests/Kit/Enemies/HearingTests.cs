@@ -85,6 +85,22 @@ public class HearingTests
     }
 
     [Fact]
+    public void A_soldier_that_hears_the_player_goes_for_the_player_past_a_nearer_ally()
+    {
+        var player = ArmedPlayer();
+        var red = EnemyFactory.CreateSoldier(_arena.Scene, Team.Red, new Vector3(0, 0, 22), null).Get<SoldierBrain>()!;
+        var ally = EnemyFactory.CreateSoldier(_arena.Scene, Team.Blue, new Vector3(4, 0, 20), null).Get<SoldierBrain>()!;
+        _arena.Host.Run(1f);
+        Assert.Same(ally.Handler, red.Target);
+
+        FireUpwards(player);
+        _arena.Host.Run(0.5f);
+
+        Assert.True(red.AfterPlayer);
+        Assert.Same(player, red.Target);
+    }
+
+    [Fact]
     public void Gunfire_reaches_only_the_other_side()
     {
         var blue = EnemyFactory.CreateSoldier(_arena.Scene, Team.Blue, new Vector3(0, 0, 5), null).Get<SoldierBrain>()!;
