@@ -41,7 +41,6 @@ public sealed class Grenade : Component
     public AudioSource? Audio { get; set; }
 
     public bool Exploded { get; private set; }
-    public int TargetsHurt { get; private set; }
 
     /// <summary>Game time the fuse runs out.</summary>
     public float ExplodesAt => _explodesAt;
@@ -77,7 +76,7 @@ public sealed class Grenade : Component
         Model?.Deactivate();
         if (Shell is not null) Shell.IsSwitchedOn = false;
         if (Body is not null) Body.IsSwitchedOn = false;
-        TargetsHurt = _blast.Explode(Physics, position + new Vector3(0, BlastLift, 0), Definition.Radius, Definition.Damage, Thrower);
+        _blast.Explode(Physics, position + new Vector3(0, BlastLift, 0), Definition.Radius, Definition.Damage, Thrower);
         BlastEffects.Burst(Engine, position, 0.8f);
         BlastEffects.Debris(SceneObject.Scene, null, position, ShrapnelMaterial, 5, ShrapnelSize);
         Audio?.PlayOnce(ExplosionSounds.Blast);

@@ -12,11 +12,9 @@ public sealed class GrenadeInHand : Component
 
     public GunHanddle? Toggle { get; set; }
 
-    public bool LastThrowLeft { get; private set; }
-
     protected override void OnActivated()
     {
-        LastThrowLeft = LoadoutGiver.FindInventory(Engine)?.Grenades?.Throw() ?? false;
+        LoadoutGiver.FindInventory(Engine)?.Grenades?.Throw();
         After(ThrowSeconds, PutAway);
     }
 

@@ -76,6 +76,25 @@ public class GrenadeInHandTests
     }
 
     [Fact]
+    public void The_shared_toggle_holds_with_the_pistol_a_G_brings_the_gun_back_and_a_swap_mid_throw_leaves_no_hint_up()
+    {
+        using var level = new Level();
+        var buttons = level.Find<WeaponButtons>()!;
+
+        buttons.OnChangeWeaponButton();
+        level.PressG();
+        Assert.Equal(1, level.Toggle.State);
+        Assert.Equal(3, level.Grenades.Count);
+
+        level.PressG();
+        buttons.OnChangeWeaponButton();
+        level.Run(GrenadeInHand.ThrowSeconds + 0.1f);
+        Assert.Equal(2, level.Grenades.Count);
+        Assert.Equal(1, level.Toggle.State);
+        Assert.False(level.HintShown);
+    }
+
+    [Fact]
     public void With_no_grenade_left_neither_the_key_nor_the_button_draws_one()
     {
         using var level = new Level();
