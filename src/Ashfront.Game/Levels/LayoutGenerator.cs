@@ -6,7 +6,8 @@ namespace Ashfront.Game.Levels;
 /// <summary>
 /// Lays a level out from its table row: the player's corner, the cover of its archetype in its environment's
 /// pieces (kept two metres apart so every gap is a way through), props, and its enemies on reachable floor
-/// away from the start, soldiers in squads at posts spread over the map. The same row always gives the same level.
+/// away from the start and out of its sight, soldiers in squads at posts spread over the map. The same row always
+/// gives the same level.
 /// </summary>
 public static class LayoutGenerator
 {
@@ -57,16 +58,17 @@ public static class LayoutGenerator
         }
 
         var reachable = grid.ReachableFrom(spawn);
+        var sight = new LevelSight(blocks);
         var enemies = new List<EnemyPlacement>();
         foreach (var mix in plan.Enemies)
         {
             if (mix.Kind == EnemyPlacement.Soldier)
             {
-                PlaceSquads(plan, mix.Count, grid, reachable, spawn, enemies, random, halfSize);
+                PlaceSquads(plan, mix.Count, grid, reachable, sight, spawn, enemies, random, halfSize);
                 continue;
             }
             for (int i = 0; i < mix.Count; i++)
-                enemies.Add(new EnemyPlacement(mix.Kind, PlaceEnemy(plan, grid, reachable, spawn, enemies, random, halfSize, EnemyMinDistance)));
+                enemies.Add(new EnemyPlacement(mix.Kind, PlaceEnemy(plan, grid, reachable, sight, spawn, enemies, random, halfSize, EnemyMinDistance)));
         }
 
         var crates = PlaceCrates(grid, reachable, spawn, CratesFor(number), random, halfSize);
@@ -110,7 +112,7 @@ public static class LayoutGenerator
     /// <summary>Soldiers at posts of two or three, the posts spread over the map and the nearest well clear of the start.</summary>
     public static int SquadSize(int remaining) => remaining <= 3 ? remaining : remaining == 4 ? 2 : 3;
 
-    private static void PlaceSquads(LevelPlan plan, int count, FootprintGrid grid, bool[] reachable, Vector3 spawn,
+    private static void PlaceSquads(LevelPlan plan, int count, FootprintGrid grid, bool[] reachable, LevelSight sight, Vector3 spawn,
         List<EnemyPlacement> placed, Random random, float halfSize)
     {
         var posts = new List<Vector3>();
@@ -118,16 +120,16 @@ public static class LayoutGenerator
         while (left > 0)
         {
             int size = SquadSize(left);
-            var post = PlacePost(grid, reachable, spawn, posts, random, halfSize);
+            var post = PlacePost(grid, reachable, sight, spawn, posts, random, halfSize);
             posts.Add(post);
             placed.Add(new EnemyPlacement(EnemyPlacement.Soldier, post));
             for (int i = 1; i < size; i++)
-                placed.Add(new EnemyPlacement(EnemyPlacement.Soldier, PlaceNear(plan, grid, reachable, post, placed, random, halfSize)));
+                placed.Add(new EnemyPlacement(EnemyPlacement.Soldier, PlaceNear(plan, grid, reachable, sight, spawn, post, placed, random, halfSize)));
             left -= size;
         }
     }
 
-    private static Vector3 PlacePost(FootprintGrid grid, bool[] reachable, Vector3 spawn, List<Vector3> posts, Random random, float halfSize)
+    private static Vector3 PlacePost(FootprintGrid grid, bool[] reachable, LevelSight sight, Vector3 spawn, List<Vector3> posts, Random random, float halfSize)
     {
         for (int tries = 0; ; tries++)
         {
@@ -136,7 +138,7 @@ public static class LayoutGenerator
             float clear = tries < 3000 ? SquadMinDistance : EnemyMinDistance;
             if (tries >= 6000) throw new InvalidOperationException("No free, reachable floor left for a squad's post.");
             var p = new Vector3(Range(random, halfSize - 3f), 0, Range(random, halfSize - 3f));
-            if (Vector3.Distance(p, spawn) < clear || !grid.IsFree(p) || !grid.Reached(reachable, p)) continue;
+            if (Vector3.Distance(p, spawn) < clear || !Open(grid, reachable, sight, spawn, p)) continue;
             bool crowded = false;
             foreach (var q in posts)
                 if (Vector3.Distance(q, p) < spacing) { crowded = true; break; }
@@ -144,14 +146,14 @@ public static class LayoutGenerator
         }
     }
 
-    private static Vector3 PlaceNear(LevelPlan plan, FootprintGrid grid, bool[] reachable, Vector3 post,
+    private static Vector3 PlaceNear(LevelPlan plan, FootprintGrid grid, bool[] reachable, LevelSight sight, Vector3 spawn, Vector3 post,
         List<EnemyPlacement> placed, Random random, float halfSize)
     {
         for (int tries = 0; tries < 600; tries++)
         {
             float angle = (float)random.NextDouble() * MathF.Tau, r = 2.5f + (float)random.NextDouble() * 3f;
             var p = post + new Vector3(MathF.Cos(angle) * r, 0, MathF.Sin(angle) * r);
-            if (MathF.Abs(p.X) > halfSize - 2f || MathF.Abs(p.Z) > halfSize - 2f || !grid.IsFree(p) || !grid.Reached(reachable, p)) continue;
+            if (MathF.Abs(p.X) > halfSize - 2f || MathF.Abs(p.Z) > halfSize - 2f || !Open(grid, reachable, sight, spawn, p)) continue;
             bool crowded = false;
             foreach (var e in placed)
                 if (Vector3.Distance(e.Position, p) < EnemySpacing) { crowded = true; break; }
@@ -160,13 +162,13 @@ public static class LayoutGenerator
         throw new InvalidOperationException($"Level '{plan.Name}': no free floor beside a squad's post at {post}.");
     }
 
-    private static Vector3 PlaceEnemy(LevelPlan plan, FootprintGrid grid, bool[] reachable, Vector3 spawn,
+    private static Vector3 PlaceEnemy(LevelPlan plan, FootprintGrid grid, bool[] reachable, LevelSight sight, Vector3 spawn,
         List<EnemyPlacement> placed, Random random, float halfSize, float minDistance)
     {
         for (int tries = 0; tries < 2000; tries++)
         {
             var p = new Vector3(Range(random, halfSize - 2f), 0, Range(random, halfSize - 2f));
-            if (Vector3.Distance(p, spawn) < minDistance || !grid.IsFree(p) || !grid.Reached(reachable, p)) continue;
+            if (Vector3.Distance(p, spawn) < minDistance || !Open(grid, reachable, sight, spawn, p)) continue;
             bool crowded = false;
             foreach (var e in placed)
                 if (Vector3.Distance(e.Position, p) < EnemySpacing) { crowded = true; break; }
@@ -174,6 +176,10 @@ public static class LayoutGenerator
         }
         throw new InvalidOperationException($"Level '{plan.Name}': no free, reachable floor left for its enemies.");
     }
+
+    // Free, reachable floor that leaves the player a safe start: far off, or hidden from the start.
+    private static bool Open(FootprintGrid grid, bool[] reachable, LevelSight sight, Vector3 spawn, Vector3 p) =>
+        grid.IsFree(p) && grid.Reached(reachable, p) && LevelValidator.IsSafeStart(sight, spawn, p);
 
     private static IEnumerable<(CoverPiece Piece, float X, float Z, float Yaw)> Candidates(
         LayoutArchetype archetype, EnvironmentTheme theme, float half, Random random)

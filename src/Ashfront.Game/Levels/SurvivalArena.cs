@@ -120,7 +120,8 @@ public static class SurvivalArena
             new(PropKind.ExplosiveBarrel, new Vector3(-13, 0, 8)), new(PropKind.ExplosiveBarrel, new Vector3(13, 0, -8)),
             new(PropKind.ExplosiveBarrel, new Vector3(4, 0, -24)), new(PropKind.ExplosiveBarrel, new Vector3(-4, 0, 24)),
         };
-        const float c = 28f;
+        // The corners sit far enough off that an infected climbing in there is no threat at the start.
+        const float c = 29f;
         var spawners = new SpawnerPlacement[]
         {
             new(Template(ZombieKinds.Walker), new Vector3(-c, 0, c), 2, 3f),

@@ -25,7 +25,8 @@ public sealed class GameRules
     public static GameRules Load()
     {
         var weapons = new WeaponTable(StandardWeapons.All);
-        var kit = new KitRules(weapons, new ZombieKindTable(ZombieKinds.All), Soldiers.Rifleman, new AmmoDropTable(AmmoDrops.All));
+        var kit = new KitRules(weapons, new ZombieKindTable(ZombieKinds.All), Soldiers.Rifleman, new AmmoDropTable(AmmoDrops.All),
+            Grenades.Frag);
         return new GameRules(kit, new ShopGunTable(ShopGuns.All, weapons));
     }
 

@@ -3,20 +3,23 @@ using Ashfront.Platform.Mathematics;
 
 namespace Ashfront.Game.Rules;
 
-/// <summary>The zombie kinds of the game; checked by the zombie kind table when the rules load.</summary>
+/// <summary>
+/// The zombie kinds of the game; checked by the zombie kind table when the rules load. They hear a shot
+/// well past the range at which they notice a foe (32 m times their size), so gunfire draws them from afar.
+/// </summary>
 public static class ZombieKinds
 {
     public static readonly ZombieKind Walker = new("Walker", 1.7f, 1f, 100f, 10f, 1.3f, 1.3f,
-        new Color(0.46f, 0.56f, 0.42f), new Color(0.33f, 0.3f, 0.42f));
+        new Color(0.46f, 0.56f, 0.42f), new Color(0.33f, 0.3f, 0.42f), HearingRange: 45f);
 
     public static readonly ZombieKind Runner = new("Runner", 4.3f, 0.94f, 70f, 8f, 0.9f, 1.25f,
-        new Color(0.6f, 0.58f, 0.45f), new Color(0.55f, 0.2f, 0.18f));
+        new Color(0.6f, 0.58f, 0.45f), new Color(0.55f, 0.2f, 0.18f), HearingRange: 50f);
 
     public static readonly ZombieKind Brute = new("Brute", 2f, 1.32f, 340f, 24f, 1.8f, 1.7f,
-        new Color(0.38f, 0.47f, 0.36f), new Color(0.2f, 0.22f, 0.2f));
+        new Color(0.38f, 0.47f, 0.36f), new Color(0.2f, 0.22f, 0.2f), HearingRange: 48f);
 
     public static readonly ZombieKind Boss = new("Boss", 2.4f, 1.8f, 1600f, 40f, 2f, 2.3f,
-        new Color(0.55f, 0.32f, 0.3f), new Color(0.12f, 0.1f, 0.1f));
+        new Color(0.55f, 0.32f, 0.3f), new Color(0.12f, 0.1f, 0.1f), HearingRange: 65f);
 
     public static IReadOnlyList<ZombieKind> All { get; } = new[] { Walker, Runner, Brute, Boss };
 }

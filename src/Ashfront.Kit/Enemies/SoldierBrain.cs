@@ -3,6 +3,7 @@ using Ashfront.Kit.Audio;
 using Ashfront.Kit.Combat;
 using Ashfront.Kit.Hooks;
 using Ashfront.Kit.Navigation;
+using Ashfront.Kit.Player;
 using Ashfront.Kit.Weapons;
 using Ashfront.Platform.Audio;
 using Ashfront.Platform.Physics;
@@ -11,8 +12,8 @@ using Ashfront.Platform.Scenes;
 namespace Ashfront.Kit.Enemies;
 
 /// <summary>
-/// A soldier: it holds its post until it sees a foe, hears the player's gun nearby, is hit, or hears a
-/// comrade open fire; then, after a moment to react, it closes in until it sees its foe within range,
+/// A soldier: it holds its post until it sees a foe, hears the player's gun within its hearing range, is
+/// hit, or hears a comrade open fire; then, after a moment to react, it closes in until it sees its foe within range,
 /// keeps its distance, fires bursts with a small inaccuracy (wide at a foe just come into view, settling
 /// over a couple of seconds, so a peek from cover is not a death sentence; no more than two of a side open
 /// a burst on one foe in the same second, and bullets lose force with distance), and after a burst (more often when hurt)
@@ -25,7 +26,6 @@ public sealed class SoldierBrain : Component, IEnemyBrain
     private static readonly Vector3 EyeHeight = new(0, 1.55f, 0);
     private static readonly float[] CoverDistances = { 3f, 5f, 7.5f };
     private const float SpotRange = 40f;
-    private const float HearingRange = 30f;
     private const float ComradeAlarmRange = 15f;
     private const float AimSettleSeconds = 2.5f;
     private const float FirstSightSpread = 3f;
@@ -46,6 +46,7 @@ public sealed class SoldierBrain : Component, IEnemyBrain
     private bool _inCover;
     private float _coverUntil;
     private bool _alerted;
+    private bool _afterPlayer;
     private AudioSource? _audio;
     private AudioClip? _shot;
 
@@ -65,7 +66,31 @@ public sealed class SoldierBrain : Component, IEnemyBrain
 
     public bool Alerted => _alerted;
 
-    public void OnHurt(SceneObject? attacker) => Alert();
+    public float HearingRange => Profile.HearingRange;
+
+    /// <summary>Shot by the player or drawn by the player's gunfire: it goes for the player before anyone else.</summary>
+    public bool AfterPlayer => _afterPlayer;
+
+    public void OnHurt(SceneObject? attacker)
+    {
+        if (attacker?.Get<PlayerCharacter>() is not null) GoForPlayer();
+        Alert();
+    }
+
+    public void OnHeardPlayer()
+    {
+        GoForPlayer();
+        Alert();
+    }
+
+    private void GoForPlayer()
+    {
+        if (_afterPlayer) return;
+        _afterPlayer = true;
+        _nextLookAt = Clock.Time;
+    }
+
+    public void Stagger(float seconds) => _nextShotAt = MathF.Max(_nextShotAt, Clock.Time + seconds);
 
     /// <summary>Puts the soldier on its guard; its first shot comes after a human moment to react.</summary>
     public void Alert()
@@ -101,7 +126,7 @@ public sealed class SoldierBrain : Component, IEnemyBrain
         if (now >= _nextLookAt || _target is { IsDead: true })
         {
             _nextLookAt = now + 0.6f;
-            _target = TargetFinder.For(Engine, Team, position, HuntPlayer || _alerted ? 1000f : Profile.Range, HuntPlayer);
+            _target = TargetFinder.For(Engine, Team, position, HuntPlayer || _alerted ? 1000f : Profile.Range, HuntPlayer || _afterPlayer);
         }
         if (_target is not { IsDead: false } target)
         {
@@ -121,7 +146,7 @@ public sealed class SoldierBrain : Component, IEnemyBrain
         float distance = Planar(goal - position);
         if (!HuntPlayer && !_alerted)
         {
-            if (_canSee && distance <= SpotRange || HearsPlayerFire(position)) Alert();
+            if (_canSee && distance <= SpotRange) Alert();
             if (!_alerted)
             {
                 agent.Stop();
@@ -230,13 +255,6 @@ public sealed class SoldierBrain : Component, IEnemyBrain
                 return;
             }
         }
-    }
-
-    private bool HearsPlayerFire(Vector3 position)
-    {
-        if (TargetFinder.Player(Engine) is not { Inventory: { } inventory } player) return false;
-        if (Clock.Time - inventory.Firing.LastShotAt > 0.5f) return false;
-        return Planar(player.Transform.Position - position) <= HearingRange;
     }
 
     // Gunfire close by puts the soldier's own side on its guard.

@@ -8,8 +8,9 @@ namespace Ashfront.Kit.Enemies;
 
 /// <summary>
 /// A zombie: it notices a foe within its awareness (or hunts the player anywhere), walks to it round
-/// walls, and strikes when in reach: a wind-up, then the blow lands if the foe is still close. Blows land
-/// only while combat is allowed.
+/// walls, and strikes when in reach: a wind-up, then the blow lands if the foe is still close. Once hurt or
+/// once it hears the player's gunfire it comes for the player wherever they are. Blows land only while
+/// combat is allowed.
 /// </summary>
 public sealed class ZombieBrain : Component, IEnemyBrain
 {
@@ -34,7 +35,27 @@ public sealed class ZombieBrain : Component, IEnemyBrain
 
     public IDamageTarget? Target => _target;
 
-    public void OnHurt(SceneObject? attacker) => _alerted = true;
+    public float HearingRange => Kind.HearingRange;
+
+    /// <summary>Hurt or drawn by gunfire: it goes for the player from now on.</summary>
+    public bool Alerted => _alerted;
+
+    public void OnHurt(SceneObject? attacker) => Alert();
+
+    public void OnHeardPlayer() => Alert();
+
+    public void Stagger(float seconds)
+    {
+        _blowLandsAt = float.PositiveInfinity;
+        _nextAttackAt = MathF.Max(_nextAttackAt, Clock.Time + seconds);
+    }
+
+    private void Alert()
+    {
+        if (_alerted) return;
+        _alerted = true;
+        _nextLookAt = Clock.Time;
+    }
 
     protected override void OnActivated() => _nextLookAt = Clock.Time + Engine.PlayRandom.Range(0f, 0.4f);
 
@@ -45,8 +66,9 @@ public sealed class ZombieBrain : Component, IEnemyBrain
         if (now >= _nextLookAt || _target is { IsDead: true })
         {
             _nextLookAt = now + 0.5f;
-            float range = HuntPlayer || _alerted ? 1000f : AwarenessRange * Kind.Size;
-            _target = TargetFinder.For(Engine, Handler?.Team ?? Team.Red, Transform.Position, range, HuntPlayer);
+            bool hunting = HuntPlayer || _alerted;
+            float range = hunting ? 1000f : AwarenessRange * Kind.Size;
+            _target = TargetFinder.For(Engine, Handler?.Team ?? Team.Red, Transform.Position, range, hunting);
         }
         if (_target is not { IsDead: false } target)
         {

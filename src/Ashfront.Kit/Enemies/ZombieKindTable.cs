@@ -36,6 +36,7 @@ public sealed class ZombieKindTable
             Positive(who, "damage", k.Damage);
             Positive(who, "attack interval", k.AttackInterval);
             Positive(who, "reach", k.AttackRange);
+            if (!(k.HearingRange >= 0)) throw new RulesException($"{who}: the hearing range cannot be negative, not {k.HearingRange}.");
         }
     }
 

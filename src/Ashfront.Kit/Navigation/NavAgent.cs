@@ -68,6 +68,15 @@ public sealed class NavAgent : Component
 
     public void ClearFace() => _facePoint = false;
 
+    /// <summary>Pushes the body along <paramref name="displacement"/> at once, stopping short of walls as its walking does.</summary>
+    public void Shove(Vector3 displacement)
+    {
+        var grid = (_world ?? NavWorld.For(Engine)).Grid;
+        int steps = Math.Max(1, (int)MathF.Ceiling(displacement.Length() / 0.25f));
+        var step = displacement / steps;
+        for (int i = 0; i < steps; i++) Move(grid, Transform.Position, step, 1f);
+    }
+
     protected override void OnActivated()
     {
         _world = NavWorld.For(Engine);

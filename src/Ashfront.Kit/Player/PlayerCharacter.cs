@@ -13,19 +13,25 @@ namespace Ashfront.Kit.Player;
 
 /// <summary>
 /// The player's body: hit points, damage and death, the respawn and revive, and bullet time. Every
-/// entry that changes the fight asks the combat gate first.
+/// entry that changes the fight asks the combat gate first. A revive or a respawn shoves the enemies at
+/// arm's length back and keeps the player from harm for <see cref="GraceSeconds"/>, so they can get away.
 /// </summary>
 public sealed class PlayerCharacter : Component, IDamageTarget
 {
     public const float BulletTimeScale = 0.3f;
     public const float RespawnDelay = 2f;
+    public const float GraceSeconds = 2f;
 
     private int _bulletTimeToken;
     private bool _bulletTimeActive;
+    private float _protectedUntil = float.NegativeInfinity;
 
     public float HitPoints { get; set; } = 100f;
     public float MaxHitPoints { get; set; } = 100f;
     public bool IsDead { get; private set; }
+
+    /// <summary>Within the grace after a revive or a respawn: damage does not reach the player.</summary>
+    public bool IsProtected => Clock.Time < _protectedUntil;
 
     /// <summary>The body collider shots and blows hit; the player's own shots ignore it.</summary>
     public CapsuleCollider? BodyCapsule { get; set; }
@@ -44,14 +50,14 @@ public sealed class PlayerCharacter : Component, IDamageTarget
     public Vector3 AimPosition => Transform.Position + new Vector3(0, 1.25f, 0);
 
     /// <summary>
-    /// Damage from an attacker. Nothing happens while combat is not allowed; a player already below 1 hit
-    /// point takes no more; the blow that drops the hit points below 1 runs the death handling and then
+    /// Damage from an attacker. Nothing happens while combat is not allowed or in the grace after coming back;
+    /// a player already below 1 hit point takes no more; the blow that drops the hit points below 1 runs the death handling and then
     /// tells the game.
     /// </summary>
     public void ApplyDamage(float amount, SceneObject? attacker, bool melee)
     {
         if (!KitContext.Gate(Engine).CombatAllowed) return;
-        if (HitPoints < 1f) return;
+        if (HitPoints < 1f || IsProtected) return;
         if (!(amount > 0)) return;
         HitPoints -= amount;
         var hud = KitHud.For(Engine);
@@ -146,6 +152,8 @@ public sealed class PlayerCharacter : Component, IDamageTarget
         IsDead = false;
         View?.StandUp();
         KitHud.For(Engine).ShowHealth(HitPoints, MaxHitPoints);
+        _protectedUntil = Clock.Time + GraceSeconds;
+        ArmsLengthPush.Apply(Engine, Transform.Position);
     }
 
     private Vector2? DirectionTo(SceneObject? attacker)

@@ -12,14 +12,14 @@ namespace Ashfront.Kit.Player;
 /// <summary>
 /// Builds the player: the root (tagged "Player") with its mover, body capsule, character, motor and
 /// mouse look; the eyes (tagged "MainCamera"); the weapon root under them with one slot per weapon of
-/// the table, none owned until the game gives them.
+/// the table, none owned until the game gives them, and the level's grenades.
 /// </summary>
 public static class PlayerFactory
 {
     public static SceneObject Create(Scene scene, Vector3 position, float yawDegrees) =>
-        Create(scene, position, yawDegrees, KitContext.Rules(scene.Engine).Weapons);
+        Create(scene, position, yawDegrees, KitContext.Rules(scene.Engine));
 
-    public static SceneObject Create(Scene scene, Vector3 position, float yawDegrees, WeaponTable weapons)
+    public static SceneObject Create(Scene scene, Vector3 position, float yawDegrees, KitRules rules)
     {
         var root = scene.CreateObject("Player", active: false);
         root.Tag = KitTags.Player;
@@ -50,7 +50,9 @@ public static class PlayerFactory
         weaponRoot.Transform.LocalPosition = WeaponViewModel.HoldPosition;
         var inventory = weaponRoot.Add<WeaponInventory>();
         var viewModel = weaponRoot.Add<WeaponViewModel>();
-        foreach (var definition in weapons.Weapons)
+        var grenades = weaponRoot.Add<GrenadeThrower>();
+        grenades.Configure(rules.Grenade);
+        foreach (var definition in rules.Weapons.Weapons)
             inventory.Add(CreateWeapon(scene, weaponRoot, definition));
 
         view.Player = root;
@@ -61,6 +63,8 @@ public static class PlayerFactory
         viewModel.View = view;
         inventory.Player = player;
         inventory.View = view;
+        inventory.Grenades = grenades;
+        grenades.Player = player;
         player.BodyCapsule = body;
         player.MouseLook = look;
         player.Motor = motor;

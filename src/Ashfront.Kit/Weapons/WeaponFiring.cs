@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ashfront.Kit.Audio;
 using Ashfront.Kit.Combat;
+using Ashfront.Kit.Enemies;
 using Ashfront.Kit.Hud;
 using Ashfront.Platform.Physics;
 using Ashfront.Platform.Rendering;
@@ -84,6 +85,7 @@ internal sealed class WeaponFiring
             headshot |= result.Headshot;
         }
         ShotEffects.Muzzle(effects, muzzle, def.Pellets > 1 ? 0.3f : 0.2f);
+        Gunfire.Heard(engine, ray.Origin);
         _inventory.View?.AddRecoil(def.Recoil);
         _inventory.PlaySound(GunSoundSynth.For(def.Sound, def.Name));
         var hud = KitHud.For(engine);

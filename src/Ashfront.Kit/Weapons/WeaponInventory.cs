@@ -42,6 +42,9 @@ public sealed class WeaponInventory : Component
     /// <summary>The player who carries this inventory; set by the player factory.</summary>
     public PlayerCharacter? Player { get; set; }
 
+    /// <summary>The grenades beside the guns; set by the player factory.</summary>
+    public GrenadeThrower? Grenades { get; set; }
+
     /// <summary>The camera controller that aims the shots and takes the recoil; set by the player factory.</summary>
     public CameraController? View { get; set; }
 

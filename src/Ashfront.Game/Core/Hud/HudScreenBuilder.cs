@@ -216,7 +216,21 @@ public static class HudScreenBuilder
         foreach (var gun in guns) gun.Deactivate();
         var handdle = row.Add<GunHanddle>();
         handdle.Guns = guns;
+        guns[6].Add<GrenadeInHand>().Toggle = handdle;
         return handdle;
+    }
+
+    /// <summary>The grenades left, on a badge at the grenade button's top-left rim, across from its key.</summary>
+    private static void GrenadeCountBadge(SceneObject button)
+    {
+        var badge = UiFactory.Panel(button, "Count", new Vector2(0, 0), new Vector2(30, 20), new Vector2(-6, -4), UiTheme.Panel);
+        badge.CornerRadius = 6;
+        badge.OutlineColor = UiTheme.AccentHot.WithAlpha(0.7f);
+        badge.TakesPointer = false;
+        var label = UiFactory.Label(badge.SceneObject, "CountText", "", 12f, new Vector2(0.5f, 0.5f), new Vector2(30, 20), bold: true,
+            color: UiTheme.AccentHot);
+        label.TakesPointer = false;
+        badge.SceneObject.Add<GrenadeCount>().Label = label;
     }
 
     /// <summary>The weapon controls in a row over the ammunition plate; the manual fire buttons only show without auto fire.</summary>
@@ -237,5 +251,6 @@ public static class HudScreenBuilder
             "OnFireButton", buttons.OnFireButton, size: 76f, plate: UiTheme.Danger.WithAlpha(0.55f)).SceneObject;
         hud.Fire2 = HudButton.Build(root, "Fire2", SpriteFactory.Crosshair(), "FIRE", BottomLeft, new Vector2(UiTheme.Margin + 6, -(UiTheme.Margin + 64 + 34)),
             "OnFireButton", buttons.OnFireButton, size: 76f, plate: UiTheme.Danger.WithAlpha(0.55f)).SceneObject;
+        GrenadeCountBadge(root.FindChild("Grenade")!);
     }
 }

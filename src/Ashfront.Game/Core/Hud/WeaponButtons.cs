@@ -5,7 +5,7 @@ using Ashfront.Platform.Scenes;
 
 namespace Ashfront.Game.Core.Hud;
 
-/// <summary>The HUD's fire and change-weapon buttons: they drive the kit's inventory beside the loadout's gun toggle.</summary>
+/// <summary>The HUD's fire, change-weapon and grenade buttons: they drive the kit's inventory beside the loadout's gun toggle.</summary>
 public sealed class WeaponButtons : Component
 {
     public GunHanddle? Guns { get; set; }
@@ -28,6 +28,8 @@ public sealed class WeaponButtons : Component
     public void OnGranadeButton()
     {
         if (Guns is null || GameManager.Instance.gameStatus != GAME_STATUS.GAME_PLAY) return;
+        // With none left (or one just thrown) there is no grenade to draw.
+        if (Guns.State == 1 && Grenades() is { CanThrow: false }) return;
         Guns.OnGranadeButton();
         if (Guns.State == 1) DrawForState();
     }
@@ -43,4 +45,6 @@ public sealed class WeaponButtons : Component
     }
 
     private WeaponInventory? Inventory() => LoadoutGiver.FindInventory(Engine);
+
+    private GrenadeThrower? Grenades() => Inventory()?.Grenades;
 }

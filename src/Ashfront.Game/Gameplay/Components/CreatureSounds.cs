@@ -1,3 +1,4 @@
+using Ashfront.Kit.Audio;
 using Ashfront.Platform.Audio;
 
 namespace Ashfront.Game.Gameplay.Components;

@@ -73,6 +73,8 @@ public sealed class AdHoldTests : IDisposable
             Assert.Equal(GAME_STATUS.GAME_PLAY, GameManager.Instance.gameStatus);
             Assert.Equal(revive, AdsManager.TryGetInstance(engine)!.RewardsGranted);
 
+            // Past the grace a revive gives, the next blow kills again.
+            Frames(host, PlayerCharacter.GraceSeconds + 0.1f);
             player.ApplyDamage(1000, attacker: null, melee: false);
             Frames(host, 3);
             Assert.Equal(GAME_STATUS.GAME_OVER, GameManager.Instance.gameStatus);

@@ -67,6 +67,9 @@ public class LevelTablesTests
             (good with { Spawners = new[] { new SpawnerPlacement("soldier-red", wall.Center with { Y = 0 }, 1, 1f) } }, "inside a wall"),
             (good with { LevelTime = 90.5f }, "whole number"),
             (good with { Spawn = wall.Center with { Y = 0 } }, "starts inside a wall"),
+            (Open(good with { Enemies = new[] { new EnemyPlacement("Walker", good.Spawn + new Vector3(0, 0, 3)) } }), "only 3.0 m from the player's start"),
+            (Open(good with { Enemies = new[] { new EnemyPlacement("Soldier", good.Spawn + new Vector3(-25, 0, 0)) } }), "in clear sight of the player's start, 25.0 m off"),
+            (Open(good with { Spawners = new[] { new SpawnerPlacement("soldier-red", good.Spawn + new Vector3(-10, 0, 0), 1, 1f) } }), "only 10.0 m"),
         };
         foreach (var (level, fault) in cases)
         {
@@ -74,6 +77,60 @@ public class LevelTablesTests
             Assert.Contains(fault, error.Message);
         }
         LevelValidator.Validate(good, LevelScenes.MissionArena.HalfSize, timed: true);
+        // The player's own side may start beside them.
+        LevelValidator.Validate(Open(good with { Spawners = new[] { new SpawnerPlacement("soldier-blue", good.Spawn + new Vector3(-4, 0, 0), 1, 1f) } }),
+            LevelScenes.MissionArena.HalfSize, timed: true);
+    }
+
+    // The first level's start with nothing built round it, so every line from it is clear.
+    private static LevelDefinition Open(LevelDefinition level) =>
+        level with { Blocks = Array.Empty<BlockPlacement>(), Props = Array.Empty<PropPlacement>(), AmmoCrates = Array.Empty<Vector3>() };
+
+    public static TheoryData<string> EveryMode => new() { "Zombie", "Assault", "TDM", "Survival" };
+
+    [Theory]
+    [MemberData(nameof(EveryMode))]
+    public void No_enemy_of_any_level_starts_near_the_player_or_in_sight_of_the_start(string mode)
+    {
+        var levels = mode switch
+        {
+            "TDM" => new[] { TdmArena.Definition },
+            "Survival" => new[] { SurvivalArena.Definition },
+            _ => Of(mode),
+        };
+        foreach (var level in levels)
+        {
+            var sight = new LevelSight(level.Blocks);
+            var starts = level.Enemies.Select(e => (What: e.Kind, e.Position))
+                .Concat(level.Spawners.Where(s => s.Template != "soldier-blue").Select(s => (What: s.Template, s.Position)));
+            foreach (var (what, at) in starts)
+            {
+                float distance = Vector2.Distance(new Vector2(at.X, at.Z), new Vector2(level.Spawn.X, level.Spawn.Z));
+                string where = $"{mode} {level.Number}: {what} at {at}, {distance:0.0} m off";
+                Assert.True(distance >= 15f, where);
+                Assert.True(distance >= 40f || !sight.Clear(level.Spawn, at), where + " and in sight");
+            }
+        }
+    }
+
+    public static TheoryData<float, float, bool> SightCases => new()
+    {
+        // A wall 3 m tall, 4 m wide and 0.4 m deep at (0, 5), seen from the origin towards (x, 10).
+        { 0f, 0f, false },
+        { 1.9f, 0f, false },
+        { 6f, 0f, true },
+        // The same wall turned a quarter round is 0.4 m wide across the line: a line 1 m aside passes it.
+        { 1f, 90f, true },
+        { 0f, 90f, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(SightCases))]
+    public void Only_blocks_taller_than_the_eyes_and_across_the_line_hide_what_is_behind_them(float x, float yaw, bool clear)
+    {
+        var wall = new BlockPlacement(new Vector3(0, 1.5f, 5), new Vector3(4, 3, 0.4f), SurfaceKind.Brick, yaw);
+        var sight = new LevelSight(new[] { wall, BlockPlacement.Standing(0, 2, 10, 1.1f, 1, SurfaceKind.Wood) });
+        Assert.Equal(clear, sight.Clear(Vector3.Zero, new Vector3(x, 0, 10)));
     }
 
     [Fact]

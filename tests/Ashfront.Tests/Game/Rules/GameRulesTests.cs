@@ -39,9 +39,9 @@ public class GameRulesTests
         ZombieKinds.All.Select(k => k.Name == name ? spoil(k) : k).ToArray();
 
     private static KitRules Kit(IReadOnlyList<WeaponDefinition>? weapons = null, IReadOnlyList<ZombieKind>? kinds = null,
-        SoldierProfile? soldier = null, IReadOnlyList<AmmoDrop>? drops = null) =>
+        SoldierProfile? soldier = null, IReadOnlyList<AmmoDrop>? drops = null, GrenadeDefinition? grenade = null) =>
         new(new WeaponTable(weapons ?? StandardWeapons.All), new ZombieKindTable(kinds ?? ZombieKinds.All),
-            soldier ?? Soldiers.Rifleman, new AmmoDropTable(drops ?? AmmoDrops.All));
+            soldier ?? Soldiers.Rifleman, new AmmoDropTable(drops ?? AmmoDrops.All), grenade ?? Grenades.Frag);
 
     private static ShopGunTable Shop(params ShopGun[] guns) => new(guns, new WeaponTable(StandardWeapons.All));
 
@@ -56,12 +56,18 @@ public class GameRulesTests
         { "blade with a magazine", () => Kit(Weapons(1, w => w with { MagazineSize = 8 })), new[] { "'Combat Knife'", "no ammunition" } },
         { "zombie kind with zero health", () => Kit(kinds: Kinds("Brute", k => k with { HitPoints = 0 })), new[] { "'Brute'", "hit points" } },
         { "zombie kind with no name", () => Kit(kinds: Kinds("Runner", k => k with { Name = " " })), new[] { "Zombie kind 2" } },
+        { "zombie kind that hears less than nothing", () => Kit(kinds: Kinds("Runner", k => k with { HearingRange = -1 })), new[] { "'Runner'", "hearing range" } },
+        { "soldier that hears less than nothing", () => Kit(soldier: Soldiers.Rifleman with { HearingRange = float.NaN }), new[] { "Soldier 'Soldier'", "hearing range" } },
         { "zombie kind listed twice", () => Kit(kinds: Kinds("Boss", k => k with { Name = "walker" })), new[] { "'walker'", "twice" } },
         { "drop with a negative weight", () => Kit(drops: AmmoDrops.All.Select(d => d.Kind == "Runner" ? d with { Chance = -0.2f } : d).ToArray()),
             new[] { "'Runner'", "between 0 and 1" } },
         { "drop for a kind nobody is", () => Kit(drops: AmmoDrops.All.Append(new AmmoDrop("Ghoul", 0.5f, 1)).ToArray()), new[] { "'Ghoul'", "no enemy kind" } },
         { "soldier with a weapon not in the table", () => Kit(soldier: Soldiers.Rifleman with { WeaponNumber = 9 }), new[] { "Soldier 'Soldier'", "weapon 9" } },
         { "soldier who keeps farther off than it shoots", () => Kit(soldier: Soldiers.Rifleman with { PreferredRange = 80f }), new[] { "Soldier 'Soldier'", "ranges" } },
+        { "grenades that start above what can be carried", () => Kit(grenade: Grenades.Frag with { StartCount = 6 }), new[] { "grenade", "starts with 0 to 5" } },
+        { "grenade boxes that add none", () => Kit(grenade: Grenades.Frag with { PerBox = 0 }), new[] { "grenade", "ammo box" } },
+        { "grenade without a fuse", () => Kit(grenade: Grenades.Frag with { Fuse = 0 }), new[] { "grenade", "fuse" } },
+        { "grenade thrown at no speed", () => Kit(grenade: Grenades.Frag with { ThrowSpeed = float.NaN }), new[] { "grenade", "throw speed" } },
         { "shop gun with no price", () => Shop(ShopWith(3, g => g with { Price = 0 })), new[] { "Shop gun 3", "price" } },
         { "shop gun with a weapon not in the table", () => Shop(ShopWith(2, g => g with { WeaponNumber = 9 })), new[] { "Shop gun 2", "weapon 9" } },
         { "shop guns out of order", () => Shop(ShopWith(2, g => g with { Gun = 5 })), new[] { "Shop gun 5", "place 2" } },

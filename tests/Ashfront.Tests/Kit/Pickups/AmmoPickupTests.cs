@@ -70,9 +70,10 @@ public class AmmoPickupTests
     }
 
     [Fact]
-    public void A_box_is_left_lying_when_every_gun_is_full_and_a_dead_player_takes_nothing()
+    public void A_box_is_left_lying_when_every_gun_and_the_grenades_are_full_and_a_dead_player_takes_nothing()
     {
         var (arena, player, rifle, _) = Armed(210, 96);
+        player.Inventory!.Grenades!.TopUp(99);
         var pickup = PickupFactory.CreateAmmo(arena.Scene, new Vector3(0, 0, 3), 1).Get<AmmoPickup>()!;
         arena.Host.Step(1);
 
@@ -84,6 +85,31 @@ public class AmmoPickupTests
         player.ApplyDamage(500, null, false);
         Assert.False(pickup.TryTake(player));
         Assert.Equal(0, rifle.Ammo);
+    }
+
+    [Theory]
+    // the frag grenade: three to start, five at most, one from each box
+    [InlineData(3, 4)]
+    [InlineData(0, 1)]
+    [InlineData(5, 5)]
+    public void A_box_adds_a_grenade_up_to_the_most_carried_and_is_taken_for_it_alone(int before, int after)
+    {
+        var (arena, player, _, _) = Armed(210, 96);
+        var grenades = player.Inventory!.Grenades!;
+        grenades.TopUp(before - grenades.Count);
+        while (grenades.Count > before) Assert.True(ThrowNow(arena, grenades));
+        var pickup = PickupFactory.CreateAmmo(arena.Scene, new Vector3(0, 0, 9), 1).Get<AmmoPickup>()!;
+        arena.Host.Step(1);
+
+        Assert.Equal(before < after, pickup.TryTake(player));
+        Assert.Equal(after, grenades.Count);
+        Assert.Equal(before < after ? AmmoResupply.GrenadeNotice : null, KitHud.For(arena.Engine).LastNotice);
+    }
+
+    private static bool ThrowNow(KitArena arena, GrenadeThrower grenades)
+    {
+        arena.Host.Run(GrenadeThrower.Cooldown + 0.05f);
+        return grenades.Throw();
     }
 
     [Theory]

@@ -1,6 +1,6 @@
 using Ashfront.Platform.Audio;
 
-namespace Ashfront.Game.Gameplay.Components;
+namespace Ashfront.Kit.Audio;
 
 /// <summary>Lays generated clips over one another into one clip, scaled so its loudest sample is <c>peak</c>.</summary>
 public static class SoundMix

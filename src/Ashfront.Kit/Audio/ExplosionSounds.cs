@@ -1,13 +1,20 @@
 using Ashfront.Platform.Audio;
 
-namespace Ashfront.Game.Gameplay.Components;
+namespace Ashfront.Kit.Audio;
 
-/// <summary>The explosion's boom, generated once: a dark noise burst over a falling thump.</summary>
+/// <summary>
+/// The sounds of explosives, generated once: the boom, a dark noise burst over a falling thump; a grenade's
+/// swish as it leaves the hand and its clink as it bounces.
+/// </summary>
 public static class ExplosionSounds
 {
     private static readonly Lazy<AudioClip> BlastClip = new(BuildBlast);
 
     public static AudioClip Blast => BlastClip.Value;
+
+    public static AudioClip Bounce { get; } = SoundSynth.Click("grenade-bounce", 1300f, 0.06f, 0.45f);
+
+    public static AudioClip Throw { get; } = SoundSynth.Noise("grenade-throw", 0.2f, Envelope.Held(0.07f, 0.12f), 2600f, 500f, 0.35f, seed: 43);
 
     private static AudioClip BuildBlast()
     {
