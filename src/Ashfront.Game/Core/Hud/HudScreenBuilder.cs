@@ -45,10 +45,13 @@ public static class HudScreenBuilder
         LastEnemyCallout(root, mode);
 
         var buttons = root.Add<WeaponButtons>();
-        buttons.Guns = WeaponIcons(root);
-        FireControls(root, hud, buttons);
-        HudButton.Build(root, "PauseButton", SpriteFactory.Pause(), "", TopRight, new Vector2(-(UiTheme.Margin + 216), TopRightClearance),
-            "OnPauseButton", hud.OnPauseButton, Key.Escape, 56f);
+        buttons.Guns = WeaponIcons(root, buttons);
+        WeaponSlots(root);
+        var touch = root.Add<TouchControls>();
+        touch.KeyHints = KeyHintLine(root);
+        FireControls(root, hud, buttons, touch);
+        touch.AddControl(HudButton.Build(root, "PauseButton", SpriteFactory.Pause(), "", TopRight,
+            new Vector2(-(UiTheme.Margin + 216), TopRightClearance), "OnPauseButton", hud.OnPauseButton, HudKeys.Pause, 56f));
         return hud;
     }
 
@@ -197,9 +200,10 @@ public static class HudScreenBuilder
 
     /// <summary>
     /// The loadout toggle's objects: guns 1 to 5 (plain markers; the kit's ammo panel names the gun in hand),
-    /// then the hints shown while the alternative weapon or the grenade is out.
+    /// then the hints shown while the alternative weapon or the grenade is out. The pistol's hint also waits
+    /// for the pistol to be in hand, so it goes when a number key or the wheel puts the pistol away.
     /// </summary>
-    private static GunHanddle WeaponIcons(SceneObject root)
+    private static GunHanddle WeaponIcons(SceneObject root, WeaponButtons buttons)
     {
         var row = UiFactory.Group(root, "WeaponIcons", BottomRight, new Vector2(200, 30), new Vector2(-(UiTheme.Margin + 40), -(UiTheme.Margin + 186)));
         var guns = new SceneObject[7];
@@ -208,33 +212,75 @@ public static class HudScreenBuilder
             guns[i] = root.Scene.CreateObject("Gun" + (i + 1), row);
             guns[i].Add<UIRect>();
         }
-        guns[5] = UiFactory.HudLabel(row, "AlternativeHint", "PISTOL OUT  [Q]", UiTheme.SmallSize, Center, new Vector2(200, 30),
-            color: UiTheme.Text).SceneObject;
-        guns[6] = UiFactory.HudLabel(row, "GrenadeHint", "GRENADE READY  [G]", UiTheme.SmallSize, Center, new Vector2(200, 30),
-            color: UiTheme.AccentHot).SceneObject;
+        guns[5] = UiFactory.Group(row, "AlternativeHint", Center, new Vector2(200, 30));
+        var held = guns[5].Add<HeldWeaponHint>();
+        held.WeaponNumber = buttons.AlternativeWeapon;
+        held.Hint = UiFactory.HudLabel(guns[5], "Text", "PISTOL OUT  " + HudKeys.Hint(HudKeys.ChangeWeapon), UiTheme.SmallSize, Center,
+            new Vector2(200, 30), color: UiTheme.Text).SceneObject;
+        guns[6] = UiFactory.HudLabel(row, "GrenadeHint", "GRENADE READY  " + HudKeys.Hint(HudKeys.Grenade), UiTheme.SmallSize, Center,
+            new Vector2(200, 30), color: UiTheme.AccentHot).SceneObject;
         foreach (var gun in guns) gun.Deactivate();
         var handdle = row.Add<GunHanddle>();
         handdle.Guns = guns;
         return handdle;
     }
 
-    /// <summary>The weapon controls in a row over the ammunition plate; the manual fire buttons only show without auto fire.</summary>
-    private static void FireControls(SceneObject root, GamePlayUI hud, WeaponButtons buttons)
+    /// <summary>A chip per owned weapon along the bottom edge: the number key that draws it and its name, the one in hand lit.</summary>
+    private static void WeaponSlots(SceneObject root)
+    {
+        const float chipWidth = 144f;
+        var strip = UiFactory.Group(root, "WeaponSlots", Bottom, new Vector2(WeaponSlotStrip.MaxSlots * 150f, 34), new Vector2(0, -UiTheme.Margin));
+        var slots = strip.Add<WeaponSlotStrip>();
+        slots.ChipStep = 150f;
+        for (int i = 0; i < WeaponSlotStrip.MaxSlots; i++)
+        {
+            var plate = UiFactory.Panel(strip, "Slot" + (i + 1), Center, new Vector2(chipWidth, 34), default, UiTheme.HudPlate);
+            plate.TakesPointer = false;
+            plate.CornerRadius = 8;
+            var key = UiFactory.HudLabel(plate.SceneObject, "Key", "", UiTheme.TinySize, new Vector2(0, 0.5f), new Vector2(22, 30), new Vector2(6, 0));
+            var name = UiFactory.HudLabel(plate.SceneObject, "Name", "", UiTheme.TinySize, new Vector2(1, 0.5f), new Vector2(chipWidth - 30, 30),
+                new Vector2(-6, 0), TextAlignment.Left);
+            plate.SceneObject.Deactivate();
+            slots.Bind(i, plate, key, name);
+        }
+    }
+
+    /// <summary>The keys in one small line over the ammunition plate, drawn while the touch controls are not.</summary>
+    private static CanvasGroup KeyHintLine(SceneObject root)
+    {
+        var line = UiFactory.HudLabel(root, "KeyHints", "", UiTheme.TinySize, BottomRight, new Vector2(640, 22),
+            new Vector2(-UiTheme.Margin, -(UiTheme.Margin + 92 + 8)), TextAlignment.Right, color: UiTheme.TextMuted);
+        var hints = line.SceneObject.Add<KeyHints>();
+        hints.Line = line;
+        hints.Compose();
+        return line.SceneObject.Add<CanvasGroup>();
+    }
+
+    /// <summary>
+    /// The weapon controls in a row over the ammunition plate; the manual fire buttons only show without auto fire.
+    /// All of them are touch controls, drawn while the player plays by touch.
+    /// </summary>
+    private static void FireControls(SceneObject root, GamePlayUI hud, WeaponButtons buttons, TouchControls touch)
     {
         const float rowY = -(UiTheme.Margin + 92 + 34);
         const float step = 78f;
         float right = -(UiTheme.Margin + 6);
-        hud.FireButton_1 = HudButton.Build(root, "FireMode_Manual", SpriteFactory.Bullet(), "SINGLE", BottomRight, new Vector2(right, rowY),
-            "OnAutoFireButton", hud.OnAutoFireButton, Key.F).SceneObject;
-        hud.FireButton_2 = HudButton.Build(root, "FireMode_Auto", SpriteFactory.Bullet(), "AUTO", BottomRight, new Vector2(right, rowY),
-            "OnAutoFireButton", hud.OnAutoFireButton, Key.F, plate: UiTheme.AccentDim.WithAlpha(0.85f), iconCount: 3).SceneObject;
-        HudButton.Build(root, "ChangeWeapon", SpriteFactory.Swap(), "SWAP", BottomRight, new Vector2(right - step, rowY),
-            "OnChangeWeaponButton", buttons.OnChangeWeaponButton, Key.Q);
-        HudButton.Build(root, "Grenade", GameIcons.Grenade(), "GRENADE", BottomRight, new Vector2(right - 2 * step, rowY),
-            "OnGranadeButton", buttons.OnGranadeButton, Key.G);
-        hud.Fire1 = HudButton.Build(root, "Fire1", SpriteFactory.Crosshair(), "FIRE", BottomRight, new Vector2(right, rowY - 104),
-            "OnFireButton", buttons.OnFireButton, size: 76f, plate: UiTheme.Danger.WithAlpha(0.55f)).SceneObject;
-        hud.Fire2 = HudButton.Build(root, "Fire2", SpriteFactory.Crosshair(), "FIRE", BottomLeft, new Vector2(UiTheme.Margin + 6, -(UiTheme.Margin + 64 + 34)),
-            "OnFireButton", buttons.OnFireButton, size: 76f, plate: UiTheme.Danger.WithAlpha(0.55f)).SceneObject;
+        var manual = HudButton.Build(root, "FireMode_Manual", SpriteFactory.Bullet(), "SINGLE", BottomRight, new Vector2(right, rowY),
+            "OnAutoFireButton", hud.OnAutoFireButton, HudKeys.FireMode);
+        var auto = HudButton.Build(root, "FireMode_Auto", SpriteFactory.Bullet(), "AUTO", BottomRight, new Vector2(right, rowY),
+            "OnAutoFireButton", hud.OnAutoFireButton, HudKeys.FireMode, plate: UiTheme.AccentDim.WithAlpha(0.85f), iconCount: 3);
+        var change = HudButton.Build(root, "ChangeWeapon", SpriteFactory.Swap(), "SWAP", BottomRight, new Vector2(right - step, rowY),
+            "OnChangeWeaponButton", buttons.OnChangeWeaponButton, HudKeys.ChangeWeapon);
+        var grenade = HudButton.Build(root, "Grenade", GameIcons.Grenade(), "GRENADE", BottomRight, new Vector2(right - 2 * step, rowY),
+            "OnGranadeButton", buttons.OnGranadeButton, HudKeys.Grenade);
+        var fire1 = HudButton.Build(root, "Fire1", SpriteFactory.Crosshair(), "FIRE", BottomRight, new Vector2(right, rowY - 104),
+            "OnFireButton", buttons.OnFireButton, size: 76f, plate: UiTheme.Danger.WithAlpha(0.55f));
+        var fire2 = HudButton.Build(root, "Fire2", SpriteFactory.Crosshair(), "FIRE", BottomLeft, new Vector2(UiTheme.Margin + 6, -(UiTheme.Margin + 64 + 34)),
+            "OnFireButton", buttons.OnFireButton, size: 76f, plate: UiTheme.Danger.WithAlpha(0.55f));
+        foreach (var control in new[] { manual, auto, change, grenade, fire1, fire2 }) touch.AddControl(control);
+        hud.FireButton_1 = manual.SceneObject;
+        hud.FireButton_2 = auto.SceneObject;
+        hud.Fire1 = fire1.SceneObject;
+        hud.Fire2 = fire2.SceneObject;
     }
 }
