@@ -156,34 +156,36 @@ public static class HudScreenBuilder
         kit.PickupNotice = pickup;
     }
 
-    /// <summary>Child 0 the kill notice, child 1 the respawn notice, child 2 the bullet-time notice.</summary>
+    /// <summary>
+    /// Child 0 the kill notice, child 1 the respawn notice, child 2 the bullet-time notice, each in its own row of
+    /// the notice stack, so a kill that starts bullet time shows both without either covering the other.
+    /// </summary>
     private static SceneObject PopUps(SceneObject root)
     {
-        var popUps = UiFactory.Group(root, "PopUps", new Vector2(0.5f, 0.3f), new Vector2(420, 60));
-        Notice(popUps, "KillNotice", "ENEMY DOWN", UiTheme.Accent, 0, GameIcons.Skull());
-        Notice(popUps, "RespawnNotice", "RESPAWNING...", UiTheme.TeamBlue, NoticeStep, null);
-        Notice(popUps, "BulletTimeNotice", "BULLET TIME", UiTheme.AccentHot, NoticeStep, SpriteFactory.Clock());
+        var popUps = UiFactory.Fill(root, "PopUps");
+        Notice(popUps, "KillNotice", "ENEMY DOWN", UiTheme.Accent, NoticeSlots.Kill, GameIcons.Skull());
+        Notice(popUps, "RespawnNotice", "RESPAWNING...", UiTheme.TeamBlue, NoticeSlots.Respawn, null);
+        Notice(popUps, "BulletTimeNotice", "BULLET TIME", UiTheme.AccentHot, NoticeSlots.BulletTime, SpriteFactory.Clock());
         return popUps;
     }
 
-    // A kill that starts bullet time shows both notices: the second sits under the first.
-    private const float NoticeStep = 60f;
-
-    private static void Notice(SceneObject parent, string name, string text, Color color, float y, Sprite? icon)
+    private static void Notice(SceneObject parent, string name, string text, Color color, int slot, Sprite? icon)
     {
-        var plate = UiFactory.Panel(parent, name, Center, new Vector2(300, 48), new Vector2(0, y), UiTheme.HudPlate.WithAlpha(0.8f));
+        var plate = UiFactory.Panel(parent, name, Top, new Vector2(300, NoticeSlots.Height), new Vector2(0, NoticeSlots.Y(slot)),
+            UiTheme.HudPlate.WithAlpha(0.8f));
         plate.TakesPointer = false;
         plate.OutlineColor = color;
         plate.OutlineWidth = 2f;
         float shift = icon is null ? 0 : 16;
         if (icon is not null)
         {
-            var image = UiFactory.Group(plate.SceneObject, "Icon", new Vector2(0.5f, 0.5f), new Vector2(26), new Vector2(-80 - shift, 0)).Add<Image>();
+            var image = UiFactory.Group(plate.SceneObject, "Icon", new Vector2(0.5f, 0.5f), new Vector2(24), new Vector2(-80 - shift, 0)).Add<Image>();
             image.Sprite = icon;
             image.Color = color;
             image.TakesPointer = false;
         }
-        UiFactory.HudLabel(plate.SceneObject, "Text", text, UiTheme.BodySize, Center, new Vector2(230, 40), new Vector2(shift, 0), color: color);
+        UiFactory.HudLabel(plate.SceneObject, "Text", text, UiTheme.BodySize, Center, new Vector2(230, NoticeSlots.Height - 6), new Vector2(shift, 0),
+            color: color);
         plate.SceneObject.Add<PopUpAutoHide>();
         plate.SceneObject.Deactivate();
     }
@@ -191,8 +193,8 @@ public static class HudScreenBuilder
     private static void LastEnemyCallout(SceneObject root, GAME_MODE mode)
     {
         if (mode is not (GAME_MODE.Zombie or GAME_MODE.Assault)) return;
-        var callout = UiFactory.HudLabel(root, "LastEnemyCallout", "LAST ENEMY - HUNT IT DOWN", UiTheme.SmallSize, new Vector2(0.5f, 0), new Vector2(420, 26),
-            new Vector2(0, 96), color: UiTheme.AccentHot);
+        var callout = UiFactory.HudLabel(root, "LastEnemyCallout", "LAST ENEMY - HUNT IT DOWN", UiTheme.SmallSize, Top,
+            new Vector2(420, NoticeSlots.Height), new Vector2(0, NoticeSlots.Y(NoticeSlots.Headline)), color: UiTheme.AccentHot);
         var action = root.Add<CustomActionCamera>();
         action.ActionCam = LastEnemyCinematic.Build(root.Scene, callout.SceneObject).SceneObject;
         callout.SceneObject.Deactivate();
