@@ -3,12 +3,12 @@ using Ashfront.Platform.Scenes;
 namespace Ashfront.Platform.Rendering;
 
 /// <summary>
-/// What a backend draws: renderers batched by mesh and material (kept current as renderers come and go,
+/// What a backend draws: renderers batched by mesh, material and layer (kept current as renderers come and go,
 /// so no frame searches the scene), lights, cameras and short-lived effects.
 /// </summary>
 public sealed class RenderWorld
 {
-    private readonly Dictionary<(int Mesh, int Material), RenderBatch> _byKey = new();
+    private readonly Dictionary<(int Mesh, int Material, RenderLayer Layer), RenderBatch> _byKey = new();
     private readonly List<RenderBatch> _batches = new();
 
     public IReadOnlyList<RenderBatch> Batches => _batches;
@@ -56,10 +56,10 @@ public sealed class RenderWorld
     internal void Add(MeshRenderer r)
     {
         if (r.Batch is not null) return;
-        var key = (r.Mesh!.Id, r.Material!.Id);
+        var key = (r.Mesh!.Id, r.Material!.Id, r.Layer);
         if (!_byKey.TryGetValue(key, out var batch))
         {
-            batch = new RenderBatch(r.Mesh, r.Material);
+            batch = new RenderBatch(r.Mesh, r.Material, r.Layer);
             _byKey[key] = batch;
             _batches.Add(batch);
         }

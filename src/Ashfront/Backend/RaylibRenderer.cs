@@ -72,6 +72,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         _sky.DrawBehind(engine.Scenes.Active.Environment, camera, width, height);
         _scene.DrawTransparent(engine);
         _effects.Draw(engine.Rendering.Effects, view, eye);
+        _scene.DrawViewModel(engine);
         Raylib.EndMode3D();
     }
 
