@@ -16,7 +16,10 @@ public sealed class RenderWorld
     public List<Camera> Cameras { get; } = new();
     public EffectBuffer Effects { get; } = new();
 
-    /// <summary>The camera that draws the frame: the highest-depth enabled camera, main-tagged ones first on ties.</summary>
+    /// <summary>
+    /// The camera that draws the whole frame: the highest-depth enabled camera that draws into the whole window,
+    /// main-tagged ones first on ties. Cameras with a smaller <see cref="Camera.Region"/> draw over it.
+    /// </summary>
     public Camera? ViewCamera
     {
         get
@@ -24,6 +27,7 @@ public sealed class RenderWorld
             Camera? best = null;
             foreach (var c in Cameras)
             {
+                if (!c.Region.IsFull) continue;
                 if (best is null || c.Depth > best.Depth ||
                     (c.Depth == best.Depth && c.SceneObject.HasTag(Tags.MainCamera) && !best.SceneObject.HasTag(Tags.MainCamera)))
                     best = c;

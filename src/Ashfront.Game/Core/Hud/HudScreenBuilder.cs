@@ -7,6 +7,7 @@ using Ashfront.Game.Scenes;
 using Ashfront.Kit.Hud;
 using Ashfront.Platform.Input;
 using Ashfront.Platform.Mathematics;
+using Ashfront.Platform.Rendering;
 using Ashfront.Platform.Rendering.Procedural;
 using Ashfront.Platform.Scenes;
 using Ashfront.Platform.UI;
@@ -196,8 +197,28 @@ public static class HudScreenBuilder
         var callout = UiFactory.HudLabel(root, "LastEnemyCallout", "LAST ENEMY - HUNT IT DOWN", UiTheme.SmallSize, Top,
             new Vector2(420, NoticeSlots.Height), new Vector2(0, NoticeSlots.Y(NoticeSlots.Headline)), color: UiTheme.AccentHot);
         var action = root.Add<CustomActionCamera>();
-        action.ActionCam = LastEnemyCinematic.Build(root.Scene, callout.SceneObject).SceneObject;
+        var cinematic = LastEnemyCinematic.Build(root.Scene, callout.SceneObject);
+        action.ActionCam = cinematic.SceneObject;
         callout.SceneObject.Deactivate();
+        ActionView(root, cinematic.CameraObject!.Get<Camera>()!);
+    }
+
+    /// <summary>The last-enemy camera's picture under the counter, framed, while the player keeps his own view.</summary>
+    private static void ActionView(SceneObject root, Camera camera)
+    {
+        var view = UiFactory.Group(root, "ActionView", TopLeft, new Vector2(320, 180), new Vector2(UiTheme.Margin, UiTheme.Margin + 92 + 14));
+        var border = UiFactory.Panel(view, "Border", Center, new Vector2(320, 180), default, new Color(0, 0, 0, 0));
+        border.TakesPointer = false;
+        border.OutlineColor = UiTheme.AccentHot;
+        border.OutlineWidth = 3f;
+        var caption = UiFactory.Panel(border.SceneObject, "Caption", BottomLeft, new Vector2(120, 24), new Vector2(0, 0), UiTheme.HudPlate);
+        caption.TakesPointer = false;
+        caption.CornerRadius = 6;
+        UiFactory.HudLabel(caption.SceneObject, "Text", "LAST ENEMY", UiTheme.TinySize, Center, new Vector2(116, 22), color: UiTheme.AccentHot);
+        border.SceneObject.Deactivate();
+        var frame = view.Add<InsetViewFrame>();
+        frame.Camera = camera;
+        frame.Border = border.SceneObject;
     }
 
     /// <summary>
