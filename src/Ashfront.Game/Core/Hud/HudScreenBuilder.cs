@@ -5,7 +5,6 @@ using Ashfront.Game.Gameplay.Loadout;
 using Ashfront.Game.Presentation;
 using Ashfront.Game.Scenes;
 using Ashfront.Kit.Hud;
-using Ashfront.Platform.Input;
 using Ashfront.Platform.Mathematics;
 using Ashfront.Platform.Rendering;
 using Ashfront.Platform.Rendering.Procedural;
@@ -149,10 +148,11 @@ public static class HudScreenBuilder
             new Vector2(-12, 0), TextAlignment.Right);
         kit.WeaponName = UiFactory.HudLabel(plate.SceneObject, "WeaponName", "", UiTheme.SmallSize, new Vector2(1, 0.82f), new Vector2(226, 24),
             new Vector2(-12, 0), TextAlignment.Right, color: UiTheme.TextMuted);
-        var hint = UiFactory.HudLabel(root, "ReloadHint", "", UiTheme.BodySize, new Vector2(0.5f, 0.62f), new Vector2(420, 36), color: UiTheme.Accent);
+        // Both lines sit under the crosshair, clear of what the player aims at.
+        var hint = UiFactory.HudLabel(root, "ReloadHint", "", UiTheme.BodySize, new Vector2(0.5f, 0.66f), new Vector2(420, 36), color: UiTheme.Accent);
         hint.SceneObject.Deactivate();
         kit.ReloadHint = hint;
-        var pickup = UiFactory.HudLabel(root, "PickupNotice", "", UiTheme.BodySize, new Vector2(0.5f, 0.68f), new Vector2(420, 36), color: UiTheme.Health);
+        var pickup = UiFactory.HudLabel(root, "PickupNotice", "", UiTheme.BodySize, new Vector2(0.5f, 0.72f), new Vector2(420, 36), color: UiTheme.Health);
         pickup.SceneObject.Deactivate();
         kit.PickupNotice = pickup;
     }

@@ -13,10 +13,10 @@ public class NoticeLayoutTests
     private static readonly Vector2 ViewCentreHalf = new(160, 90);
 
     [Theory]
-    [InlineData("Zombie", new[] { "KillNotice", "RespawnNotice", "BulletTimeNotice", "LastEnemyCallout" })]
-    [InlineData("Assault", new[] { "KillNotice", "RespawnNotice", "BulletTimeNotice", "LastEnemyCallout", "TimerPlate" })]
-    [InlineData("TDM", new[] { "KillNotice", "RespawnNotice", "BulletTimeNotice", "TimerPlate" })]
-    [InlineData("Survival", new[] { "KillNotice", "RespawnNotice", "BulletTimeNotice", "WarmupText", "WaveText" })]
+    [InlineData("Zombie", new[] { "KillNotice", "RespawnNotice", "BulletTimeNotice", "ReloadHint", "PickupNotice", "LastEnemyCallout" })]
+    [InlineData("Assault", new[] { "KillNotice", "RespawnNotice", "BulletTimeNotice", "ReloadHint", "PickupNotice", "LastEnemyCallout", "TimerPlate" })]
+    [InlineData("TDM", new[] { "KillNotice", "RespawnNotice", "BulletTimeNotice", "ReloadHint", "PickupNotice", "TimerPlate" })]
+    [InlineData("Survival", new[] { "KillNotice", "RespawnNotice", "BulletTimeNotice", "ReloadHint", "PickupNotice", "WarmupText", "WaveText" })]
     public void Every_notice_has_a_row_of_its_own_clear_of_the_others_and_of_the_view_centre(string scene, string[] names)
     {
         using var rig = Boot(scene);
