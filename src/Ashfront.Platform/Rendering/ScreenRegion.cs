@@ -5,6 +5,9 @@ public readonly record struct ScreenRegion(float X, float Y, float Width, float 
 {
     public static readonly ScreenRegion Full = new(0, 0, 1, 1);
 
+    /// <summary>No part of the window: a camera with it draws nothing.</summary>
+    public static readonly ScreenRegion None = new(0, 0, 0, 0);
+
     public bool IsFull => this == Full;
 
     /// <summary>The region's width over its height in a window of the given size.</summary>

@@ -5,7 +5,9 @@ namespace Ashfront.Game.Core.Hud;
 
 /// <summary>
 /// The frame of a picture in a corner: it gives its camera its own rectangle as the camera's region every frame,
-/// so the picture fills the frame at any window size, and draws its border only while the camera films.
+/// so the picture fills the frame at any window size, and draws its border only while the camera films. While the
+/// HUD is away (paused, a result screen) the camera keeps filming into an empty region, so no unframed picture
+/// shows under the screen in front.
 /// </summary>
 public sealed class InsetViewFrame : Component
 {
@@ -21,6 +23,11 @@ public sealed class InsetViewFrame : Component
     protected override void OnActivated() => Frame();
 
     protected override void OnLateFrame() => Frame();
+
+    protected override void OnDeactivated()
+    {
+        if (Camera is { IsAlive: true } camera) camera.Region = ScreenRegion.None;
+    }
 
     private void Frame()
     {

@@ -42,6 +42,16 @@ public class ActionViewTests
         Assert.InRange(camera.Region.X + camera.Region.Width, 0.05f, 0.5f);
         Assert.InRange(camera.Region.Aspect(width, height), 16f / 9 - 0.01f, 16f / 9 + 0.01f);
 
+        // Paused, the HUD is away and so is the picture; back in play it returns to its frame.
+        GameManager.UI.GetUI<GamePlayUI>(SCREEN_NAME.GAME_PLAY).OnPauseButton();
+        rig.Host.Step();
+        Assert.True(camera.IsLive);
+        Assert.Equal(ScreenRegion.None, camera.Region);
+        Assert.Same(rendering.MainCamera, rendering.ViewCamera);
+        GameManager.UI.GetUI(SCREEN_NAME.PAUSE)!.OnResumeButton();
+        rig.Host.Step();
+        Assert.Equal(expected, camera.Region);
+
         rig.Host.Run(LastEnemyCinematic.Seconds + 0.2f);
         Assert.False(camera.IsLive);
         Assert.False(frame.Border.IsSwitchedOn);
