@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ashfront.Game.Core;
+using Ashfront.Game.Core.Hud;
 using Ashfront.Game.Gameplay.Waves;
 using Ashfront.Game.Levels.Layout;
 using Ashfront.Game.Presentation;
@@ -89,12 +90,15 @@ public static class SurvivalArena
 
     private static void BuildDisplays(Scene scene, SceneObject root, ZombieWeavesManager driver)
     {
-        var canvas = UiFactory.Canvas(scene, "WaveCanvas", sortOrder: 1);
+        // Under the HUD's canvas, so the pause and result screens draw over the wave texts; the warm-up text takes
+        // the headline row of the HUD's notice stack, clear of the kill and bullet-time notices.
+        var canvas = UiFactory.Canvas(scene, "WaveCanvas", sortOrder: -1);
         canvas.SetParent(root, keepWorldPose: false);
-        var wave = UiFactory.HudLabel(canvas, "WaveText", "", UiTheme.HeadingSize * 0.8f, new Vector2(0.5f, 0.1f), new Vector2(560, 48));
+        var wave = UiFactory.HudLabel(canvas, "WaveText", "", UiTheme.HeadingSize * 0.8f, new Vector2(0.5f, 0), new Vector2(560, 48),
+            new Vector2(0, UiTheme.Margin + 8));
         driver.waveDisplay = wave.SceneObject.Add<WaveDisplay>();
-        var warmup = UiFactory.HudLabel(canvas, "WarmupText", "", UiTheme.HeadingSize, new Vector2(0.5f, 0.3f), new Vector2(640, 60),
-            color: UiTheme.Accent);
+        var warmup = UiFactory.HudLabel(canvas, "WarmupText", "", UiTheme.HeadingSize, new Vector2(0.5f, 0), new Vector2(640, NoticeSlots.Height),
+            new Vector2(0, NoticeSlots.Y(NoticeSlots.Headline)), color: UiTheme.Accent);
         driver.warmupDisplay = warmup.SceneObject.Add<WarmupDisplay>();
         driver.warmupDisplay.TextColor = UiTheme.Accent;
         driver.WarmupUIText1 = warmup;

@@ -102,6 +102,7 @@ public static class PlayerFactory
     {
         if (mesh.TriangleCount == 0) return;
         var renderer = scene.CreateObject(name, holder).Add<MeshRenderer>();
+        renderer.Layer = RenderLayer.ViewModel;
         renderer.Mesh = mesh;
         renderer.Material = material;
     }

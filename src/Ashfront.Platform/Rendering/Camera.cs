@@ -7,7 +7,8 @@ namespace Ashfront.Platform.Rendering;
 /// <summary>
 /// A perspective camera looking along its object's forward axis. The main camera is the enabled camera
 /// tagged "MainCamera" with the highest <see cref="Depth"/>; an enabled camera of higher depth that is
-/// not tagged (an action camera) draws over the whole screen instead.
+/// not tagged (an action camera) draws over the whole screen instead, unless it draws only into a
+/// <see cref="Region"/> of the window (a picture in a corner), over the full-screen view.
 /// </summary>
 public sealed class Camera : Component
 {
@@ -16,6 +17,9 @@ public sealed class Camera : Component
     public float NearClip { get; set; } = 0.05f;
     public float FarClip { get; set; } = 400f;
     public float Depth { get; set; }
+
+    /// <summary>Where in the window the camera draws; the whole window by default.</summary>
+    public ScreenRegion Region { get; set; } = ScreenRegion.Full;
 
     public Matrix4x4 ViewMatrix
     {

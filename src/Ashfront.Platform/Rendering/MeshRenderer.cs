@@ -7,6 +7,7 @@ public sealed class MeshRenderer : Component
 {
     private Mesh? _mesh;
     private Material? _material;
+    private RenderLayer _layer;
 
     public Mesh? Mesh
     {
@@ -18,6 +19,12 @@ public sealed class MeshRenderer : Component
     {
         get => _material;
         set { if (_material == value) return; Leave(); _material = value; Join(); }
+    }
+
+    public RenderLayer Layer
+    {
+        get => _layer;
+        set { if (_layer == value) return; Leave(); _layer = value; Join(); }
     }
 
     internal int BatchSlot = -1;

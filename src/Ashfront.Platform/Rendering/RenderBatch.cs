@@ -2,20 +2,22 @@ using Ashfront.Platform.Scenes;
 
 namespace Ashfront.Platform.Rendering;
 
-/// <summary>The renderers that share a mesh and a material, drawn together (instanced) by a backend.</summary>
+/// <summary>The renderers that share a mesh, a material and a layer, drawn together (instanced) by a backend.</summary>
 public sealed class RenderBatch
 {
     private readonly List<MeshRenderer?> _renderers = new();
     private int _holes;
 
-    internal RenderBatch(Mesh mesh, Material material)
+    internal RenderBatch(Mesh mesh, Material material, RenderLayer layer)
     {
         Mesh = mesh;
         Material = material;
+        Layer = layer;
     }
 
     public Mesh Mesh { get; }
     public Material Material { get; }
+    public RenderLayer Layer { get; }
 
     /// <summary>Slots; some may be empty (null) between compactions.</summary>
     public IReadOnlyList<MeshRenderer?> Renderers => _renderers;

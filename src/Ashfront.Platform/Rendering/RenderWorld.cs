@@ -3,12 +3,12 @@ using Ashfront.Platform.Scenes;
 namespace Ashfront.Platform.Rendering;
 
 /// <summary>
-/// What a backend draws: renderers batched by mesh and material (kept current as renderers come and go,
+/// What a backend draws: renderers batched by mesh, material and layer (kept current as renderers come and go,
 /// so no frame searches the scene), lights, cameras and short-lived effects.
 /// </summary>
 public sealed class RenderWorld
 {
-    private readonly Dictionary<(int Mesh, int Material), RenderBatch> _byKey = new();
+    private readonly Dictionary<(int Mesh, int Material, RenderLayer Layer), RenderBatch> _byKey = new();
     private readonly List<RenderBatch> _batches = new();
 
     public IReadOnlyList<RenderBatch> Batches => _batches;
@@ -16,7 +16,10 @@ public sealed class RenderWorld
     public List<Camera> Cameras { get; } = new();
     public EffectBuffer Effects { get; } = new();
 
-    /// <summary>The camera that draws the frame: the highest-depth enabled camera, main-tagged ones first on ties.</summary>
+    /// <summary>
+    /// The camera that draws the whole frame: the highest-depth enabled camera that draws into the whole window,
+    /// main-tagged ones first on ties. Cameras with a smaller <see cref="Camera.Region"/> draw over it.
+    /// </summary>
     public Camera? ViewCamera
     {
         get
@@ -24,6 +27,7 @@ public sealed class RenderWorld
             Camera? best = null;
             foreach (var c in Cameras)
             {
+                if (!c.Region.IsFull) continue;
                 if (best is null || c.Depth > best.Depth ||
                     (c.Depth == best.Depth && c.SceneObject.HasTag(Tags.MainCamera) && !best.SceneObject.HasTag(Tags.MainCamera)))
                     best = c;
@@ -56,10 +60,10 @@ public sealed class RenderWorld
     internal void Add(MeshRenderer r)
     {
         if (r.Batch is not null) return;
-        var key = (r.Mesh!.Id, r.Material!.Id);
+        var key = (r.Mesh!.Id, r.Material!.Id, r.Layer);
         if (!_byKey.TryGetValue(key, out var batch))
         {
-            batch = new RenderBatch(r.Mesh, r.Material);
+            batch = new RenderBatch(r.Mesh, r.Material, r.Layer);
             _byKey[key] = batch;
             _batches.Add(batch);
         }

@@ -14,5 +14,11 @@ public sealed class CanvasGroup : Component
     }
 
     public bool Interactable { get; set; } = true;
+
+    /// <summary>
+    /// Whether the subtree is drawn. One that is not drawn keeps working: its buttons still answer taps and
+    /// hotkeys (on-screen controls kept for touch while the player is on the keyboard).
+    /// </summary>
+    public bool Drawn { get; set; } = true;
     public bool TakesPointer { get; set; } = true;
 }

@@ -1,7 +1,7 @@
 namespace Ashfront.Backend;
 
 /// <summary>
-/// A batch's visible instances in this frame: a slice of the frame's instance array, and the squared distance
-/// from the eye to its nearest instance, which orders the draws.
+/// A batch's visible instances in this frame: a slice of the frame's instance array, the squared distance
+/// from the eye to its nearest instance, which orders the draws, and whether it is drawn in the view-model pass.
 /// </summary>
-internal readonly record struct DrawItem(int Batch, int First, int Count, float NearestSquared, bool Transparent);
+internal readonly record struct DrawItem(int Batch, int First, int Count, float NearestSquared, bool Transparent, bool ViewModel = false);

@@ -8,8 +8,9 @@ namespace Ashfront.Backend;
 
 /// <summary>
 /// Draws a frame in order: the opaque scene through the view camera, the sky where the scene left the frame
-/// empty, transparent batches, effects, then the UI canvases by sort order (full-screen ads are modal
-/// canvases with the highest orders, so they land on top).
+/// empty, transparent batches, effects, the view model; then each camera that draws into a region of the window
+/// (a picture in a corner) the same way into its own viewport, without the view model; then the UI canvases by
+/// sort order (full-screen ads are modal canvases with the highest orders, so they land on top).
 /// </summary>
 public sealed class RaylibRenderer : IFrameRenderer, IDisposable
 {
@@ -55,12 +56,13 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         else
         {
             SkyRenderer.Clear(engine.Scenes.Active.Environment);
-            DrawWorld(engine, camera, width, height);
+            DrawWorld(engine, camera, width, height, withViewModel: true);
         }
+        DrawInsets(engine, width, height);
         _ui.Draw(engine, Viewport(width, height));
     }
 
-    private void DrawWorld(Engine engine, Camera camera, int width, int height)
+    private void DrawWorld(Engine engine, Camera camera, int width, int height, bool withViewModel)
     {
         var t = camera.Transform;
         var eye = t.Position;
@@ -69,11 +71,39 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         var frustum = Frustum.FromViewProjection(camera.ViewMatrix * camera.ProjectionMatrix(aspect));
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(view);
-        _scene.DrawOpaque(engine, camera, frustum);
+        // raylib takes the aspect of the whole window; a viewport of another shape needs its own.
+        Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, aspect, camera.NearClip, camera.FarClip));
+        _scene.DrawOpaque(engine, camera, frustum, withViewModel);
         _sky.DrawBehind(engine.Scenes.Active.Environment, camera, width, height);
         _scene.DrawTransparent(engine);
         _effects.Draw(engine.Rendering.Effects, view, eye);
+        if (withViewModel) _scene.DrawViewModel(engine);
         Raylib.EndMode3D();
+    }
+
+    private void DrawInsets(Engine engine, int width, int height)
+    {
+        var cameras = engine.Rendering.Cameras;
+        for (var i = 0; i < cameras.Count; i++)
+            if (cameras[i] is { IsLive: true } camera && !camera.Region.IsFull) DrawInset(engine, camera, width, height);
+    }
+
+    /// <summary>The camera's view in its region: cleared to the sky's horizon there only, then drawn as the main view is.</summary>
+    private void DrawInset(Engine engine, Camera camera, int width, int height)
+    {
+        var region = camera.Region;
+        var x = (int)MathF.Round(region.X * width);
+        var y = (int)MathF.Round(region.Y * height);
+        var w = (int)MathF.Round(region.Width * width);
+        var h = (int)MathF.Round(region.Height * height);
+        if (w < 2 || h < 2) return;
+        Rlgl.DrawRenderBatchActive();
+        Raylib.BeginScissorMode(x, y, w, h);
+        Rlgl.Viewport(x, height - y - h, w, h);
+        SkyRenderer.Clear(engine.Scenes.Active.Environment);
+        DrawWorld(engine, camera, w, h, withViewModel: false);
+        Raylib.EndScissorMode();
+        Rlgl.Viewport(0, 0, width, height);
     }
 
     private CanvasViewport Viewport(int width, int height)

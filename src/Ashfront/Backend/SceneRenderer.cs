@@ -9,7 +9,8 @@ namespace Ashfront.Backend;
 /// <summary>
 /// Draws every render batch with one instanced call each: the visible transforms of all batches are gathered
 /// into one reused array, uploaded once into a kept buffer, and the batches drawn
-/// nearest first, lit by the frame's sun, nearest point lights, ambient and fog.
+/// nearest first, lit by the frame's sun, nearest point lights, ambient and fog. The view model is drawn last,
+/// squeezed into the front of the depth range, so no wall it is pressed against can hide part of it.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -23,6 +24,7 @@ internal sealed class SceneRenderer : IDisposable
     private DrawItem[] _items = new DrawItem[32];
     private int _itemCount;
     private int _transparentFrom;
+    private int _viewModelFrom;
 
     public SceneRenderer(GpuCache gpu)
     {
@@ -37,18 +39,24 @@ internal sealed class SceneRenderer : IDisposable
 
     public FrameLighting Lighting => _lighting;
 
-    /// <summary>Culls, orders and uploads the frame's instances, then draws the opaque batches.</summary>
-    public void DrawOpaque(Engine engine, Camera camera, in Frustum frustum)
+    /// <summary>
+    /// Culls, orders and uploads the frame's instances, then draws the opaque batches. A view other than the
+    /// player's own leaves the view model out: it floats where the player's eyes are.
+    /// </summary>
+    public void DrawOpaque(Engine engine, Camera camera, in Frustum frustum, bool withViewModel = true)
     {
         var eye = camera.Transform.Position;
         GatherLighting(engine, eye);
         DrawCalls = 0;
         _transparentFrom = 0;
-        DrawnInstances = Gather(engine.Rendering.Batches, frustum, eye);
+        _viewModelFrom = 0;
+        DrawnInstances = Gather(engine.Rendering.Batches, frustum, eye, withViewModel);
         if (DrawnInstances == 0) return;
         var items = _items.AsSpan(0, _itemCount);
         items.Sort(DrawOrder.Comparison);
-        while (_transparentFrom < _itemCount && !_items[_transparentFrom].Transparent) _transparentFrom++;
+        while (_transparentFrom < _itemCount && !_items[_transparentFrom].Transparent && !_items[_transparentFrom].ViewModel) _transparentFrom++;
+        _viewModelFrom = _transparentFrom;
+        while (_viewModelFrom < _itemCount && !_items[_viewModelFrom].ViewModel) _viewModelFrom++;
         if (_shader.IsValid)
         {
             _instanceBuffer.Upload(_instances.AsSpan(0, DrawnInstances));
@@ -58,7 +66,19 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>The transparent batches gathered by <see cref="DrawOpaque"/>, after whatever was drawn in between.</summary>
-    public void DrawTransparent(Engine engine) => Draw(engine.Rendering.Batches, _transparentFrom, _itemCount);
+    public void DrawTransparent(Engine engine) => Draw(engine.Rendering.Batches, _transparentFrom, _viewModelFrom);
+
+    /// <summary>The view model gathered by <see cref="DrawOpaque"/>, last, in the front of the depth range.</summary>
+    public void DrawViewModel(Engine engine)
+    {
+        if (_viewModelFrom >= _itemCount) return;
+        Rlgl.DrawRenderBatchActive();
+        var projection = Rlgl.GetMatrixProjection();
+        Rlgl.SetMatrixProjection(ViewModelDepth.Apply(projection));
+        Draw(engine.Rendering.Batches, _viewModelFrom, _itemCount);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetMatrixProjection(projection);
+    }
 
     private void Draw(IReadOnlyList<RenderBatch> batches, int from, int to)
     {
@@ -68,13 +88,15 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Culls every batch into the instance array and lists the batches with something to draw.</summary>
-    private int Gather(IReadOnlyList<RenderBatch> batches, in Frustum frustum, Vector3 eye)
+    private int Gather(IReadOnlyList<RenderBatch> batches, in Frustum frustum, Vector3 eye, bool withViewModel)
     {
         _itemCount = 0;
         var total = 0;
         for (var b = 0; b < batches.Count; b++)
         {
             var batch = batches[b];
+            bool viewModel = batch.Layer == RenderLayer.ViewModel;
+            if (viewModel && !withViewModel) continue;
             var renderers = batch.Renderers;
             if (_instances.Length < total + renderers.Count)
                 Array.Resize(ref _instances, Math.Max(total + renderers.Count, _instances.Length * 2));
@@ -93,7 +115,7 @@ internal sealed class SceneRenderer : IDisposable
             }
             if (total == first) continue;
             if (_itemCount == _items.Length) Array.Resize(ref _items, _items.Length * 2);
-            _items[_itemCount++] = new DrawItem(b, first, total - first, nearest, batch.Material.Transparent);
+            _items[_itemCount++] = new DrawItem(b, first, total - first, nearest, batch.Material.Transparent, viewModel);
         }
         return total;
     }

@@ -62,7 +62,7 @@ internal sealed class UiRenderer
                 case Canvas when !isRoot:
                     return;
                 case CanvasGroup { IsLive: true } group:
-                    alpha *= group.Alpha;
+                    alpha *= group.Drawn ? group.Alpha : 0f;
                     break;
                 case UIRect r:
                     rect ??= r;

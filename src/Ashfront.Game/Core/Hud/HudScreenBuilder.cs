@@ -6,8 +6,8 @@ using Ashfront.Game.Presentation;
 using Ashfront.Game.Scenes;
 using Ashfront.Kit.Controls;
 using Ashfront.Kit.Hud;
-using Ashfront.Platform.Input;
 using Ashfront.Platform.Mathematics;
+using Ashfront.Platform.Rendering;
 using Ashfront.Platform.Rendering.Procedural;
 using Ashfront.Platform.Scenes;
 using Ashfront.Platform.UI;
@@ -46,10 +46,15 @@ public static class HudScreenBuilder
         LastEnemyCallout(root, mode);
 
         var buttons = root.Add<WeaponButtons>();
-        buttons.Guns = WeaponIcons(root);
-        FireControls(root, hud, buttons);
-        HudButton.Build(root, "PauseButton", SpriteFactory.Pause(), "", TopRight, new Vector2(-(UiTheme.Margin + 216), TopRightClearance),
-            "OnPauseButton", hud.OnPauseButton, size: 56f, action: PlayAction.Pause).IsBack = true;
+        buttons.Guns = WeaponIcons(root, buttons);
+        WeaponSlots(root);
+        var touch = root.Add<TouchControls>();
+        touch.KeyHints = KeyHintLine(root);
+        FireControls(root, hud, buttons, touch);
+        var pause = HudButton.Build(root, "PauseButton", SpriteFactory.Pause(), "", TopRight, new Vector2(-(UiTheme.Margin + 216), TopRightClearance),
+            "OnPauseButton", hud.OnPauseButton, size: 56f, action: PlayAction.Pause);
+        pause.IsBack = true;
+        touch.AddControl(pause);
         return hud;
     }
 
@@ -146,42 +151,45 @@ public static class HudScreenBuilder
             new Vector2(-12, 0), TextAlignment.Right);
         kit.WeaponName = UiFactory.HudLabel(plate.SceneObject, "WeaponName", "", UiTheme.SmallSize, new Vector2(1, 0.82f), new Vector2(226, 24),
             new Vector2(-12, 0), TextAlignment.Right, color: UiTheme.TextMuted);
-        var hint = UiFactory.HudLabel(root, "ReloadHint", "", UiTheme.BodySize, new Vector2(0.5f, 0.62f), new Vector2(420, 36), color: UiTheme.Accent);
+        // Both lines sit under the crosshair, clear of what the player aims at.
+        var hint = UiFactory.HudLabel(root, "ReloadHint", "", UiTheme.BodySize, new Vector2(0.5f, 0.66f), new Vector2(420, 36), color: UiTheme.Accent);
         hint.SceneObject.Deactivate();
         kit.ReloadHint = hint;
-        var pickup = UiFactory.HudLabel(root, "PickupNotice", "", UiTheme.BodySize, new Vector2(0.5f, 0.68f), new Vector2(420, 36), color: UiTheme.Health);
+        var pickup = UiFactory.HudLabel(root, "PickupNotice", "", UiTheme.BodySize, new Vector2(0.5f, 0.72f), new Vector2(420, 36), color: UiTheme.Health);
         pickup.SceneObject.Deactivate();
         kit.PickupNotice = pickup;
     }
 
-    /// <summary>Child 0 the kill notice, child 1 the respawn notice, child 2 the bullet-time notice.</summary>
+    /// <summary>
+    /// Child 0 the kill notice, child 1 the respawn notice, child 2 the bullet-time notice, each in its own row of
+    /// the notice stack, so a kill that starts bullet time shows both without either covering the other.
+    /// </summary>
     private static SceneObject PopUps(SceneObject root)
     {
-        var popUps = UiFactory.Group(root, "PopUps", new Vector2(0.5f, 0.3f), new Vector2(420, 60));
-        Notice(popUps, "KillNotice", "ENEMY DOWN", UiTheme.Accent, 0, GameIcons.Skull());
-        Notice(popUps, "RespawnNotice", "RESPAWNING...", UiTheme.TeamBlue, NoticeStep, null);
-        Notice(popUps, "BulletTimeNotice", "BULLET TIME", UiTheme.AccentHot, NoticeStep, SpriteFactory.Clock());
+        var popUps = UiFactory.Fill(root, "PopUps");
+        Notice(popUps, "KillNotice", "ENEMY DOWN", UiTheme.Accent, NoticeSlots.Kill, GameIcons.Skull());
+        Notice(popUps, "RespawnNotice", "RESPAWNING...", UiTheme.TeamBlue, NoticeSlots.Respawn, null);
+        Notice(popUps, "BulletTimeNotice", "BULLET TIME", UiTheme.AccentHot, NoticeSlots.BulletTime, SpriteFactory.Clock());
         return popUps;
     }
 
-    // A kill that starts bullet time shows both notices: the second sits under the first.
-    private const float NoticeStep = 60f;
-
-    private static void Notice(SceneObject parent, string name, string text, Color color, float y, Sprite? icon)
+    private static void Notice(SceneObject parent, string name, string text, Color color, int slot, Sprite? icon)
     {
-        var plate = UiFactory.Panel(parent, name, Center, new Vector2(300, 48), new Vector2(0, y), UiTheme.HudPlate.WithAlpha(0.8f));
+        var plate = UiFactory.Panel(parent, name, Top, new Vector2(300, NoticeSlots.Height), new Vector2(0, NoticeSlots.Y(slot)),
+            UiTheme.HudPlate.WithAlpha(0.8f));
         plate.TakesPointer = false;
         plate.OutlineColor = color;
         plate.OutlineWidth = 2f;
         float shift = icon is null ? 0 : 16;
         if (icon is not null)
         {
-            var image = UiFactory.Group(plate.SceneObject, "Icon", new Vector2(0.5f, 0.5f), new Vector2(26), new Vector2(-80 - shift, 0)).Add<Image>();
+            var image = UiFactory.Group(plate.SceneObject, "Icon", new Vector2(0.5f, 0.5f), new Vector2(24), new Vector2(-80 - shift, 0)).Add<Image>();
             image.Sprite = icon;
             image.Color = color;
             image.TakesPointer = false;
         }
-        UiFactory.HudLabel(plate.SceneObject, "Text", text, UiTheme.BodySize, Center, new Vector2(230, 40), new Vector2(shift, 0), color: color);
+        UiFactory.HudLabel(plate.SceneObject, "Text", text, UiTheme.BodySize, Center, new Vector2(230, NoticeSlots.Height - 6), new Vector2(shift, 0),
+            color: color);
         plate.SceneObject.Add<PopUpAutoHide>();
         plate.SceneObject.Deactivate();
     }
@@ -189,18 +197,39 @@ public static class HudScreenBuilder
     private static void LastEnemyCallout(SceneObject root, GAME_MODE mode)
     {
         if (mode is not (GAME_MODE.Zombie or GAME_MODE.Assault)) return;
-        var callout = UiFactory.HudLabel(root, "LastEnemyCallout", "LAST ENEMY - HUNT IT DOWN", UiTheme.SmallSize, new Vector2(0.5f, 0), new Vector2(420, 26),
-            new Vector2(0, 96), color: UiTheme.AccentHot);
+        var callout = UiFactory.HudLabel(root, "LastEnemyCallout", "LAST ENEMY - HUNT IT DOWN", UiTheme.SmallSize, Top,
+            new Vector2(420, NoticeSlots.Height), new Vector2(0, NoticeSlots.Y(NoticeSlots.Headline)), color: UiTheme.AccentHot);
         var action = root.Add<CustomActionCamera>();
-        action.ActionCam = LastEnemyCinematic.Build(root.Scene, callout.SceneObject).SceneObject;
+        var cinematic = LastEnemyCinematic.Build(root.Scene, callout.SceneObject);
+        action.ActionCam = cinematic.SceneObject;
         callout.SceneObject.Deactivate();
+        ActionView(root, cinematic.CameraObject!.Get<Camera>()!);
+    }
+
+    /// <summary>The last-enemy camera's picture under the counter, framed, while the player keeps his own view.</summary>
+    private static void ActionView(SceneObject root, Camera camera)
+    {
+        var view = UiFactory.Group(root, "ActionView", TopLeft, new Vector2(320, 180), new Vector2(UiTheme.Margin, UiTheme.Margin + 92 + 14));
+        var border = UiFactory.Panel(view, "Border", Center, new Vector2(320, 180), default, new Color(0, 0, 0, 0));
+        border.TakesPointer = false;
+        border.OutlineColor = UiTheme.AccentHot;
+        border.OutlineWidth = 3f;
+        var caption = UiFactory.Panel(border.SceneObject, "Caption", BottomLeft, new Vector2(120, 24), new Vector2(0, 0), UiTheme.HudPlate);
+        caption.TakesPointer = false;
+        caption.CornerRadius = 6;
+        UiFactory.HudLabel(caption.SceneObject, "Text", "LAST ENEMY", UiTheme.TinySize, Center, new Vector2(116, 22), color: UiTheme.AccentHot);
+        border.SceneObject.Deactivate();
+        var frame = view.Add<InsetViewFrame>();
+        frame.Camera = camera;
+        frame.Border = border.SceneObject;
     }
 
     /// <summary>
     /// The loadout toggle's objects: guns 1 to 5 (plain markers; the kit's ammo panel names the gun in hand),
-    /// then the hints shown while the alternative weapon or the grenade is out.
+    /// then the hints shown while the alternative weapon or the grenade is out. The pistol's hint also waits
+    /// for the pistol to be in hand, so it goes when a number key or the wheel puts the pistol away.
     /// </summary>
-    private static GunHanddle WeaponIcons(SceneObject root)
+    private static GunHanddle WeaponIcons(SceneObject root, WeaponButtons buttons)
     {
         var row = UiFactory.Group(root, "WeaponIcons", BottomRight, new Vector2(200, 30), new Vector2(-(UiTheme.Margin + 40), -(UiTheme.Margin + 186)));
         var guns = new SceneObject[7];
@@ -209,7 +238,10 @@ public static class HudScreenBuilder
             guns[i] = root.Scene.CreateObject("Gun" + (i + 1), row);
             guns[i].Add<UIRect>();
         }
-        guns[5] = BoundAction.Hint(UiFactory.HudLabel(row, "AlternativeHint", "", UiTheme.SmallSize, Center, new Vector2(200, 30),
+        guns[5] = UiFactory.Group(row, "AlternativeHint", Center, new Vector2(200, 30));
+        var held = guns[5].Add<HeldWeaponHint>();
+        held.WeaponNumber = buttons.AlternativeWeapon;
+        held.Hint = BoundAction.Hint(UiFactory.HudLabel(guns[5], "Text", "", UiTheme.SmallSize, Center, new Vector2(200, 30),
             color: UiTheme.Text), "PISTOL OUT", PlayAction.AlternativeWeapon).SceneObject;
         guns[6] = BoundAction.Hint(UiFactory.HudLabel(row, "GrenadeHint", "", UiTheme.SmallSize, Center, new Vector2(200, 30),
             color: UiTheme.AccentHot), "GRENADE READY", PlayAction.Grenade).SceneObject;
@@ -233,24 +265,63 @@ public static class HudScreenBuilder
         badge.SceneObject.Add<GrenadeCount>().Label = label;
     }
 
-    /// <summary>The weapon controls in a row over the ammunition plate; the manual fire buttons only show without auto fire.</summary>
-    private static void FireControls(SceneObject root, GamePlayUI hud, WeaponButtons buttons)
+    /// <summary>A chip per owned weapon along the bottom edge: the number key that draws it and its name, the one in hand lit.</summary>
+    private static void WeaponSlots(SceneObject root)
+    {
+        const float chipWidth = 144f;
+        var strip = UiFactory.Group(root, "WeaponSlots", Bottom, new Vector2(WeaponSlotStrip.MaxSlots * 150f, 34), new Vector2(0, -UiTheme.Margin));
+        var slots = strip.Add<WeaponSlotStrip>();
+        slots.ChipStep = 150f;
+        for (int i = 0; i < WeaponSlotStrip.MaxSlots; i++)
+        {
+            var plate = UiFactory.Panel(strip, "Slot" + (i + 1), Center, new Vector2(chipWidth, 34), default, UiTheme.HudPlate);
+            plate.TakesPointer = false;
+            plate.CornerRadius = 8;
+            var key = UiFactory.HudLabel(plate.SceneObject, "Key", "", UiTheme.TinySize, new Vector2(0, 0.5f), new Vector2(22, 30), new Vector2(6, 0));
+            var name = UiFactory.HudLabel(plate.SceneObject, "Name", "", UiTheme.TinySize, new Vector2(1, 0.5f), new Vector2(chipWidth - 30, 30),
+                new Vector2(-6, 0), TextAlignment.Left);
+            plate.SceneObject.Deactivate();
+            slots.Bind(i, plate, key, name);
+        }
+    }
+
+    /// <summary>The keys in one small line over the ammunition plate, drawn while the touch controls are not.</summary>
+    private static CanvasGroup KeyHintLine(SceneObject root)
+    {
+        var line = UiFactory.HudLabel(root, "KeyHints", "", UiTheme.TinySize, BottomRight, new Vector2(640, 22),
+            new Vector2(-UiTheme.Margin, -(UiTheme.Margin + 92 + 8)), TextAlignment.Right, color: UiTheme.TextMuted);
+        var hints = line.SceneObject.Add<KeyHints>();
+        hints.Line = line;
+        hints.Compose();
+        return line.SceneObject.Add<CanvasGroup>();
+    }
+
+    /// <summary>
+    /// The weapon controls in a row over the ammunition plate; the manual fire buttons only show without auto fire.
+    /// All of them are touch controls, drawn while the player plays by touch.
+    /// </summary>
+    private static void FireControls(SceneObject root, GamePlayUI hud, WeaponButtons buttons, TouchControls touch)
     {
         const float rowY = -(UiTheme.Margin + 92 + 34);
         const float step = 78f;
         float right = -(UiTheme.Margin + 6);
-        hud.FireButton_1 = HudButton.Build(root, "FireMode_Manual", SpriteFactory.Bullet(), "SINGLE", BottomRight, new Vector2(right, rowY),
-            "OnAutoFireButton", hud.OnAutoFireButton, action: PlayAction.AutoFire).SceneObject;
-        hud.FireButton_2 = HudButton.Build(root, "FireMode_Auto", SpriteFactory.Bullet(), "AUTO", BottomRight, new Vector2(right, rowY),
-            "OnAutoFireButton", hud.OnAutoFireButton, plate: UiTheme.AccentDim.WithAlpha(0.85f), iconCount: 3, action: PlayAction.AutoFire).SceneObject;
-        HudButton.Build(root, "ChangeWeapon", SpriteFactory.Swap(), "SWAP", BottomRight, new Vector2(right - step, rowY),
+        var manual = HudButton.Build(root, "FireMode_Manual", SpriteFactory.Bullet(), "SINGLE", BottomRight, new Vector2(right, rowY),
+            "OnAutoFireButton", hud.OnAutoFireButton, action: PlayAction.AutoFire);
+        var auto = HudButton.Build(root, "FireMode_Auto", SpriteFactory.Bullet(), "AUTO", BottomRight, new Vector2(right, rowY),
+            "OnAutoFireButton", hud.OnAutoFireButton, plate: UiTheme.AccentDim.WithAlpha(0.85f), iconCount: 3, action: PlayAction.AutoFire);
+        var change = HudButton.Build(root, "ChangeWeapon", SpriteFactory.Swap(), "SWAP", BottomRight, new Vector2(right - step, rowY),
             "OnChangeWeaponButton", buttons.OnChangeWeaponButton, action: PlayAction.AlternativeWeapon);
-        HudButton.Build(root, "Grenade", GameIcons.Grenade(), "GRENADE", BottomRight, new Vector2(right - 2 * step, rowY),
+        var grenade = HudButton.Build(root, "Grenade", GameIcons.Grenade(), "GRENADE", BottomRight, new Vector2(right - 2 * step, rowY),
             "OnGranadeButton", buttons.OnGranadeButton, action: PlayAction.Grenade);
-        hud.Fire1 = HudButton.Build(root, "Fire1", SpriteFactory.Crosshair(), "FIRE", BottomRight, new Vector2(right, rowY - 104),
-            "OnFireButton", buttons.OnFireButton, size: 76f, plate: UiTheme.Danger.WithAlpha(0.55f)).SceneObject;
-        hud.Fire2 = HudButton.Build(root, "Fire2", SpriteFactory.Crosshair(), "FIRE", BottomLeft, new Vector2(UiTheme.Margin + 6, -(UiTheme.Margin + 64 + 34)),
-            "OnFireButton", buttons.OnFireButton, size: 76f, plate: UiTheme.Danger.WithAlpha(0.55f)).SceneObject;
-        GrenadeCountBadge(root.FindChild("Grenade")!);
+        var fire1 = HudButton.Build(root, "Fire1", SpriteFactory.Crosshair(), "FIRE", BottomRight, new Vector2(right, rowY - 104),
+            "OnFireButton", buttons.OnFireButton, size: 76f, plate: UiTheme.Danger.WithAlpha(0.55f));
+        var fire2 = HudButton.Build(root, "Fire2", SpriteFactory.Crosshair(), "FIRE", BottomLeft, new Vector2(UiTheme.Margin + 6, -(UiTheme.Margin + 64 + 34)),
+            "OnFireButton", buttons.OnFireButton, size: 76f, plate: UiTheme.Danger.WithAlpha(0.55f));
+        GrenadeCountBadge(grenade.SceneObject);
+        foreach (var control in new[] { manual, auto, change, grenade, fire1, fire2 }) touch.AddControl(control);
+        hud.FireButton_1 = manual.SceneObject;
+        hud.FireButton_2 = auto.SceneObject;
+        hud.Fire1 = fire1.SceneObject;
+        hud.Fire2 = fire2.SceneObject;
     }
 }

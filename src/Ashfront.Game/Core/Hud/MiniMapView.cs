@@ -9,7 +9,7 @@ using Ashfront.Platform.UI;
 namespace Ashfront.Game.Core.Hud;
 
 /// <summary>
-/// A north-up map of the play area: walls drawn once, the player's dot with its heading, and a pooled dot
+/// A north-up map of the play area (see <see cref="MinimapProjection"/>): walls drawn once, the player's dot with its heading, and a pooled dot
 /// per live enemy (red foes, blue allies), moved every frame without allocating.
 /// </summary>
 public sealed class MiniMapView : Component
@@ -69,9 +69,7 @@ public sealed class MiniMapView : Component
             var t = player.Transform;
             var at = ToMap(area, t.Position);
             _player!.Rect.Position = at;
-            var forward = t.Forward;
-            var heading = new Vector2(forward.X, -forward.Z);
-            if (heading.LengthSquared() > 1e-6f) heading = Vector2.Normalize(heading);
+            var heading = MinimapProjection.Heading(t.Forward);
             for (int i = 0; i < HeadingDots; i++) _heading[i].Rect.Position = at + heading * (11f + 7f * i);
         }
         var live = EnemyRegistry.For(Engine).Live;
@@ -90,8 +88,7 @@ public sealed class MiniMapView : Component
 
     private Vector2 ToMap(MinimapArea area, Vector3 world)
     {
-        float scale = MapSize * 0.5f / area.HalfSize;
-        var p = new Vector2(world.X * scale, -world.Z * scale);
+        var p = MinimapProjection.ToMap(world, MapSize * 0.5f / area.HalfSize);
         float limit = MapSize * 0.5f - 4f;
         return Vector2.Clamp(p, new Vector2(-limit), new Vector2(limit));
     }
@@ -105,7 +102,7 @@ public sealed class MiniMapView : Component
         {
             var o = Scene().CreateObject("Wall", _wallLayer);
             var size = Vector2.Max(wall.Size * scale, new Vector2(2f));
-            o.Add<UIRect>().Anchor(new Vector2(0.5f, 0.5f), size, new Vector2(wall.Center.X, -wall.Center.Y) * scale);
+            o.Add<UIRect>().Anchor(new Vector2(0.5f, 0.5f), size, MinimapProjection.Ground(wall.Center) * scale);
             var image = o.Add<Image>();
             image.Color = new Color(0.78f, 0.82f, 0.88f, 0.55f);
             image.CornerRadius = 1.5f;

@@ -2,7 +2,7 @@ using Ashfront.Platform.Scenes;
 
 namespace Ashfront.Game.Gameplay.Components;
 
-/// <summary>Keeps its object's forward axis on the target, every frame (enemy health bars face the camera this way).</summary>
+/// <summary>Keeps its object's forward axis on the target, every frame.</summary>
 public sealed class BillBoard : Component
 {
     private Transform? target;

@@ -8,7 +8,8 @@ namespace Ashfront.Game.Gameplay.Components;
 
 /// <summary>
 /// Dresses the fighters of a level as they appear: a health bar over every enemy, a groaning voice in every
-/// zombie, footsteps under the player, and the level's signs turned to the player. Enemies are looked at only when the registry's count changes.
+/// zombie, footsteps under the player, and the level's signs turned to the player. Enemies are looked at only
+/// when the registry's count changes; the one ray a frame that finds who the crosshair is on serves every bar.
 /// </summary>
 public sealed class CombatDressing : Component
 {
@@ -17,12 +18,14 @@ public sealed class CombatDressing : Component
     private readonly HashSet<EnemyDamageHandler> _dressed = new();
     private readonly Predicate<EnemyDamageHandler> _gone = h => !h.IsAlive || h.IsDead;
     private readonly List<lookat> _signs = new();
+    private readonly CrosshairTarget _crosshair = new();
     private int _seenCount = -1;
     private bool _playerDressed;
 
     protected override void OnFrame()
     {
         if (!_playerDressed) DressPlayer();
+        _crosshair.Update(Engine);
         var registry = EnemyRegistry.For(Engine);
         if (registry.Count == _seenCount) return;
         if (registry.Count < _seenCount) _dressed.RemoveWhere(_gone);
@@ -33,7 +36,7 @@ public sealed class CombatDressing : Component
         {
             var enemy = live[i];
             if (enemy.IsDead || !_dressed.Add(enemy)) continue;
-            EnemyHealthBar.Attach(enemy.SceneObject, enemy, BarHeight, camera);
+            EnemyHealthBar.Attach(enemy.SceneObject, enemy, BarHeight, camera, _crosshair);
             if (enemy.Brain is ZombieBrain) Groans(enemy);
         }
     }
@@ -57,6 +60,7 @@ public sealed class CombatDressing : Component
     {
         if (Engine.FindByTag(KitTags.Player) is not { } player || player.Get<PlayerMotor>() is not { } motor) return;
         _playerDressed = true;
+        _crosshair.Ignore = player.Get<PlayerCharacter>()?.BodyCapsule;
         var feet = SceneObject.Scene.CreateObject("Feet", player, active: false);
         var source = feet.Add<AudioSource>();
         source.Volume = 0.45f;

@@ -10,8 +10,9 @@ namespace Ashfront.Game.Gameplay.Components;
 
 /// <summary>
 /// The action camera for the last enemy: when its object is switched on it shows the callout and, for a
-/// few seconds, draws the screen from a follow camera circling the enemy nearest the player, then hands
-/// the view back to the player's eyes. The callout stays while the object stays on.
+/// few seconds, films the enemy nearest the player with a follow camera circling it, then switches the
+/// camera off. Where the camera draws is its region's: the HUD frames it as a picture in a corner, so the
+/// player keeps his own view. The callout stays while the object stays on.
 /// </summary>
 public sealed class LastEnemyCinematic : Component
 {

@@ -68,6 +68,7 @@ public class ReboundPlayTests
         Assert.Equal("MMB", ControlNames.Badge(rig.Engine, PlayAction.AlternativeWeapon));
 
         inputs.Tap(rig.Host, Key.T);
+        Assert.Contains("[MMB] PISTOL    [T] GRENADE", Find(rig, "KeyHints").Get<Text>()!.Value, StringComparison.Ordinal);
         var hint = Find(rig, "GrenadeHint");
         Assert.True(hint.IsSwitchedOn);
         Assert.Equal("GRENADE READY  [T]", hint.Get<Text>()!.Value);
@@ -79,7 +80,7 @@ public class ReboundPlayTests
         inputs.Buttons.Remove(MouseButton.Middle);
         rig.Host.Step();
         var pistol = Find(rig, "AlternativeHint");
-        Assert.Equal((true, "PISTOL OUT  [MMB]"), (pistol.IsSwitchedOn, pistol.Get<Text>()!.Value));
+        Assert.Equal((true, "PISTOL OUT  [MMB]"), (pistol.IsSwitchedOn, pistol.FindChild("Text")!.Get<Text>()!.Value));
     }
 
     [Fact]

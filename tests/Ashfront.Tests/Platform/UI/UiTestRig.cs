@@ -3,13 +3,14 @@ using Ashfront.Platform.Hosting;
 using Ashfront.Platform.Input;
 using Ashfront.Platform.Scenes;
 using Ashfront.Platform.UI;
+using Ashfront.Tests.Platform.Input;
 
 namespace Ashfront.Tests.Platform.UI;
 
 /// <summary>An engine with a window of a chosen size, a pointer and keys driven between frames, and quick UI builders.</summary>
 internal sealed class UiTestRig
 {
-    private readonly Devices _devices = new();
+    private readonly HeldDevices _devices = new();
 
     public UiTestRig(int windowWidth = 1280, int windowHeight = 720)
     {
@@ -102,20 +103,5 @@ internal sealed class UiTestRig
     {
         _devices.Keys[(int)key] = down;
         Host.Step();
-    }
-
-    private sealed class Devices : IInputSource
-    {
-        public Vector2 Pointer;
-        public bool PointerDown;
-        public readonly bool[] Keys = new bool[(int)Key.Count];
-
-        public void Poll(InputState state)
-        {
-            state.SetMousePosition(Pointer);
-            state.SetMouseButton(MouseButton.Left, PointerDown);
-            for (int i = 0; i < Keys.Length; i++)
-                state.SetKey((Key)i, Keys[i]);
-        }
     }
 }

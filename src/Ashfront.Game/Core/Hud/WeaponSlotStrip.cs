@@ -1,0 +1,80 @@
+using Ashfront.Game.Settings;
+using Ashfront.Kit.Controls;
+using Ashfront.Game.Gameplay.Loadout;
+using Ashfront.Game.Presentation;
+using Ashfront.Kit.Weapons;
+using Ashfront.Platform.Scenes;
+using Ashfront.Platform.UI;
+
+namespace Ashfront.Game.Core.Hud;
+
+/// <summary>
+/// A row of chips, one per owned weapon in carrying order, each with the number key that draws it; the one in
+/// hand is lit. The texts are rewritten only when what is owned or in hand changes.
+/// </summary>
+public sealed class WeaponSlotStrip : Component
+{
+    public const int MaxSlots = 9;
+
+    private readonly Image[] _plates = new Image[MaxSlots];
+    private readonly Text[] _keys = new Text[MaxSlots];
+    private readonly Text[] _names = new Text[MaxSlots];
+    private long _shownOwned = -1;
+    private int _shownCurrent = int.MinValue;
+
+    public float ChipStep { get; set; } = 140f;
+
+    /// <summary>How many chips show, and which of them (0-based) is the weapon in hand; -1 for none.</summary>
+    public int ShownSlots { get; private set; }
+    public int LitSlot { get; private set; } = -1;
+
+    /// <summary>One chip's plate, key and name, for slot <paramref name="slot"/>; set by the builder.</summary>
+    public void Bind(int slot, Image plate, Text key, Text name)
+    {
+        _plates[slot] = plate;
+        _keys[slot] = key;
+        _names[slot] = name;
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (LoadoutGiver.FindInventory(Engine) is not { } inventory) return;
+        var weapons = inventory.Weapons;
+        long owned = 0;
+        for (int i = 0; i < weapons.Count && i < 63; i++)
+            if (weapons[i].Owned) owned |= 1L << i;
+        if (owned == _shownOwned && inventory.CurrentIndex == _shownCurrent) return;
+        _shownOwned = owned;
+        _shownCurrent = inventory.CurrentIndex;
+        Show(weapons, inventory.CurrentIndex);
+    }
+
+    private void Show(IReadOnlyList<InventoryWeapon> weapons, int current)
+    {
+        int count = 0;
+        for (int i = 0; i < weapons.Count; i++)
+            if (weapons[i].Owned) count++;
+        count = Math.Min(count, MaxSlots);
+        ShownSlots = count;
+        LitSlot = -1;
+        int slot = 0;
+        for (int i = 0; i < weapons.Count && slot < MaxSlots; i++)
+        {
+            var weapon = weapons[i];
+            if (!weapon.Owned || _plates[slot] is not { } plate) continue;
+            bool inHand = i == current;
+            if (inHand) LitSlot = slot;
+            plate.SceneObject.Activate();
+            plate.Rect.Position = new System.Numerics.Vector2((slot - (count - 1) * 0.5f) * ChipStep, 0);
+            plate.Color = inHand ? UiTheme.AccentDim.WithAlpha(0.85f) : UiTheme.HudPlate;
+            plate.OutlineColor = inHand ? UiTheme.Accent : UiTheme.PanelOutline.WithAlpha(0.6f);
+            _keys[slot].Value = ControlNames.Badge(Engine, PlayAction.WeaponSlot1 + slot);
+            _keys[slot].Color = inHand ? UiTheme.Text : UiTheme.Accent;
+            _names[slot].Value = weapon.Definition.Name.ToUpperInvariant();
+            _names[slot].Color = inHand ? UiTheme.Text : UiTheme.TextMuted;
+            slot++;
+        }
+        for (; slot < MaxSlots; slot++)
+            if (_plates[slot] is { } unused) unused.SceneObject.Deactivate();
+    }
+}
