@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ashfront.AdNetworks.Pelago;
 using Ashfront.Game.Core;
 using Ashfront.Game.Gameplay.Components;
 using Ashfront.Game.Gameplay.Loadout;
@@ -269,7 +270,9 @@ public static class HudScreenBuilder
     private static void WeaponSlots(SceneObject root)
     {
         const float chipWidth = 144f;
-        var strip = UiFactory.Group(root, "WeaponSlots", Bottom, new Vector2(WeaponSlotStrip.MaxSlots * 150f, 34), new Vector2(0, -UiTheme.Margin));
+        // Just above the banner the level shows along the bottom edge, so the ad never hides what is in hand.
+        var strip = UiFactory.Group(root, "WeaponSlots", Bottom, new Vector2(WeaponSlotStrip.MaxSlots * 150f, 34),
+            new Vector2(0, -(PelagoAdSize.Banner.Height + 10)));
         var slots = strip.Add<WeaponSlotStrip>();
         slots.ChipStep = 150f;
         for (int i = 0; i < WeaponSlotStrip.MaxSlots; i++)
