@@ -35,7 +35,7 @@ public sealed class RaylibInputSource : IInputSource, IDisposable
     private static readonly Func<Raylib_cs.MouseButton, bool> IsButtonDown =
         b => Raylib.IsMouseButtonDown(b) || Raylib.IsMouseButtonPressed(b);
 
-    private readonly bool[] _pressed = new bool[(int)Key.Count];
+    private readonly KeyPressTally _keys = new();
     private readonly X11RawButtons? _raw;
     private readonly int[] _presses = new int[X11RawButtons.ButtonCount];
     private readonly QueuedPressMerge[] _merges = [new(), new(), new()];
@@ -55,7 +55,7 @@ public sealed class RaylibInputSource : IInputSource, IDisposable
     public void Poll(InputState state)
     {
         UpdateCapture(state.CursorLocked);
-        if (ReadKeys(state, IsKeyDown, NextPressedKey, _pressed)) FullscreenShortcutPressed = true;
+        if (ReadKeys(state, IsKeyDown, NextPressedKey, _keys)) FullscreenShortcutPressed = true;
         float wheel;
         if (_raw is null)
         {
@@ -105,24 +105,26 @@ public sealed class RaylibInputSource : IInputSource, IDisposable
 
     /// <summary>
     /// A key pressed and let go between two frames is down for one frame: the window's press queue keeps
-    /// it, where the key state alone would have lost a quick tap. Returns whether the fullscreen shortcut
-    /// (F11, or Enter with Alt held) was pressed; Enter pressed with Alt is the shortcut's, not the game's.
+    /// it, where the key state alone would have lost a quick tap, and a key tapped twice between two frames
+    /// comes out as two presses. Returns whether the fullscreen shortcut (F11, or Enter with Alt held) was
+    /// pressed; Enter pressed with Alt is the shortcut's, not the game's.
     /// </summary>
-    internal static bool ReadKeys(InputState state, Func<KeyboardKey, bool> isDown, Func<int> nextPressed, bool[] pressed)
+    internal static bool ReadKeys(InputState state, Func<KeyboardKey, bool> isDown, Func<int> nextPressed, KeyPressTally tally)
     {
-        Array.Clear(pressed);
+        var presses = tally.Presses;
+        Array.Clear(presses);
         for (int code = nextPressed(); code != 0; code = nextPressed())
-            if (KeyMap.KeyOf((KeyboardKey)code) is var key && key != Key.None) pressed[(int)key] = true;
+            if (KeyMap.KeyOf((KeyboardKey)code) is var key && key != Key.None) presses[(int)key]++;
         var keys = KeyMap.Keys;
         for (var k = 1; k < keys.Length; k++)
         {
             var raylibKey = keys[k];
             if (raylibKey == KeyboardKey.Null) continue;
-            state.SetKey((Key)k, isDown(raylibKey) || pressed[k]);
+            state.SetKey((Key)k, tally.Merges[k].Next(isDown(raylibKey), presses[k]));
         }
         bool alt = state.IsHeldRaw(Key.LeftAlt) || state.IsHeldRaw(Key.RightAlt);
         if (alt) state.SetKey(Key.Enter, false);
-        return pressed[(int)Key.F11] || (alt && pressed[(int)Key.Enter]);
+        return presses[(int)Key.F11] > 0 || (alt && presses[(int)Key.Enter] > 0);
     }
 
     internal static Vector2 ClampDelta(Vector2 delta) =>
