@@ -61,11 +61,14 @@ public sealed class BenchCommand
         Add(LevelRenderBenchmark.Name, "Each mode's first level in a window with its HUD.", Array.Empty<MicroBenchmark>(), Windowed.Levels);
         Add(FightBenchmark.Name, "Each mode's heaviest fight in a late level, scripted frame by frame, against the floor of one lit full-screen pass and the HUD.",
             Array.Empty<MicroBenchmark>(), Windowed.Fight);
+        Add(SceneLoadBenchmark.Name, "Warm loads from the menu into each mode's level, headless.", Array.Empty<MicroBenchmark>(), Windowed.SceneLoad);
+        Add(FirstFrameBenchmark.Name, "From the game's process start to its first drawn frame, in a window.", Array.Empty<MicroBenchmark>(), Windowed.FirstFrame);
         Add("all", "Every benchmark; the windowed ones are skipped without a display.", MicroBenchmark.All, Windowed.All);
         _root.SetAction(parse => Run(Options(parse, "all"), MicroBenchmark.All, Windowed.All));
         _root.Subcommands.Add(CompareCommand());
     }
 
+    /// <summary>The runs beside the micro-benchmarks; all but the scene load need a window.</summary>
     [Flags]
     private enum Windowed
     {
@@ -73,7 +76,9 @@ public sealed class BenchCommand
         Render = 1,
         Levels = 2,
         Fight = 4,
-        All = Render | Levels | Fight,
+        SceneLoad = 8,
+        FirstFrame = 16,
+        All = Render | Levels | Fight | SceneLoad | FirstFrame,
     }
 
     /// <summary>Parses and runs; a bad command line is answered with its error, the help and exit code 2.</summary>
@@ -122,6 +127,8 @@ public sealed class BenchCommand
         if (windowed.HasFlag(Windowed.Render)) results.AddRange(RenderBenchmark.Run(run.Seconds, run.Window));
         if (windowed.HasFlag(Windowed.Levels)) results.AddRange(LevelRenderBenchmark.Run(run.Seconds, run.Window));
         if (windowed.HasFlag(Windowed.Fight)) results.AddRange(FightBenchmark.Run(run.Seconds, run.Window, run.Shots));
+        if (windowed.HasFlag(Windowed.SceneLoad)) results.AddRange(SceneLoadBenchmark.Run());
+        if (windowed.HasFlag(Windowed.FirstFrame)) results.AddRange(FirstFrameBenchmark.Run(run.Window));
         ResultTable.Print(results, Console.Out);
         new ResultFile(run.Command, run.Window.ToString(), DateTimeOffset.UtcNow, ResultFile.MachineLoad(), results).Write(run.ResultPath);
         Console.WriteLine($"Figures written to {Path.GetFullPath(run.ResultPath)}");

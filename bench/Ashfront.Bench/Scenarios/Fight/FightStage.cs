@@ -24,13 +24,14 @@ namespace Ashfront.Bench.Scenarios.Fight;
 public sealed class FightStage
 {
     private const float Tough = 1e12f;
-    private const float NearRow = 9f;
+    private const float NearRow = 11f;
     private const float RowSpacing = 3.2f;
     private const int PerRow = 6;
     private const float SpreadDegrees = 26f;
-    private const float SweepPixels = 2.2f;
+    private const float SweepPixels = 1.5f;
     private const int SweepFrames = 240;
     private const int Falls = 8;
+    private const float ShambleSpeed = 0.5f;
 
     private readonly Engine _engine;
     private readonly ScriptedInputSource _input;
@@ -127,6 +128,9 @@ public sealed class FightStage
             var handler = foe.Get<EnemyDamageHandler>() ?? throw new InvalidOperationException("An enemy without a damage handler.");
             handler.BaseHitPoints = Tough;
             if (handler.Brain is { } brain) brain.HuntPlayer = !ally;
+            // The horde shambles in rather than running: at full speed it would close over the camera
+            // within seconds and hide the rest of the crowd.
+            if (handler.Brain is ZombieBrain { Agent: { } agent }) agent.Speed = ShambleSpeed;
             foe.Activate();
             _crowd.Add(handler);
         }
