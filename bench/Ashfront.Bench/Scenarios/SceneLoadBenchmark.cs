@@ -8,7 +8,7 @@ namespace Ashfront.Bench.Scenarios;
 /// <summary>
 /// Warm loads from the menu into each mode's level, headless, as the loading screen does it: the build runs
 /// over frames in the background and the time runs until the level has replaced the menu. The first load of
-/// each level is not counted (it fills the caches a player's second load finds full).
+/// each level is reported apart (it fills the caches a player's second load finds full).
 /// </summary>
 public static class SceneLoadBenchmark
 {
@@ -21,11 +21,12 @@ public static class SceneLoadBenchmark
         var results = new List<BenchmarkResult>();
         foreach (var (scene, level) in Levels)
         {
-            LoadFromMenu(scene, level, out _);
+            double first = LoadFromMenu(scene, level, out _);
             var times = new double[Loads];
             int frames = 0;
             for (int i = 0; i < Loads; i++) times[i] = LoadFromMenu(scene, level, out frames);
             var figures = FrameTimes.Of(times);
+            results.Add(new BenchmarkResult(Name, $"Menu to {scene} level {level}, first load in the process", first, "ms"));
             results.Add(new BenchmarkResult(Name, $"Menu to {scene} level {level}, warm, median of {Loads}", figures.MedianMs, "ms"));
             results.Add(new BenchmarkResult(Name, $"Menu to {scene} level {level}, frames the load spans", frames, "frames"));
         }
