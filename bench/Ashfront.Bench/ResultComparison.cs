@@ -21,7 +21,7 @@ public static class ResultComparison
         }
         foreach (var b in after.Results)
             if (later.ContainsKey((b.Benchmark, b.Measure))) rows.Add(new[] { b.Benchmark, b.Measure, "–", Figure(b), "only in B" });
-        MarkdownTable.Print(rows, output);
+        MarkdownTable.Print(rows, output, firstFigure: 2, lastFigure: 3);
     }
 
     /// <summary>The relative change from <paramref name="a"/> to <paramref name="b"/>, as a signed percentage.</summary>
