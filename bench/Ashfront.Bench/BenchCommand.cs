@@ -3,12 +3,14 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using Ashfront.Bench.Micro;
 using Ashfront.Bench.Scenarios;
+using Ashfront.Bench.Scenarios.Fight;
 
 namespace Ashfront.Bench;
 
 /// <summary>
 /// The command line: one command per benchmark, <c>micro</c> for every headless one, <c>all</c> (the default)
-/// for everything; <c>--seconds S</c> sets the measured stretch of each.
+/// for everything, and <c>compare</c> for two result files; <c>--seconds S</c> sets the measured stretch of
+/// each, <c>--window WxH</c> the windowed runs' size, <c>--json FILE</c> where the figures are written.
 /// </summary>
 public sealed class BenchCommand
 {
@@ -21,18 +23,62 @@ public sealed class BenchCommand
         Recursive = true,
     };
 
-    private readonly RootCommand _root = new("Ashfront benchmarks. The headless ones need a Release build; render and level-render need a display (e.g. xvfb-run).");
+    private readonly Option<WindowSize> _window = new("--window")
+    {
+        Description = "The window size of the windowed benchmarks, in pixels.",
+        HelpName = "WxH",
+        DefaultValueFactory = _ => WindowSize.Default,
+        CustomParser = ParseWindow,
+        Recursive = true,
+    };
+
+    private readonly Option<string?> _json = new("--json")
+    {
+        Description = "Where the figures are written as JSON (default bench-results/COMMAND-WxH.json).",
+        HelpName = "FILE",
+        Recursive = true,
+    };
+
+    private readonly Option<string?> _shots = new("--shots")
+    {
+        Description = "A folder for a screenshot of each fight and its floor, taken half-way through.",
+        HelpName = "DIR",
+        Recursive = true,
+    };
+
+    private readonly RootCommand _root = new("Ashfront benchmarks. The headless ones need a Release build; render, level-render and fight need a display (e.g. xvfb-run).");
 
     public BenchCommand()
     {
         _root.Options.Add(_seconds);
+        _root.Options.Add(_window);
+        _root.Options.Add(_json);
+        _root.Options.Add(_shots);
         foreach (var micro in MicroBenchmark.All)
             Add(micro.Name, $"A {micro.Operation}: {micro.Subject}.", new[] { micro });
         Add("micro", "Every headless micro-benchmark.", MicroBenchmark.All);
-        Add(RenderBenchmark.Name, "Lit objects drawn by the game's renderer and by a bare raylib loop in one window.", Array.Empty<MicroBenchmark>(), render: true);
-        Add(LevelRenderBenchmark.Name, "Each mode's first level in a window with its HUD.", Array.Empty<MicroBenchmark>(), levels: true);
-        Add("all", "Every benchmark; the windowed ones are skipped without a display.", MicroBenchmark.All, render: true, levels: true);
-        _root.SetAction(parse => Run(MicroBenchmark.All, render: true, levels: true, parse.GetValue(_seconds)));
+        Add(RenderBenchmark.Name, "Lit objects drawn by the game's renderer and by a bare raylib loop in one window.", Array.Empty<MicroBenchmark>(), Windowed.Render);
+        Add(LevelRenderBenchmark.Name, "Each mode's first level in a window with its HUD.", Array.Empty<MicroBenchmark>(), Windowed.Levels);
+        Add(FightBenchmark.Name, "Each mode's heaviest fight in a late level, scripted frame by frame, against the floor of one lit full-screen pass and the HUD.",
+            Array.Empty<MicroBenchmark>(), Windowed.Fight);
+        Add(SceneLoadBenchmark.Name, "Warm loads from the menu into each mode's level, headless.", Array.Empty<MicroBenchmark>(), Windowed.SceneLoad);
+        Add(FirstFrameBenchmark.Name, "From the game's process start to its first drawn frame, in a window.", Array.Empty<MicroBenchmark>(), Windowed.FirstFrame);
+        Add("all", "Every benchmark; the windowed ones are skipped without a display.", MicroBenchmark.All, Windowed.All);
+        _root.SetAction(parse => Run(Options(parse, "all"), MicroBenchmark.All, Windowed.All));
+        _root.Subcommands.Add(CompareCommand());
+    }
+
+    /// <summary>The runs beside the micro-benchmarks; all but the scene load need a window.</summary>
+    [Flags]
+    private enum Windowed
+    {
+        None = 0,
+        Render = 1,
+        Levels = 2,
+        Fight = 4,
+        SceneLoad = 8,
+        FirstFrame = 16,
+        All = Render | Levels | Fight | SceneLoad | FirstFrame,
     }
 
     /// <summary>Parses and runs; a bad command line is answered with its error, the help and exit code 2.</summary>
@@ -43,20 +89,49 @@ public sealed class BenchCommand
         return parse.Errors.Count > 0 ? 2 : exitCode;
     }
 
-    private void Add(string name, string description, IReadOnlyList<MicroBenchmark> micro, bool render = false, bool levels = false)
+    private void Add(string name, string description, IReadOnlyList<MicroBenchmark> micro, Windowed windowed = Windowed.None)
     {
         var command = new Command(name, description);
-        command.SetAction(parse => Run(micro, render, levels, parse.GetValue(_seconds)));
+        command.SetAction(parse => Run(Options(parse, name), micro, windowed));
         _root.Subcommands.Add(command);
     }
 
-    private static int Run(IReadOnlyList<MicroBenchmark> micro, bool render, bool levels, float seconds)
+    private BenchRun Options(ParseResult parse, string command) =>
+        new(command, parse.GetValue(_seconds), parse.GetValue(_window), parse.GetValue(_json), parse.GetValue(_shots));
+
+    private static Command CompareCommand()
+    {
+        var before = new Argument<string>("A") { Description = "The earlier result file." };
+        var after = new Argument<string>("B") { Description = "The later result file." };
+        var command = new Command("compare", "Prints the change of every figure from result file A to result file B.") { before, after };
+        command.SetAction(parse =>
+        {
+            try
+            {
+                ResultComparison.Print(ResultFile.Read(parse.GetValue(before)!), ResultFile.Read(parse.GetValue(after)!), Console.Out);
+                return 0;
+            }
+            catch (InvalidDataException e)
+            {
+                Console.Error.WriteLine(e.Message);
+                return 2;
+            }
+        });
+        return command;
+    }
+
+    private static int Run(BenchRun run, IReadOnlyList<MicroBenchmark> micro, Windowed windowed)
     {
         var results = new List<BenchmarkResult>();
-        bool measured = micro.Count == 0 || MicroRunner.Run(micro, seconds, results);
-        if (render) results.AddRange(RenderBenchmark.Run(seconds));
-        if (levels) results.AddRange(LevelRenderBenchmark.Run(seconds));
+        bool measured = micro.Count == 0 || MicroRunner.Run(micro, run.Seconds, results);
+        if (windowed.HasFlag(Windowed.Render)) results.AddRange(RenderBenchmark.Run(run.Seconds, run.Window));
+        if (windowed.HasFlag(Windowed.Levels)) results.AddRange(LevelRenderBenchmark.Run(run.Seconds, run.Window));
+        if (windowed.HasFlag(Windowed.Fight)) results.AddRange(FightBenchmark.Run(run.Seconds, run.Window, run.Shots));
+        if (windowed.HasFlag(Windowed.SceneLoad)) results.AddRange(SceneLoadBenchmark.Run());
+        if (windowed.HasFlag(Windowed.FirstFrame)) results.AddRange(FirstFrameBenchmark.Run(run.Window));
         ResultTable.Print(results, Console.Out);
+        new ResultFile(run.Command, run.Window.ToString(), DateTimeOffset.UtcNow, ResultFile.MachineLoad(), results).Write(run.ResultPath);
+        Console.WriteLine($"Figures written to {Path.GetFullPath(run.ResultPath)}");
         return measured ? 0 : 1;
     }
 
@@ -67,5 +142,14 @@ public sealed class BenchCommand
         if (float.TryParse(token, NumberStyles.Float, CultureInfo.InvariantCulture, out float seconds) && seconds > 0) return seconds;
         result.AddError($"--seconds must be a positive number, not '{token}'.");
         return 10;
+    }
+
+    private static WindowSize ParseWindow(ArgumentResult result)
+    {
+        if (result.Tokens.Count == 0) return WindowSize.Default;
+        string token = result.Tokens[0].Value;
+        if (WindowSize.TryParse(token, out var size)) return size;
+        result.AddError($"--window must be WIDTHxHEIGHT between {WindowSize.Smallest}x{WindowSize.Smallest / 2} and {WindowSize.Largest}x{WindowSize.Largest}, not '{token}'.");
+        return WindowSize.Default;
     }
 }

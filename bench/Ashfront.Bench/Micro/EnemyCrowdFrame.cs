@@ -2,13 +2,15 @@ using Ashfront.Game.Rules;
 using Ashfront.Kit.Hooks;
 using Ashfront.Platform.Hosting;
 using Ashfront.StressScenes;
+using BenchmarkDotNet.Attributes;
 
 namespace Ashfront.Bench.Micro;
 
-/// <summary>A frame of two hundred enemies walking the navigation grid, fighting and shooting, headless.</summary>
+/// <summary>A frame of a crowd of enemies walking the navigation grid, fighting and shooting, headless, at several crowd sizes.</summary>
 public class EnemyCrowdFrame : StressFrame
 {
-    public const int Enemies = 200;
+    [Params(50, 100, 200, 500)]
+    public int Enemies { get; set; } = 200;
 
     // until the crowd has closed in and every pool has reached its working size
     protected override float SettleSeconds => 50;

@@ -8,7 +8,7 @@ public sealed record MicroBenchmark(string Name, Type Type, string Subject, stri
     {
         new MicroBenchmark("headless-menu", typeof(MenuFrame), "Menu scene, no window", "frame"),
         new MicroBenchmark("physics-stress", typeof(PhysicsFrame), $"{PhysicsFrame.Bodies} moving, colliding bodies", "frame"),
-        new MicroBenchmark("enemy-stress", typeof(EnemyCrowdFrame), $"{EnemyCrowdFrame.Enemies} enemies navigating and fighting", "frame"),
+        new MicroBenchmark("enemy-stress", typeof(EnemyCrowdFrame), "enemies navigating and fighting", "frame"),
         new MicroBenchmark("path-search", typeof(PathSearch), "zombie level 1, start to farthest reachable cell", "search"),
         new MicroBenchmark("ray-cast", typeof(LevelRayCast), "zombie level 1, from the player's eyes", "ray"),
     };

@@ -46,20 +46,28 @@ public static class MicroRunner
 
     private static bool AddRows(MicroBenchmark benchmark, Summary summary, List<BenchmarkResult> results)
     {
-        var report = summary.Reports.FirstOrDefault();
-        if (report?.ResultStatistics is not { } statistics)
-        {
-            Console.Error.WriteLine($"{benchmark.Name}: no figures (see the log above; the benchmarks need a Release build)");
-            return false;
-        }
+        bool measured = summary.Reports.Length > 0;
+        foreach (var report in summary.Reports)
+            measured &= AddRows(benchmark, report, results);
+        if (!measured) Console.Error.WriteLine($"{benchmark.Name}: no figures (see the log above; the benchmarks need a Release build)");
+        return measured;
+    }
+
+    private static bool AddRows(MicroBenchmark benchmark, BenchmarkReport report, List<BenchmarkResult> results)
+    {
+        if (report.ResultStatistics is not { } statistics) return false;
+        // A benchmark with parameters (the crowd size) gets a row set per value, its values named in the subject.
+        string subject = report.BenchmarkCase.HasParameters
+            ? $"{benchmark.Subject}, {report.BenchmarkCase.Parameters.DisplayInfo.Trim('[', ']')}"
+            : benchmark.Subject;
         double nanoseconds = statistics.Mean;
         string per = " per " + benchmark.Operation;
         if (benchmark.Operation == "frame")
-            results.Add(new BenchmarkResult(benchmark.Name, benchmark.Subject + ", frames per second", 1e9 / nanoseconds, "fps"));
-        results.Add(new BenchmarkResult(benchmark.Name, benchmark.Subject + ", time" + per, nanoseconds / 1000, "µs"));
+            results.Add(new BenchmarkResult(benchmark.Name, subject + ", frames per second", 1e9 / nanoseconds, "fps"));
+        results.Add(new BenchmarkResult(benchmark.Name, subject + ", time" + per, nanoseconds / 1000, "µs"));
         long? bytes = report.GcStats.GetBytesAllocatedPerOperation(report.BenchmarkCase);
         if (bytes is { } allocated)
-            results.Add(new BenchmarkResult(benchmark.Name, benchmark.Subject + ", allocated" + per, allocated, "bytes"));
+            results.Add(new BenchmarkResult(benchmark.Name, subject + ", allocated" + per, allocated, "bytes"));
         return true;
     }
 }

@@ -8,7 +8,7 @@ using Ashfront.Platform.Rendering;
 namespace Ashfront.Bench.Scenarios;
 
 /// <summary>
-/// A real level scene drawn in a window at 1280 × 720, the player standing at the start and the HUD up:
+/// A real level scene drawn in a window (1280 × 720 unless asked otherwise), the player standing at the start and the HUD up:
 /// frames per second of the whole frame (game, physics, drawing), one figure per mode, and the first zombie
 /// level once more with a second camera drawing a picture in a corner, as the last-enemy camera does.
 /// </summary>
@@ -18,7 +18,7 @@ public static class LevelRenderBenchmark
     private const int WarmupFrames = 60;
     private static readonly string[] Scenes = { "Zombie", "Assault", "TDM", "Survival" };
 
-    public static IEnumerable<BenchmarkResult> Run(float seconds)
+    public static IEnumerable<BenchmarkResult> Run(float seconds, WindowSize size)
     {
         if (!WindowHost.DisplayAvailable())
         {
@@ -31,11 +31,11 @@ public static class LevelRenderBenchmark
         {
             // One window for every scene: the window library does not reliably open a second one in a process.
             var engine = new Engine(new EngineServices { Headless = false, DataDirectory = data });
-            using var window = new WindowHost(engine, new WindowOptions { Resizable = false });
+            using var window = new WindowHost(engine, new WindowOptions { Width = size.Width, Height = size.Height, Resizable = false });
             GameScenes.Register(engine);
             foreach (var scene in Scenes)
-                figures.Add(new BenchmarkResult(Name, scene + " level 1, 1280x720", Measure(engine, window, scene, data, seconds, inset: false), "fps"));
-            figures.Add(new BenchmarkResult(Name, "Zombie level 1 with a corner picture", Measure(engine, window, "Zombie", data, seconds, inset: true), "fps"));
+                figures.Add(new BenchmarkResult(Name, $"{scene} level 1, {size}", Measure(engine, window, scene, data, seconds, inset: false), "fps"));
+            figures.Add(new BenchmarkResult(Name, $"Zombie level 1 with a corner picture, {size}", Measure(engine, window, "Zombie", data, seconds, inset: true), "fps"));
         }
         finally
         {

@@ -12,7 +12,7 @@ public static class RenderBenchmark
     public const int Objects = 500;
     public const int Rounds = 5;
 
-    public static IEnumerable<BenchmarkResult> Run(float seconds)
+    public static IEnumerable<BenchmarkResult> Run(float seconds, WindowSize size)
     {
         if (!WindowHost.DisplayAvailable())
         {
@@ -20,7 +20,7 @@ public static class RenderBenchmark
             return Array.Empty<BenchmarkResult>();
         }
         // The stretch is shared out over the rounds, so --seconds means about the same for every mode.
-        var result = Ashfront.Backend.RenderBenchmark.Run(Objects, Math.Max(1, seconds / Rounds), Rounds);
+        var result = Ashfront.Backend.RenderBenchmark.Run(Objects, Math.Max(1, seconds / Rounds), Rounds, size.Width, size.Height);
         string objects = $"{result.Objects} lit objects, {result.Width}x{result.Height}";
         return new[]
         {

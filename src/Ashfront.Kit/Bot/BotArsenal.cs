@@ -15,8 +15,10 @@ internal static class BotArsenal
         float currentScore = current is null ? -1 : Score(current, distance);
         int slot = 0, bestSlot = -1;
         float best = currentScore * 1.3f + 0.01f;
-        foreach (var w in inventory.Weapons)
+        var weapons = inventory.Weapons;
+        for (int i = 0; i < weapons.Count; i++)
         {
+            var w = weapons[i];
             if (!w.Owned) continue;
             if (w != current)
             {

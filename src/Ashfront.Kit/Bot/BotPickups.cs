@@ -26,8 +26,9 @@ internal sealed class BotPickups
     public static int RoundsLeft(WeaponInventory inventory)
     {
         int rounds = 0;
-        foreach (var w in inventory.Weapons)
-            if (w.Owned && !w.IsMelee) rounds += w.InMagazine + w.Ammo;
+        var weapons = inventory.Weapons;
+        for (int i = 0; i < weapons.Count; i++)
+            if (weapons[i] is { Owned: true, IsMelee: false } w) rounds += w.InMagazine + w.Ammo;
         return rounds;
     }
 
@@ -35,8 +36,9 @@ internal sealed class BotPickups
     public static bool Low(WeaponInventory inventory)
     {
         int biggest = 0;
-        foreach (var w in inventory.Weapons)
-            if (w.Owned && !w.IsMelee) biggest = Math.Max(biggest, w.MagazineSize);
+        var weapons = inventory.Weapons;
+        for (int i = 0; i < weapons.Count; i++)
+            if (weapons[i] is { Owned: true, IsMelee: false } w) biggest = Math.Max(biggest, w.MagazineSize);
         return RoundsLeft(inventory) < biggest * 2;
     }
 

@@ -8,8 +8,10 @@ public static class AmmoRefill
     {
         if (magazines <= 0) return 0;
         int added = 0;
-        foreach (var weapon in inventory.Weapons)
+        var weapons = inventory.Weapons;
+        for (int i = 0; i < weapons.Count; i++)
         {
+            var weapon = weapons[i];
             if (!weapon.Owned || weapon.IsMelee || weapon.MagazineSize <= 0) continue;
             int room = weapon.MaxAmmo - weapon.Ammo;
             if (room <= 0) continue;
@@ -23,8 +25,10 @@ public static class AmmoRefill
     /// <summary>Whether any carried gun has room in its reserve.</summary>
     public static bool HasRoom(WeaponInventory inventory)
     {
-        foreach (var weapon in inventory.Weapons)
-            if (weapon.Owned && !weapon.IsMelee && weapon.MagazineSize > 0 && weapon.Ammo < weapon.MaxAmmo) return true;
+        // By index: a foreach over the read-only list boxes its enumerator, and this is asked every frame.
+        var weapons = inventory.Weapons;
+        for (int i = 0; i < weapons.Count; i++)
+            if (weapons[i] is { Owned: true, IsMelee: false } w && w.MagazineSize > 0 && w.Ammo < w.MaxAmmo) return true;
         return false;
     }
 }

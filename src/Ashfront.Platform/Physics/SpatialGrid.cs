@@ -12,6 +12,7 @@ internal sealed class SpatialGrid
     private const float InvCell = 1f / CellSize;
     private const int MaxCellsPerCollider = 64;
     private const int MaxCellsPerQuery = 512;
+    private const int MaxCell = (1 << 20) - 1;
     private const int CellCapacity = 32;
 
     private readonly Dictionary<long, List<Collider>> _cells = new();
@@ -66,7 +67,9 @@ internal sealed class SpatialGrid
             Consider(_oversized[i], b, stamp, results);
     }
 
-    public static int CellOf(float v) => (int)MathF.Floor(v * InvCell);
+    // Cells past the 21 bits a key keeps per axis fold into the edge cell: a body flung absurdly far stays filed
+    // (queries still test its real bounds) and no loop over cells runs up to int.MaxValue and wraps.
+    public static int CellOf(float v) => (int)Math.Clamp(MathF.Floor(v * InvCell), -MaxCell, MaxCell);
 
     private static void Consider(Collider c, in Bounds b, int stamp, List<Collider> results)
     {

@@ -68,6 +68,26 @@ public class RigidbodyTests
         Assert.True(body.Transform.Position.X < 5, $"went through to {body.Transform.Position}");
     }
 
+    // A blow of absurd force (lethal damage to something near-unkillable) once flung a ragdoll so far that
+    // filing it in the broad phase never finished.
+    [Theory]
+    [InlineData(1e12f)]
+    [InlineData(1e30f)]
+    public async Task A_body_flung_at_an_absurd_speed_leaves_the_frame_finishing(float speed)
+    {
+        var f = new PhysicsFixture();
+        f.Floor();
+        var body = f.Body("box", new Vector3(0, 1, 0));
+        body.FeelsGravity = false;
+        body.Velocity = new Vector3(speed, speed * 0.5f, -speed);
+
+        var run = Task.Run(() => f.Host.Step(5));
+
+        Assert.True(await Task.WhenAny(run, Task.Delay(TimeSpan.FromSeconds(10))) == run, "the physics step never finished");
+        await run;
+        Assert.True(f.World.CastRay(new Vector3(0, 5, 0), -Vector3.UnitY, 10, out _, ignore: null), "the floor must still be found");
+    }
+
     [Fact]
     public void A_hit_is_reported_to_both_sides_once_and_again_after_a_bounce()
     {

@@ -1,0 +1,106 @@
+using Ashfront.Automation;
+using Ashfront.Backend;
+using Ashfront.Game.Scenes;
+using Ashfront.Platform.Hosting;
+
+namespace Ashfront.Bench.Scenarios.Fight;
+
+/// <summary>
+/// Each mode's heaviest moment (<see cref="FightStage"/>) in one window, frame by frame at a fixed frame time,
+/// then the floor (<see cref="FloorPass"/>) for as many frames in the same window: median and 99th-percentile
+/// frame times of both, and the fight as a multiple of the floor.
+/// </summary>
+public static class FightBenchmark
+{
+    public const string Name = "fight";
+    public const int Seed = 4242;
+    private const int SettleFrames = 150;
+    private const int WarmupFrames = 30;
+
+    // Ads that always fill, so the level's banner is up in every run.
+    private const string AlwaysFillingAds = """
+        {
+          "Pelago": { "FillRate": 1, "InitializeSeconds": 0.3, "LoadSeconds": 1, "InterstitialSeconds": 5, "RewardedSeconds": 15, "SkipAfterSeconds": 5 },
+          "Orbis": { "FillRate": 1, "InitializeSeconds": 0.3, "LoadSeconds": 1, "InterstitialSeconds": 5, "RewardedSeconds": 15, "SkipAfterSeconds": 5 }
+        }
+        """;
+
+    public static IEnumerable<BenchmarkResult> Run(float seconds, WindowSize size, string? shots)
+    {
+        if (!WindowHost.DisplayAvailable())
+        {
+            Console.Error.WriteLine("fight: skipped, no display (run under xvfb-run -a -s \"-screen 0 1280x720x24\")");
+            return Array.Empty<BenchmarkResult>();
+        }
+        string data = Path.Combine(Path.GetTempPath(), "ashfront-fight-" + Environment.ProcessId);
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "ads.json"), AlwaysFillingAds);
+        var results = new List<BenchmarkResult>();
+        try
+        {
+            var engine = new Engine(new EngineServices { Headless = false, DataDirectory = data });
+            using var window = new WindowHost(engine, new WindowOptions { Width = size.Width, Height = size.Height, Resizable = false, Title = "Ashfront fight benchmark" });
+            using var floor = new FloorPass();
+            GameScenes.Register(engine);
+            int frames = Math.Max(60, (int)(seconds / FixedStepLoop.FrameSeconds));
+            foreach (var scenario in FightScenario.All)
+                results.AddRange(Measure(engine, window, floor, scenario, frames, size, data, shots));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+        return results;
+    }
+
+    private static BenchmarkResult[] Measure(Engine engine, WindowHost window, FloorPass floor, FightScenario scenario,
+        int frames, WindowSize size, string data, string? shots)
+    {
+        Console.Error.WriteLine($"fight: {scenario.Title}, {size}, {frames} frames");
+        engine.PlayRandom.Seed(Seed);
+        engine.CosmeticRandom.Seed(Seed);
+        GameStartup.Boot(engine, new GameStartOptions { StartScene = scenario.Scene, Level = scenario.Level, DataDirectory = data });
+        var input = new ScriptedInputSource();
+        engine.InputSource = input;
+        FixedStepLoop.Run(engine, SettleFrames);
+
+        var stage = new FightStage(engine, input, scenario, frames);
+        FixedStepLoop.Run(engine, WarmupFrames);
+        var lights = new LightingSnapshot();
+        int fewestInView = int.MaxValue, drawCalls = 0;
+        var times = FixedStepLoop.Run(engine, frames, stage.Before,
+            drawn: frame =>
+            {
+                if (shots is not null && frame == frames / 2) WindowShot.Save(Path.Combine(shots, $"fight-{scenario.Scene}-{size}.png"));
+            },
+            after: _ =>
+            {
+                lights.Offer(window.Renderer.SceneLighting);
+                fewestInView = Math.Min(fewestInView, stage.InView());
+                drawCalls = Math.Max(drawCalls, window.Renderer.LastDrawCalls);
+            });
+        stage.Finish();
+        var fight = FrameTimes.Of(times);
+
+        var camera = engine.Rendering.ViewCamera ?? throw new InvalidOperationException($"{scenario.Title} lost its camera.");
+        FixedStepLoop.Time(WarmupFrames, () => floor.Draw(engine, camera, lights.Lighting));
+        var floorTimes = FrameTimes.Of(FixedStepLoop.Time(frames, () => floor.Draw(engine, camera, lights.Lighting)));
+        if (shots is not null) floor.Draw(engine, camera, lights.Lighting, Path.Combine(shots, $"floor-{scenario.Scene}-{size}.png"));
+
+        string at = $"{scenario.Title}, {size}";
+        return new[]
+        {
+            new BenchmarkResult(Name, $"{at}, median frame", fight.MedianMs, "ms"),
+            new BenchmarkResult(Name, $"{at}, 99th percentile frame", fight.P99Ms, "ms"),
+            new BenchmarkResult(Name, $"{at}, median fps", fight.MedianFps, "fps"),
+            new BenchmarkResult(Name, $"{at}, 99th percentile fps", fight.P99Fps, "fps"),
+            new BenchmarkResult(Name, $"{at}, floor median frame", floorTimes.MedianMs, "ms"),
+            new BenchmarkResult(Name, $"{at}, floor 99th percentile frame", floorTimes.P99Ms, "ms"),
+            new BenchmarkResult(Name, $"{at}, median frame / floor median frame", fight.MedianMs / floorTimes.MedianMs, "ratio"),
+            new BenchmarkResult(Name, $"{at}, fewest enemies in view", fewestInView, "enemies"),
+            new BenchmarkResult(Name, $"{at}, enemies fallen", stage.Fallen, "ragdolls"),
+            new BenchmarkResult(Name, $"{at}, barrels exploded", stage.BarrelsExploded, "barrels"),
+            new BenchmarkResult(Name, $"{at}, most draw calls in a frame", drawCalls, "calls"),
+        };
+    }
+}
