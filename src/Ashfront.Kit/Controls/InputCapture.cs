@@ -3,17 +3,18 @@ using Ashfront.Platform.Input;
 namespace Ashfront.Kit.Controls;
 
 /// <summary>
-/// Finds the input a player pressed this frame for a new binding; Escape cancels and is never bound, and F11
-/// stays the window's fullscreen key.
+/// Finds the input a player pressed this frame for a new binding; Escape, or the pad's back button for a
+/// player on the pad, cancels and is never bound, and F11 stays the window's fullscreen key.
 /// </summary>
 public static class InputCapture
 {
     public const Key CancelKey = Key.Escape;
+    public const PadInput CancelPad = PadInput.Back;
     public const Key FullscreenKey = Key.F11;
 
     public static CapturedInput Poll(InputState input)
     {
-        if (input.WasPressedRaw(CancelKey)) return CapturedInput.Cancelled;
+        if (input.WasPressedRaw(CancelKey) || DeviceReading.PadWentDown(input, CancelPad, raw: true)) return CapturedInput.Cancelled;
         for (var key = Key.None + 1; key < Key.Count; key++)
             if (key != FullscreenKey && input.WasPressedRaw(key)) return CapturedInput.OfKey(key);
         for (var mouse = MouseInput.Left; mouse <= MouseInput.WheelDown; mouse++)

@@ -104,7 +104,7 @@ public static class ControlsPageBuilder
         var card = MenuLayout.Card(layer, "Card", "REBIND", new Vector2(720, 220));
         settings.PromptText = UiFactory.Label(card, "Prompt", "", UiTheme.SmallSize, Center, new Vector2(660, 60), new Vector2(0, 10), bold: true);
         settings.PromptText.Wrap = true;
-        UiFactory.Label(card, "Cancel", "ESC CANCELS", UiTheme.TinySize, Bottom, new Vector2(660, 24), new Vector2(0, -22), color: UiTheme.TextMuted);
+        UiFactory.Label(card, "Cancel", "ESC OR PAD BACK CANCELS", UiTheme.TinySize, Bottom, new Vector2(660, 24), new Vector2(0, -22), color: UiTheme.TextMuted);
         settings.Prompt = layer;
     }
 }
