@@ -53,6 +53,11 @@ public static class ScriptParser
             case "click":
                 if (args.Length is < 1 or > 2) throw new StepSyntaxException($"expected {words[0]} HANDLER [ARG]");
                 return new TapStep(number, line, new TapTarget(args[0], args.Length == 2 ? args[1] : null), missIsFine: words[0] == "click");
+            case "locate":
+                if (args.Length is < 2 or > 3) throw new StepSyntaxException("expected locate HANDLER [ARG] FILE");
+                string file = args[^1];
+                if (file.IndexOfAny(Path.GetInvalidPathChars()) >= 0) throw new StepSyntaxException($"{ScriptExcerpt.Quoted(file)} is not a file path");
+                return new LocateStep(number, line, new TapTarget(args[0], args.Length == 3 ? args[1] : null), file);
             case "key":
                 Expect(args, 1, "key NAME");
                 return new KeyStep(number, line, ScriptKeys.Parse(args[0]));

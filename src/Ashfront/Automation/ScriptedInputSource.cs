@@ -65,6 +65,7 @@ public sealed class ScriptedInputSource : IInputSource
         {
             state.SetMouseButton(MouseButton.Left, false);
             _pointerReleased = false;
+            _pointer = null;
         }
 
         for (int i = 0; i < _heldKeys.Length; i++)

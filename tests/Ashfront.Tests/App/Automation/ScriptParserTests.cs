@@ -29,6 +29,8 @@ public class ScriptParserTests
     [InlineData("ad close", typeof(AdStep))]
     [InlineData("ad skip", typeof(AdStep))]
     [InlineData("screenshot shots/menu.png", typeof(ScreenshotStep))]
+    [InlineData("locate OnLevelButton 3 where.txt", typeof(LocateStep))]
+    [InlineData("locate OnPlayButton where.txt", typeof(LocateStep))]
     [InlineData("quit", typeof(QuitStep))]
     [InlineData("check", typeof(CheckStep))]
     [InlineData("   wait   1   # settle first", typeof(WaitStep))]
@@ -68,6 +70,7 @@ public class ScriptParserTests
 
     [Theory]
     [InlineData("jump", "unknown step 'jump'")]
+    [InlineData("locate OnPlayButton", "expected locate HANDLER [ARG] FILE")]
     [InlineData("wait", "expected wait SECONDS")]
     [InlineData("wait soon", "'soon' is not a number")]
     [InlineData("wait -1", "0 or more seconds")]

@@ -285,6 +285,27 @@ public class ScriptRunnerTests
     }
 
     [Fact]
+    public void Locate_writes_where_the_button_is_in_the_window_and_fails_without_one()
+    {
+        var dir = Directory.CreateTempSubdirectory("ashfront-locate-").FullName;
+        try
+        {
+            var file = Path.Combine(dir, "where.txt");
+            var rig = new Rig($"locate OnLevelButton 2 {file}\nlocate OnLevelButton 9 {file}");
+            AddButton(rig.Engine, "OnLevelButton", "2", new Vector2(100, -50), () => { });
+
+            rig.Run();
+
+            Assert.Equal("740 310\n", File.ReadAllText(file));
+            Assert.Equal(new ScriptError(2, $"locate OnLevelButton 9 {file}", "no shown, interactable button taps OnLevelButton with 9"), rig.Runner.Failure);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_click_that_a_panel_drawn_over_the_button_takes_fails_the_tap()
     {
         var rig = new Rig("tap OnLevelButton 1");

@@ -55,6 +55,8 @@ public class ScriptedInputSourceTests
         Frame(scripted, state);
         Assert.True(state.IsHeld(Key.W));
         Assert.False(state.IsHeld(MouseButton.Left));
+        // the script's click is over: the window's own pointer is where the game sees the mouse again
+        Assert.Equal(new Vector2(10, 20), state.MousePosition);
     }
 
     private static void Frame(ScriptedInputSource source, InputState state)
