@@ -4,13 +4,15 @@ using System.Globalization;
 using Ashfront.Bench.Micro;
 using Ashfront.Bench.Scenarios;
 using Ashfront.Bench.Scenarios.Fight;
+using Ashfront.Game.Settings;
 
 namespace Ashfront.Bench;
 
 /// <summary>
 /// The command line: one command per benchmark, <c>micro</c> for every headless one, <c>all</c> (the default)
 /// for everything, and <c>compare</c> for two result files; <c>--seconds S</c> sets the measured stretch of
-/// each, <c>--window WxH</c> the windowed runs' size, <c>--json FILE</c> where the figures are written.
+/// each, <c>--window WxH</c> the windowed runs' size, <c>--render-scale P</c> the game's render scale in them,
+/// <c>--json FILE</c> where the figures are written.
 /// </summary>
 public sealed class BenchCommand
 {
@@ -29,6 +31,15 @@ public sealed class BenchCommand
         HelpName = "WxH",
         DefaultValueFactory = _ => WindowSize.Default,
         CustomParser = ParseWindow,
+        Recursive = true,
+    };
+
+    private readonly Option<int> _renderScale = new("--render-scale")
+    {
+        Description = "The game's render scale in percent for level-render and fight: " + string.Join(", ", DesktopSettings.RenderScales) + ".",
+        HelpName = "P",
+        DefaultValueFactory = _ => BenchRun.FullScale,
+        CustomParser = ParseRenderScale,
         Recursive = true,
     };
 
@@ -52,6 +63,7 @@ public sealed class BenchCommand
     {
         _root.Options.Add(_seconds);
         _root.Options.Add(_window);
+        _root.Options.Add(_renderScale);
         _root.Options.Add(_json);
         _root.Options.Add(_shots);
         foreach (var micro in MicroBenchmark.All)
@@ -97,7 +109,7 @@ public sealed class BenchCommand
     }
 
     private BenchRun Options(ParseResult parse, string command) =>
-        new(command, parse.GetValue(_seconds), parse.GetValue(_window), parse.GetValue(_json), parse.GetValue(_shots));
+        new(command, parse.GetValue(_seconds), parse.GetValue(_window), parse.GetValue(_renderScale), parse.GetValue(_json), parse.GetValue(_shots));
 
     private static Command CompareCommand()
     {
@@ -125,12 +137,12 @@ public sealed class BenchCommand
         var results = new List<BenchmarkResult>();
         bool measured = micro.Count == 0 || MicroRunner.Run(micro, run.Seconds, results);
         if (windowed.HasFlag(Windowed.Render)) results.AddRange(RenderBenchmark.Run(run.Seconds, run.Window));
-        if (windowed.HasFlag(Windowed.Levels)) results.AddRange(LevelRenderBenchmark.Run(run.Seconds, run.Window));
-        if (windowed.HasFlag(Windowed.Fight)) results.AddRange(FightBenchmark.Run(run.Seconds, run.Window, run.Shots));
+        if (windowed.HasFlag(Windowed.Levels)) results.AddRange(LevelRenderBenchmark.Run(run.Seconds, run.Window, run.RenderScale));
+        if (windowed.HasFlag(Windowed.Fight)) results.AddRange(FightBenchmark.Run(run.Seconds, run.Window, run.RenderScale, run.Shots));
         if (windowed.HasFlag(Windowed.SceneLoad)) results.AddRange(SceneLoadBenchmark.Run());
         if (windowed.HasFlag(Windowed.FirstFrame)) results.AddRange(FirstFrameBenchmark.Run(run.Window));
         ResultTable.Print(results, Console.Out);
-        new ResultFile(run.Command, run.Window.ToString(), DateTimeOffset.UtcNow, ResultFile.MachineLoad(), results).Write(run.ResultPath);
+        new ResultFile(run.Command, run.WindowDescription, DateTimeOffset.UtcNow, ResultFile.MachineLoad(), results).Write(run.ResultPath);
         Console.WriteLine($"Figures written to {Path.GetFullPath(run.ResultPath)}");
         return measured ? 0 : 1;
     }
@@ -142,6 +154,15 @@ public sealed class BenchCommand
         if (float.TryParse(token, NumberStyles.Float, CultureInfo.InvariantCulture, out float seconds) && seconds > 0) return seconds;
         result.AddError($"--seconds must be a positive number, not '{token}'.");
         return 10;
+    }
+
+    private static int ParseRenderScale(ArgumentResult result)
+    {
+        if (result.Tokens.Count == 0) return BenchRun.FullScale;
+        string token = result.Tokens[0].Value;
+        if (int.TryParse(token, NumberStyles.None, CultureInfo.InvariantCulture, out int scale) && DesktopSettings.RenderScales.Contains(scale)) return scale;
+        result.AddError($"--render-scale must be one of {string.Join(", ", DesktopSettings.RenderScales)}, not '{token}'.");
+        return BenchRun.FullScale;
     }
 
     private static WindowSize ParseWindow(ArgumentResult result)

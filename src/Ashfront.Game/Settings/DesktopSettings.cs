@@ -11,6 +11,9 @@ public sealed record DesktopSettings
     /// <summary>The frame caps offered, 0 meaning uncapped.</summary>
     public static IReadOnlyList<int> FrameCaps { get; } = new[] { 0, 30, 60, 120, 144, 240 };
 
+    /// <summary>The render scales offered, in percent of the window's size on each side.</summary>
+    public static IReadOnlyList<int> RenderScales { get; } = new[] { 50, 67, 75, 85, 100 };
+
     public static DesktopSettings Defaults { get; } = new();
 
     public float MouseSensitivity { get; init; } = 1f;
@@ -24,6 +27,9 @@ public sealed record DesktopSettings
     /// <summary>Frames per second at most; 0 leaves the rate uncapped.</summary>
     public int FrameCap { get; init; }
 
+    /// <summary>The world's drawn size in percent of the window's; one of <see cref="RenderScales"/>.</summary>
+    public int RenderScale { get; init; } = 100;
+
     public ControlSettings Controls { get; init; } = ControlSettings.Defaults;
 
     public DesktopSettings Normalized() => this with
@@ -34,6 +40,7 @@ public sealed record DesktopSettings
         MusicVolume = Clamp(MusicVolume, 0f, 1f, Defaults.MusicVolume),
         EffectsVolume = Clamp(EffectsVolume, 0f, 1f, Defaults.EffectsVolume),
         FrameCap = IndexOfCap(FrameCap) >= 0 ? FrameCap : Defaults.FrameCap,
+        RenderScale = IndexOf(RenderScales, RenderScale) >= 0 ? RenderScale : Defaults.RenderScale,
         Controls = (Controls ?? ControlSettings.Defaults).Normalized(),
     };
 
@@ -44,10 +51,20 @@ public sealed record DesktopSettings
         return FrameCaps[(i + 1) % FrameCaps.Count];
     }
 
-    private static int IndexOfCap(int cap)
+    /// <summary>The next smaller offered render scale, wrapping from the smallest back to full size.</summary>
+    public int NextRenderScale()
     {
-        for (int i = 0; i < FrameCaps.Count; i++)
-            if (FrameCaps[i] == cap) return i;
+        int i = IndexOf(RenderScales, RenderScale);
+        if (i < 0) return Defaults.RenderScale;
+        return RenderScales[(i - 1 + RenderScales.Count) % RenderScales.Count];
+    }
+
+    private static int IndexOfCap(int cap) => IndexOf(FrameCaps, cap);
+
+    private static int IndexOf(IReadOnlyList<int> offered, int value)
+    {
+        for (int i = 0; i < offered.Count; i++)
+            if (offered[i] == value) return i;
         return -1;
     }
 

@@ -20,6 +20,7 @@ public sealed class DesktopSettingsPage : Component
     public Text? EffectsText { get; set; }
     public Text? WindowText { get; set; }
     public Text? FrameCapText { get; set; }
+    public Text? RenderScaleText { get; set; }
 
     private SettingsStore Store => SettingsStore.For(Engine);
 
@@ -54,6 +55,8 @@ public sealed class DesktopSettingsPage : Component
 
     public void OnFrameCap() => Change(s => s with { FrameCap = s.NextFrameCap() });
 
+    public void OnRenderScale() => Change(s => s with { RenderScale = s.NextRenderScale() });
+
     public void OnResetDefaults()
     {
         GameManager.Instance.PlayButtonSound();
@@ -80,6 +83,7 @@ public sealed class DesktopSettingsPage : Component
         Set(EffectsText, Percent(s.EffectsVolume));
         Set(WindowText, s.Fullscreen ? "FULLSCREEN" : "WINDOWED");
         Set(FrameCapText, s.FrameCap > 0 ? s.FrameCap.ToString(CultureInfo.InvariantCulture) + " FPS" : "UNCAPPED");
+        Set(RenderScaleText, s.RenderScale.ToString(CultureInfo.InvariantCulture) + "%");
     }
 
     private static string Percent(float volume) => MathF.Round(volume * 100f).ToString("0", CultureInfo.InvariantCulture) + "%";

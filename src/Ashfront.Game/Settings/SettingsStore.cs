@@ -64,6 +64,7 @@ public sealed class SettingsStore
         display.Fullscreen = s.Fullscreen;
         display.TargetFrameRate = s.FrameCap > 0 ? s.FrameCap : UncappedFrameRate;
         if (s.FrameCap > 0) display.VSyncCount = 0;
+        display.RenderScale = s.RenderScale;
         if (_engine.Registry.Get<IKitSettings>() is GameKitSettings kit)
         {
             kit.MouseSensitivity = s.MouseSensitivity;

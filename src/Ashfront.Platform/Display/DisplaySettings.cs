@@ -11,6 +11,9 @@ public sealed class DisplaySettings
 
     public bool Fullscreen { get; set; }
 
+    /// <summary>The world's drawn size as a percentage of the window's on each side; the HUD and menus stay at the window's.</summary>
+    public int RenderScale { get; set; } = 100;
+
     /// <summary>Window size in pixels, written by the host.</summary>
     public int Width { get; set; } = 1280;
 

@@ -10,7 +10,8 @@ namespace Ashfront.Backend;
 /// Draws a frame in order: the opaque scene through the view camera, the sky where the scene left the frame
 /// empty, transparent batches, effects, the view model; then each camera that draws into a region of the window
 /// (a picture in a corner) the same way into its own viewport, without the view model; then the UI canvases by
-/// sort order (full-screen ads are modal canvases with the highest orders, so they land on top).
+/// sort order (full-screen ads are modal canvases with the highest orders, so they land on top). Below a render
+/// scale of 100 % everything but the UI is drawn into a smaller <see cref="WorldTarget"/> stretched over the window.
 /// </summary>
 public sealed class RaylibRenderer : IFrameRenderer, IDisposable
 {
@@ -20,6 +21,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     private readonly EffectRenderer _effects;
     private readonly UiRenderer _ui;
     private readonly UiFont _font;
+    private readonly WorldTarget _worldTarget = new();
     private int _viewportWidth = -1, _viewportHeight = -1;
     private CanvasViewport _viewport;
 
@@ -48,6 +50,23 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         // The drawn size: in fullscreen the window library keeps reporting the windowed size as the screen's.
         var width = Raylib.GetRenderWidth();
         var height = Raylib.GetRenderHeight();
+        if (_worldTarget.Fit(width, height, engine.Display.RenderScale) is { } scaled)
+        {
+            _worldTarget.Begin();
+            DrawWorldLayer(engine, scaled.Width, scaled.Height);
+            _worldTarget.End();
+            _worldTarget.DrawToWindow(width, height);
+        }
+        else
+        {
+            DrawWorldLayer(engine, width, height);
+        }
+        _ui.Draw(engine, Viewport(width, height));
+    }
+
+    /// <summary>Everything under the UI: the main view (or the fog colour without one) and the pictures in corners.</summary>
+    private void DrawWorldLayer(Engine engine, int width, int height)
+    {
         var camera = engine.Rendering.ViewCamera;
         if (camera is null || !camera.IsLive)
         {
@@ -59,7 +78,6 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
             DrawWorld(engine, camera, width, height, withViewModel: true);
         }
         DrawInsets(engine, width, height);
-        _ui.Draw(engine, Viewport(width, height));
     }
 
     private void DrawWorld(Engine engine, Camera camera, int width, int height, bool withViewModel)
@@ -119,6 +137,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
 
     public void Dispose()
     {
+        _worldTarget.Dispose();
         _scene.Dispose();
         _sky.Dispose();
         _font.Dispose();

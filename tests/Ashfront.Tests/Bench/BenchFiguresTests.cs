@@ -54,6 +54,24 @@ public class BenchFiguresTests
         Assert.Equal(new WindowSize(width, height), size);
     }
 
+    [Theory]
+    [InlineData(100, "fight-1920x1080.json", "1920x1080")]
+    [InlineData(67, "fight-1920x1080-67.json", "1920x1080 at 67 %")]
+    public void A_run_below_full_scale_keeps_its_figures_apart_and_says_its_scale(int scale, string file, string window)
+    {
+        var run = new BenchRun("fight", 10, new WindowSize(1920, 1080), scale, JsonPath: null, Shots: null);
+        Assert.Equal((Path.Combine("bench-results", file), window), (run.ResultPath, run.WindowDescription));
+    }
+
+    [Theory]
+    [InlineData("70")]
+    [InlineData("half")]
+    [InlineData("-50")]
+    public void A_render_scale_that_is_not_offered_is_refused_before_anything_runs(string scale)
+    {
+        Assert.Equal(2, new BenchCommand().Invoke(new[] { "fight", "--render-scale", scale }));
+    }
+
     [Fact]
     public void A_result_file_reads_back_and_compares_figure_by_figure()
     {

@@ -25,7 +25,7 @@ public static class FightBenchmark
         }
         """;
 
-    public static IEnumerable<BenchmarkResult> Run(float seconds, WindowSize size, string? shots)
+    public static IEnumerable<BenchmarkResult> Run(float seconds, WindowSize size, int renderScale, string? shots)
     {
         if (!WindowHost.DisplayAvailable())
         {
@@ -35,6 +35,7 @@ public static class FightBenchmark
         string data = Path.Combine(Path.GetTempPath(), "ashfront-fight-" + Environment.ProcessId);
         Directory.CreateDirectory(data);
         File.WriteAllText(Path.Combine(data, "ads.json"), AlwaysFillingAds);
+        BenchSettings.Write(data, renderScale);
         var results = new List<BenchmarkResult>();
         try
         {

@@ -80,8 +80,8 @@ public static class MenuSettingsPanel
     private static void BuildDesktopPage(SceneObject page)
     {
         var settings = page.Add<DesktopSettingsPage>();
-        var left = UiFactory.Group(page, "Controls", TopLeft, new Vector2(430, 4 * RowHeight), new Vector2(ColumnInset, PageTop + 10));
-        var right = UiFactory.Group(page, "Sound", TopRight, new Vector2(430, 4 * RowHeight), new Vector2(-ColumnInset, PageTop + 10));
+        var left = UiFactory.Group(page, "Controls", TopLeft, new Vector2(430, 5 * RowHeight), new Vector2(ColumnInset, PageTop + 10));
+        var right = UiFactory.Group(page, "Sound", TopRight, new Vector2(430, 5 * RowHeight), new Vector2(-ColumnInset, PageTop + 10));
         settings.SensitivityText = Stepper(Row(left, "Sensitivity", "MOUSE SPEED", 0), "OnSensitivity", settings.OnSensitivity);
         settings.InvertYText = Cycle(Row(left, "InvertY", "INVERT Y", 1), "OnInvertY", settings.OnInvertY);
         settings.FieldOfViewText = Stepper(Row(left, "FieldOfView", "FIELD OF VIEW", 2), "OnFieldOfView", settings.OnFieldOfView);
@@ -90,8 +90,10 @@ public static class MenuSettingsPanel
         settings.MusicText = Stepper(Row(right, "MusicVolume", "MUSIC", 1), "OnMusicVolume", settings.OnMusicVolume);
         settings.EffectsText = Stepper(Row(right, "Effects", "EFFECTS", 2), "OnEffectsVolume", settings.OnEffectsVolume);
         settings.FrameCapText = Cycle(Row(right, "FrameCap", "FRAME CAP", 3), "OnFrameCap", settings.OnFrameCap);
-        UiFactory.Button(page, "ResetButton", "RESET TO DEFAULTS", Bottom, new Vector2(0, -104), "OnResetDefaults", settings.OnResetDefaults,
-            hotkey: Key.R, primary: false, size: new Vector2(340, 52));
+        settings.RenderScaleText = Cycle(Row(left, "RenderScale", "RENDER SCALE", 4), "OnRenderScale", settings.OnRenderScale);
+        // The reset sits in the right column's fifth row, beside the render scale, clear of the BACK button.
+        UiFactory.Button(right, "ResetButton", "RESET TO DEFAULTS", Top, new Vector2(0, 4 * RowHeight), "OnResetDefaults", settings.OnResetDefaults,
+            hotkey: Key.R, primary: false, size: new Vector2(430, RowHeight - 8));
     }
 
     private static SceneObject Row(SceneObject column, string name, string label, int index)

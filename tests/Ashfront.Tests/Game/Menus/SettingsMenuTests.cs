@@ -130,4 +130,24 @@ public class SettingsMenuTests
         Assert.Equal((mode, level, next), (rig.Game.GameMode, rig.Game.currentLevel, rig.UI.CurrentScreen));
         Assert.False(rig.Screen<ModeSelection>(SCREEN_NAME.MODE_SELECTION).SceneObject.IsSwitchedOn);
     }
+
+    [Fact]
+    public void The_render_scale_button_cycles_the_shown_and_applied_scale_and_the_reset_beside_it_restores_full_size()
+    {
+        using var rig = new MenuRig();
+        rig.Tap("OnSettingsButton");
+        rig.Tap("OnDesktopPage");
+        var caption = rig.Engine.Ui.FindTappable("OnRenderScale", null)!.SceneObject.FindChild("Caption")!.Get<Text>()!;
+        Assert.Equal(("100%", 100), (caption.Value, rig.Engine.Display.RenderScale));
+        var shown = new List<(string, int)>();
+        for (int i = 0; i < 3; i++)
+        {
+            rig.Tap("OnRenderScale");
+            shown.Add((caption.Value, rig.Engine.Display.RenderScale));
+        }
+        Assert.Equal(new[] { ("85%", 85), ("75%", 75), ("67%", 67) }, shown);
+
+        rig.Tap("OnResetDefaults");
+        Assert.Equal(("100%", 100), (caption.Value, rig.Engine.Display.RenderScale));
+    }
 }

@@ -62,13 +62,53 @@ public sealed class SettingsStoreTests : IDisposable
     [Fact]
     public void The_frame_cap_cycles_through_the_offered_rates_back_to_uncapped()
     {
-        var caps = new List<int>();
-        var s = DesktopSettings.Defaults;
-        for (int i = 0; i < DesktopSettings.FrameCaps.Count; i++)
-        {
-            s = s with { FrameCap = s.NextFrameCap() };
-            caps.Add(s.FrameCap);
-        }
+        var caps = Presses(DesktopSettings.FrameCaps.Count, s => s with { FrameCap = s.NextFrameCap() }).Select(s => s.FrameCap);
         Assert.Equal(new[] { 30, 60, 120, 144, 240, 0 }, caps);
+    }
+
+    /// <summary>The settings after each of <paramref name="count"/> presses of a cycling control, from the defaults.</summary>
+    private static List<DesktopSettings> Presses(int count, Func<DesktopSettings, DesktopSettings> press)
+    {
+        var after = new List<DesktopSettings>();
+        var s = DesktopSettings.Defaults;
+        for (int i = 0; i < count; i++) after.Add(s = press(s));
+        return after;
+    }
+
+    [Theory]
+    [InlineData("{ \"RenderScale\": 67 }", 67)]
+    [InlineData("{ \"RenderScale\": 50 }", 50)]
+    [InlineData("{ \"RenderScale\": 70 }", 100)]   // not an offered step
+    [InlineData("{ \"RenderScale\": 0 }", 100)]
+    [InlineData("{ \"RenderScale\": 400 }", 100)]
+    [InlineData("{ \"RenderScale\": \"half\" }", 100)]
+    [InlineData("{ \"FrameCap\": 60 }", 100)]       // a file from before the setting
+    public void A_stored_render_scale_is_kept_only_when_it_is_an_offered_step(string json, int scale)
+    {
+        File.WriteAllText(Path.Combine(_folder, SettingsFile.FileName), json);
+        Assert.Equal(scale, SettingsFile.Load(_folder, new Log()).RenderScale);
+    }
+
+    [Fact]
+    public void A_render_scale_change_reaches_the_display_and_the_next_start()
+    {
+        var engine = NewEngine();
+        var store = SettingsStore.For(engine);
+        Assert.Equal(100, engine.Display.RenderScale);
+        store.Update(store.Current with { RenderScale = 75 });
+        Assert.Equal(75, engine.Display.RenderScale);
+
+        var next = NewEngine();
+        SettingsStore.For(next).Apply();
+        Assert.Equal(75, next.Display.RenderScale);
+        store.ResetToDefaults();
+        Assert.Equal(100, engine.Display.RenderScale);
+    }
+
+    [Fact]
+    public void The_render_scale_cycles_down_through_the_offered_sizes_back_to_full()
+    {
+        var scales = Presses(DesktopSettings.RenderScales.Count, s => s with { RenderScale = s.NextRenderScale() }).Select(s => s.RenderScale);
+        Assert.Equal(new[] { 85, 75, 67, 50, 100 }, scales);
     }
 }
