@@ -129,6 +129,8 @@ public sealed class WindowHost : IDisposable
         var capped = _appliedVSync == 1 || FrameCap(_appliedFrameRate) > 0;
         var text = _overlay.Text(_renderer.LastFrameCounts, capped);
         _overlayPainter.Draw(text, profile.Graph, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        // Hand raylib's queued batch (the UI and the overlay) over here, so its cost counts as drawing, not swap.
+        Rlgl.DrawRenderBatchActive();
         profile.AddSince(FramePhase.Draw, start);
     }
 
