@@ -2,8 +2,11 @@ using Ashfront.Bench.Scenarios;
 
 namespace Ashfront.Bench;
 
-/// <summary>What a command line asks of a run: which benchmarks, for how long, in which window at which render scale, and where the JSON goes.</summary>
-public sealed record BenchRun(string Command, float Seconds, WindowSize Window, int RenderScale, string? JsonPath, string? Shots)
+/// <summary>
+/// What a command line asks of a run: which benchmarks, for how long, in which window at which render scale,
+/// where the JSON goes, and whether level-render shows the frame-time overlay.
+/// </summary>
+public sealed record BenchRun(string Command, float Seconds, WindowSize Window, int RenderScale, string? JsonPath, string? Shots, bool Overlay = false)
 {
     public const int FullScale = 100;
 

@@ -18,7 +18,7 @@ public static class LevelRenderBenchmark
     private const int WarmupFrames = 60;
     private static readonly string[] Scenes = { "Zombie", "Assault", "TDM", "Survival" };
 
-    public static IEnumerable<BenchmarkResult> Run(float seconds, WindowSize size, int renderScale)
+    public static IEnumerable<BenchmarkResult> Run(float seconds, WindowSize size, int renderScale, bool overlay = false)
     {
         if (!WindowHost.DisplayAvailable())
         {
@@ -33,6 +33,7 @@ public static class LevelRenderBenchmark
             // One window for every scene: the window library does not reliably open a second one in a process.
             var engine = new Engine(new EngineServices { Headless = false, DataDirectory = data });
             using var window = new WindowHost(engine, new WindowOptions { Width = size.Width, Height = size.Height, Resizable = false });
+            if (overlay) window.Overlay.Toggle(engine);
             GameScenes.Register(engine);
             foreach (var scene in Scenes)
                 figures.Add(new BenchmarkResult(Name, $"{scene} level 1, {size}", Measure(engine, window, scene, data, seconds, inset: false), "fps"));

@@ -92,6 +92,9 @@ public sealed class Engine
     /// <summary>Draws each frame; null in headless runs.</summary>
     public IFrameRenderer? Renderer { get; set; }
 
+    /// <summary>Times physics and drawing of each frame while set (the frame-time overlay); null reads no clock.</summary>
+    public FrameProfile? Profile { get; set; }
+
     /// <summary>Runs after the late per-frame hooks, before drawing; the automation and the bot hook in here.</summary>
     public event Action? FrameTicked;
 
@@ -139,6 +142,7 @@ public sealed class Engine
     public void RunFrame(float realDeltaSeconds)
     {
         MakeCurrent();
+        var profile = Profile;
         Clock.BeginFrame(realDeltaSeconds);
 
         Input.BeginFrame();
@@ -154,7 +158,9 @@ public sealed class Engine
             _fixedAccumulator -= Clock.FixedStep;
             steps++;
             Clock.InFixedStep = true;
+            var physicsStart = FrameProfile.Stamp(profile);
             Physics.Step(Clock.FixedStep);
+            profile?.AddSince(FramePhase.Physics, physicsStart);
             Hooks.Run(HookKind.FixedStep);
             Clock.InFixedStep = false;
         }
@@ -167,7 +173,12 @@ public sealed class Engine
         Rendering.Effects.Tick(Clock.WholeFrameTime, Physics.Gravity);
         FrameTicked?.Invoke();
 
-        Renderer?.Draw(this);
+        if (Renderer is { } renderer)
+        {
+            var drawStart = FrameProfile.Stamp(profile);
+            renderer.Draw(this);
+            profile?.AddSince(FramePhase.Draw, drawStart);
+        }
 
         Scenes.ApplyRequests();
     }

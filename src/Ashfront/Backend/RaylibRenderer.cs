@@ -42,6 +42,11 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     public bool TrueTypeFont => _font.HasTrueType;
     public int LastDrawCalls => _scene.DrawCalls;
 
+    /// <summary>What the scene drew in the last frame, every camera together.</summary>
+    public DrawCounts LastFrameCounts => _scene.FrameCounts;
+
+    internal UiFont Font => _font;
+
     /// <summary>The lights the last frame was drawn with.</summary>
     internal FrameLighting SceneLighting => _scene.Lighting;
 
@@ -68,6 +73,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     private void DrawWorldLayer(Engine engine, int width, int height)
     {
         var camera = engine.Rendering.ViewCamera;
+        _scene.FrameCounts = default;
         if (camera is null || !camera.IsLive)
         {
             Raylib.ClearBackground(ColorConvert.ToRaylib(engine.Scenes.Active.Environment.FogColor));

@@ -37,6 +37,9 @@ internal sealed class SceneRenderer : IDisposable
     public int DrawnInstances { get; private set; }
     public int DrawCalls { get; private set; }
 
+    /// <summary>Counts since the frame began, over every camera; the renderer clears them.</summary>
+    public DrawCounts FrameCounts { get; set; }
+
     public FrameLighting Lighting => _lighting;
 
     /// <summary>
@@ -131,6 +134,7 @@ internal sealed class SceneRenderer : IDisposable
             _shader.DrawInstanced(_gpu.Mesh(batches[item.Batch].Mesh), _instanceBuffer.Id, item.First, item.Count,
                 _gpu.Texture(material.Texture).Id, ColorConvert.ToRaylib(material.Color));
             DrawCalls++;
+            FrameCounts = FrameCounts.Plus(1, item.Count, (long)batches[item.Batch].Mesh.TriangleCount * item.Count);
         }
         _shader.EndInstanced();
     }
@@ -147,6 +151,7 @@ internal sealed class SceneRenderer : IDisposable
             var mesh = _gpu.Mesh(batch.Mesh);
             for (var k = item.First; k < item.First + item.Count; k++) Raylib.DrawMesh(mesh, _fallbackMaterial, MatrixLayout.ToRaylib(_instances[k]));
             DrawCalls += item.Count;
+            FrameCounts = FrameCounts.Plus(item.Count, item.Count, (long)batch.Mesh.TriangleCount * item.Count);
         }
     }
 

@@ -1,4 +1,7 @@
 using System.Diagnostics;
+using Ashfront.Kit.Controls;
+using Ashfront.Overlay;
+using Ashfront.Platform.Diagnostics;
 using Ashfront.Platform.Display;
 using Ashfront.Platform.Hosting;
 using Raylib_cs;
@@ -19,6 +22,8 @@ public sealed class WindowHost : IDisposable
     private readonly RaylibInputSource _input;
     private readonly Stopwatch _clock = new();
     private readonly FullscreenSwitch _fullscreen = new();
+    private readonly FrameOverlay _overlay = new();
+    private readonly FrameOverlayPainter _overlayPainter;
     private string? _pendingScreenshot;
     private bool _closeRequested;
     private bool _disposed;
@@ -47,6 +52,7 @@ public sealed class WindowHost : IDisposable
 
         _input = new RaylibInputSource(engine.Log);
         _renderer = new RaylibRenderer();
+        _overlayPainter = new FrameOverlayPainter(_renderer.Font);
         engine.Renderer = _renderer;
         engine.InputSource = _input;
         engine.Ui.Fonts = _renderer.FontMetrics;
@@ -67,6 +73,9 @@ public sealed class WindowHost : IDisposable
     }
 
     public RaylibRenderer Renderer => _renderer;
+
+    /// <summary>The frame-time overlay, toggled with F3 in menus and play alike; hidden at start and never stored.</summary>
+    public FrameOverlay Overlay => _overlay;
 
     /// <summary>Real seconds the last frame took, as handed to the engine.</summary>
     public float LastFrameSeconds { get; private set; } = FirstFrameSeconds;
@@ -93,6 +102,7 @@ public sealed class WindowHost : IDisposable
             LastFrameSeconds = first ? FirstFrameSeconds : (float)(now - last);
             last = now;
             first = false;
+            if (_overlay.Visible) _overlay.FrameStarted(LastFrameSeconds);
             ApplyDisplay();
             ReportWindow();
             Raylib.BeginDrawing();
@@ -102,10 +112,26 @@ public sealed class WindowHost : IDisposable
                 _input.FullscreenShortcutPressed = false;
                 FullscreenShortcut?.Invoke();
             }
+            if (_engine.Input.WasPressedRaw(InputCapture.OverlayKey)) _overlay.Toggle(_engine);
+            var profile = _overlay.ActiveProfile;
+            if (profile is not null) DrawOverlay(profile);
             SaveScreenshot();
+            var swapStart = FrameProfile.Stamp(profile);
             Raylib.EndDrawing();
+            profile?.AddSince(FramePhase.Swap, swapStart);
             if (_engine.Services.AudioBackend is RaylibAudioBackend audio) audio.Update();
         }
+    }
+
+    private void DrawOverlay(FrameProfile profile)
+    {
+        var start = FrameProfile.Stamp(profile);
+        var capped = _appliedVSync == 1 || FrameCap(_appliedFrameRate) > 0;
+        var text = _overlay.Text(_renderer.LastFrameCounts, capped);
+        _overlayPainter.Draw(text, profile.Graph, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        // Hand raylib's queued batch (the UI and the overlay) over here, so its cost counts as drawing, not swap.
+        Rlgl.DrawRenderBatchActive();
+        profile.AddSince(FramePhase.Draw, start);
     }
 
     /// <summary>Saves the window as PNG right after the next frame is drawn; the folder is created.</summary>

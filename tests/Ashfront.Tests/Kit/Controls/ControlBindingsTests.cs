@@ -179,6 +179,7 @@ public class ControlBindingsTests
         { "pad", CapturedInput.OfPad(PadInput.West) },
         { "trigger", CapturedInput.OfPad(PadInput.LeftTrigger) },
         { "fullscreen", CapturedInput.Nothing },
+        { "frame-time overlay", CapturedInput.Nothing },
         { "pad back", CapturedInput.Cancelled },
         { "none", CapturedInput.Nothing },
     };
@@ -194,6 +195,7 @@ public class ControlBindingsTests
                 case "escape": s.SetKey(Key.Escape, true); s.SetKey(Key.K, true); break;
                 case "key": s.SetKey(Key.K, true); break;
                 case "fullscreen": s.SetKey(Key.F11, true); break;
+                case "frame-time overlay": s.SetKey(Key.F3, true); break;
                 case "pad back": s.SetGamepadButton(GamepadButton.Back, true); break;
                 case "middle": s.SetMouseButton(MouseButton.Middle, true); break;
                 case "wheel": s.AddMouseWheel(-1); break;
