@@ -69,8 +69,11 @@ internal sealed class LitShader : IDisposable
             vec3 diffuse = ambient + sunColor * ndl;
             float spec = Pow24(max(dot(n, normalize(l + v)), 0.0)) * 0.18 * ndl;
             vec3 specular = sunColor * spec;
-            for (int i = 0; i < lightCount; i++)
+            // A float counter, so the compiler cannot bound the loop by the arrays' size and unroll it to all eight:
+            // unrolled, a software rasteriser shades every slot for every pixel, however few lights there are.
+            for (float f = 0.0; f < float(lightCount); f += 1.0)
             {
+                int i = int(f);
                 vec3 d = lightPos[i] - fragPosition;
                 float ld = length(d);
                 float att = clamp(1.0 - ld / lightRange[i], 0.0, 1.0);
