@@ -69,8 +69,11 @@ internal sealed class LitShader : IDisposable
             vec3 diffuse = ambient + sunColor * ndl;
             float spec = Pow24(max(dot(n, normalize(l + v)), 0.0)) * 0.18 * ndl;
             vec3 specular = sunColor * spec;
-            for (int i = 0; i < lightCount; i++)
+            // A float counter, so the compiler cannot bound the loop by the arrays' size and unroll it to all eight:
+            // unrolled, a software rasteriser shades every slot for every pixel, however few lights there are.
+            for (float f = 0.0; f < float(lightCount); f += 1.0)
             {
+                int i = int(f);
                 vec3 d = lightPos[i] - fragPosition;
                 float ld = length(d);
                 float att = clamp(1.0 - ld / lightRange[i], 0.0, 1.0);
@@ -91,6 +94,9 @@ internal sealed class LitShader : IDisposable
     private readonly int _uvScale, _emission, _unlit, _viewPos, _sunDir, _sunColor, _ambientSky, _ambientGround;
     private readonly int _fogColor, _fogRange, _lightCount, _lightPos, _lightColor, _lightRange;
     private readonly int _mvp, _colDiffuse, _texture0, _instanceTransform;
+    private readonly Vector3[] _positions = new Vector3[MaxPointLights];
+    private readonly Vector3[] _colors = new Vector3[MaxPointLights];
+    private readonly float[] _ranges = new float[MaxPointLights];
 
     public unsafe LitShader()
     {
@@ -132,11 +138,29 @@ internal sealed class LitShader : IDisposable
         Vec3(_ambientGround, lighting.AmbientGround);
         Vec3(_fogColor, lighting.FogColor);
         Raylib.SetShaderValue(Shader, _fogRange, lighting.FogRange, ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(Shader, _lightCount, lighting.PointLightCount, ShaderUniformDataType.Int);
-        if (lighting.PointLightCount == 0) return;
-        Raylib.SetShaderValueV(Shader, _lightPos, lighting.PointPositions.AsSpan(), ShaderUniformDataType.Vec3, lighting.PointLightCount);
-        Raylib.SetShaderValueV(Shader, _lightColor, lighting.PointColors.AsSpan(), ShaderUniformDataType.Vec3, lighting.PointLightCount);
-        Raylib.SetShaderValueV(Shader, _lightRange, lighting.PointRanges.AsSpan(), ShaderUniformDataType.Float, lighting.PointLightCount);
+        SetPointLights(lighting, LightReach.All(lighting));
+    }
+
+    /// <summary>
+    /// Hands the shader only the frame's point lights in <paramref name="mask"/> (see <see cref="LightReach"/>):
+    /// every pixel loops over the lights it is given, so the fewer a draw gets, the less each of its pixels costs.
+    /// </summary>
+    public void SetPointLights(FrameLighting lighting, int mask)
+    {
+        var count = 0;
+        for (var i = 0; i < lighting.PointLightCount; i++)
+        {
+            if ((mask & (1 << i)) == 0) continue;
+            _positions[count] = lighting.PointPositions[i];
+            _colors[count] = lighting.PointColors[i];
+            _ranges[count] = lighting.PointRanges[i];
+            count++;
+        }
+        Raylib.SetShaderValue(Shader, _lightCount, count, ShaderUniformDataType.Int);
+        if (count == 0) return;
+        Raylib.SetShaderValueV(Shader, _lightPos, _positions.AsSpan(0, count), ShaderUniformDataType.Vec3, count);
+        Raylib.SetShaderValueV(Shader, _lightColor, _colors.AsSpan(0, count), ShaderUniformDataType.Vec3, count);
+        Raylib.SetShaderValueV(Shader, _lightRange, _ranges.AsSpan(0, count), ShaderUniformDataType.Float, count);
     }
 
     public void SetSurface(Vector2 uvScale, Vector3 emission, bool unlit)

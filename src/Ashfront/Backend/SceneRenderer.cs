@@ -8,8 +8,8 @@ namespace Ashfront.Backend;
 
 /// <summary>
 /// Draws every render batch with one instanced call each: the visible transforms of all batches are gathered
-/// into one reused array, uploaded once into a kept buffer, and the batches drawn
-/// nearest first, lit by the frame's sun, nearest point lights, ambient and fog. The view model is drawn last,
+/// into one reused array, uploaded once into a kept buffer, and the batches drawn nearest first, lit by the
+/// frame's sun, ambient, fog and only those of the nearest point lights that reach the batch's visible instances. The view model is drawn last,
 /// squeezed into the front of the depth range, so no wall it is pressed against can hide part of it.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
@@ -49,7 +49,7 @@ internal sealed class SceneRenderer : IDisposable
     public void DrawOpaque(Engine engine, Camera camera, in Frustum frustum, bool withViewModel = true)
     {
         var eye = camera.Transform.Position;
-        GatherLighting(engine, eye);
+        GatherLighting(engine, eye, frustum);
         DrawCalls = 0;
         _transparentFrom = 0;
         _viewModelFrom = 0;
@@ -106,6 +106,7 @@ internal sealed class SceneRenderer : IDisposable
             var bounds = batch.Mesh.LocalBounds;
             var first = total;
             var nearest = float.MaxValue;
+            var lights = 0;
             for (var i = 0; i < renderers.Count; i++)
             {
                 var r = renderers[i];
@@ -114,11 +115,12 @@ internal sealed class SceneRenderer : IDisposable
                 var (center, radius) = Frustum.WorldSphere(bounds, world);
                 if (!frustum.IntersectsSphere(center, radius)) continue;
                 nearest = MathF.Min(nearest, Vector3.DistanceSquared(center, eye));
+                lights |= LightReach.Mask(_lighting, center, radius);
                 _instances[total++] = world;
             }
             if (total == first) continue;
             if (_itemCount == _items.Length) Array.Resize(ref _items, _items.Length * 2);
-            _items[_itemCount++] = new DrawItem(b, first, total - first, nearest, batch.Material.Transparent, viewModel);
+            _items[_itemCount++] = new DrawItem(b, first, total - first, nearest, batch.Material.Transparent, viewModel, lights);
         }
         return total;
     }
@@ -126,9 +128,11 @@ internal sealed class SceneRenderer : IDisposable
     private void DrawLit(IReadOnlyList<RenderBatch> batches, int from, int to)
     {
         _shader.BeginInstanced();
+        var lights = -1;
         for (var i = from; i < to; i++)
         {
             var item = _items[i];
+            if (item.LightMask != lights) _shader.SetPointLights(_lighting, lights = item.LightMask);
             var material = batches[item.Batch].Material;
             _shader.SetSurface(material.UvScale, ColorConvert.ToVector3(material.Emission), material.Unlit);
             _shader.DrawInstanced(_gpu.Mesh(batches[item.Batch].Mesh), _instanceBuffer.Id, item.First, item.Count,
@@ -155,7 +159,8 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void GatherLighting(Engine engine, Vector3 eye)
+    /// <summary>The sun, ambient and fog, and the nearest point lights whose reach touches the view.</summary>
+    private void GatherLighting(Engine engine, Vector3 eye, in Frustum frustum)
     {
         var env = engine.Scenes.Active.Environment;
         var l = _lighting;
@@ -175,7 +180,9 @@ internal sealed class SceneRenderer : IDisposable
                 l.SunColor = ColorConvert.ToVector3(light.Color, light.Intensity);
                 continue;
             }
-            InsertPointLight(light, Vector3.DistanceSquared(light.Transform.Position, eye));
+            var position = light.Transform.Position;
+            if (!frustum.IntersectsSphere(position, MathF.Max(light.Range, 0.01f))) continue;
+            InsertPointLight(light, Vector3.DistanceSquared(position, eye));
         }
         if (l.SunDirection.LengthSquared() > 1e-8f) l.SunDirection = Vector3.Normalize(l.SunDirection);
         var ambient = ColorConvert.ToVector3(env.AmbientColor);
