@@ -3,20 +3,25 @@ using System.Numerics;
 namespace Ashfront.Kit.Navigation;
 
 /// <summary>
-/// The live agents and a spatial hash of their positions, rebuilt once a frame, so each agent finds its
-/// neighbours for separation without looking at the whole crowd.
+/// The live agents and a grid of their positions, rebuilt once a frame, so each agent finds its neighbours
+/// for separation without looking at the whole crowd. The grid covers just the crowd and its cells are as
+/// wide as the farthest two agents can reach each other, so a packed crowd looks at few bodies it cannot touch.
 /// </summary>
 public sealed class NavCrowd
 {
-    private const float BucketSize = 2f;
-    private const int BucketMask = 1023;
+    // Bodies closer than their radii plus this start to push apart.
+    private const float PersonalSpace = 0.25f;
+    // Beyond this many cells a side the cells widen instead, so one agent flung far away cannot make a huge grid.
+    private const int MaxCellsPerSide = 128;
 
     private readonly List<NavAgent> _agents = new();
-    private readonly int[] _heads = new int[BucketMask + 1];
+    private int[] _heads = new int[1024];
     private int[] _next = new int[256];
     private Vector3[] _positions = new Vector3[256];
     private float[] _radii = new float[256];
     private int _builtFrame = -1;
+    private float _originX, _originZ, _cellSize = 1f;
+    private int _columns, _rows;
 
     internal void Add(NavAgent agent)
     {
@@ -53,17 +58,19 @@ public sealed class NavCrowd
         int self = agent.CrowdSlot;
         var p = _positions[self];
         float radius = _radii[self];
-        int bx = Bucket(p.X), bz = Bucket(p.Z);
+        int cx = Column(p.X), cz = Row(p.Z);
+        int minX = Math.Max(cx - 1, 0), maxX = Math.Min(cx + 1, _columns - 1);
+        int minZ = Math.Max(cz - 1, 0), maxZ = Math.Min(cz + 1, _rows - 1);
         var push = Vector3.Zero;
-        for (int dz = -1; dz <= 1; dz++)
-        for (int dx = -1; dx <= 1; dx++)
+        for (int z = minZ; z <= maxZ; z++)
+        for (int x = minX; x <= maxX; x++)
         {
-            for (int i = _heads[Hash(bx + dx, bz + dz)]; i >= 0; i = _next[i])
+            for (int i = _heads[z * _columns + x]; i >= 0; i = _next[i])
             {
                 if (i == self) continue;
                 var q = _positions[i];
                 float ox = p.X - q.X, oz = p.Z - q.Z;
-                float reach = radius + _radii[i] + 0.25f;
+                float reach = radius + _radii[i] + PersonalSpace;
                 float d2 = ox * ox + oz * oz;
                 if (d2 >= reach * reach) continue;
                 if (d2 < 1e-6f)
@@ -87,20 +94,46 @@ public sealed class NavCrowd
     private void Build(int frame)
     {
         _builtFrame = frame;
-        Array.Fill(_heads, -1);
+        float minX = float.MaxValue, minZ = float.MaxValue, maxX = float.MinValue, maxZ = float.MinValue, maxRadius = 0f;
         for (int i = 0; i < _agents.Count; i++)
         {
             var a = _agents[i];
             var p = a.Transform.Position;
             _positions[i] = p;
             _radii[i] = a.Radius;
-            int h = Hash(Bucket(p.X), Bucket(p.Z));
-            _next[i] = _heads[h];
-            _heads[h] = i;
+            if (a.Radius > maxRadius) maxRadius = a.Radius;
+            // A body at no finite spot reaches no one; it must not stretch the grid to infinity.
+            if (!float.IsFinite(p.X) || !float.IsFinite(p.Z)) continue;
+            if (p.X < minX) minX = p.X;
+            if (p.X > maxX) maxX = p.X;
+            if (p.Z < minZ) minZ = p.Z;
+            if (p.Z > maxZ) maxZ = p.Z;
+        }
+        if (minX > maxX)
+        {
+            minX = maxX = minZ = maxZ = 0f;
+        }
+        float cell = 2f * maxRadius + PersonalSpace;
+        float span = MathF.Max(maxX - minX, maxZ - minZ);
+        if (span >= cell * (MaxCellsPerSide - 1)) cell = span / (MaxCellsPerSide - 1);
+        _originX = minX;
+        _originZ = minZ;
+        _cellSize = cell;
+        _columns = Math.Min((int)((maxX - minX) / cell) + 1, MaxCellsPerSide);
+        _rows = Math.Min((int)((maxZ - minZ) / cell) + 1, MaxCellsPerSide);
+        int cells = _columns * _rows;
+        if (cells > _heads.Length) _heads = new int[Math.Max(cells, _heads.Length * 2)];
+        Array.Fill(_heads, -1, 0, cells);
+        for (int i = 0; i < _agents.Count; i++)
+        {
+            int c = Row(_positions[i].Z) * _columns + Column(_positions[i].X);
+            _next[i] = _heads[c];
+            _heads[c] = i;
         }
     }
 
-    private static int Bucket(float v) => (int)MathF.Floor(v / BucketSize);
+    // Clamped, so a body outside the grid (never finite) files into an edge cell rather than past the array.
+    private int Column(float x) => Math.Clamp((int)((x - _originX) / _cellSize), 0, _columns - 1);
 
-    private static int Hash(int x, int z) => ((x * 73856093) ^ (z * 19349663)) & BucketMask;
+    private int Row(float z) => Math.Clamp((int)((z - _originZ) / _cellSize), 0, _rows - 1);
 }
