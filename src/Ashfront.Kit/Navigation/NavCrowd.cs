@@ -15,7 +15,8 @@ public sealed class NavCrowd
     private const int MaxCellsPerSide = 128;
 
     private readonly List<NavAgent> _agents = new();
-    private int[] _heads = new int[1024];
+    // Sized for the largest grid once, so a crowd that spreads out never grows it in play.
+    private readonly int[] _heads = new int[MaxCellsPerSide * MaxCellsPerSide];
     private int[] _next = new int[256];
     private Vector3[] _positions = new Vector3[256];
     private float[] _radii = new float[256];
@@ -122,7 +123,6 @@ public sealed class NavCrowd
         _columns = Math.Min((int)((maxX - minX) / cell) + 1, MaxCellsPerSide);
         _rows = Math.Min((int)((maxZ - minZ) / cell) + 1, MaxCellsPerSide);
         int cells = _columns * _rows;
-        if (cells > _heads.Length) _heads = new int[Math.Max(cells, _heads.Length * 2)];
         Array.Fill(_heads, -1, 0, cells);
         for (int i = 0; i < _agents.Count; i++)
         {
