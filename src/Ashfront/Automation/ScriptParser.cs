@@ -55,9 +55,7 @@ public static class ScriptParser
                 return new TapStep(number, line, new TapTarget(args[0], args.Length == 2 ? args[1] : null), missIsFine: words[0] == "click");
             case "locate":
                 if (args.Length is < 2 or > 3) throw new StepSyntaxException("expected locate HANDLER [ARG] FILE");
-                string file = args[^1];
-                if (file.IndexOfAny(Path.GetInvalidPathChars()) >= 0) throw new StepSyntaxException($"{ScriptExcerpt.Quoted(file)} is not a file path");
-                return new LocateStep(number, line, new TapTarget(args[0], args.Length == 3 ? args[1] : null), file);
+                return new LocateStep(number, line, new TapTarget(args[0], args.Length == 3 ? args[1] : null), FilePath(args[^1]));
             case "key":
                 Expect(args, 1, "key NAME");
                 return new KeyStep(number, line, ScriptKeys.Parse(args[0]));
@@ -104,8 +102,7 @@ public static class ScriptParser
                 };
             case "screenshot":
                 Expect(args, 1, "screenshot FILE");
-                if (args[0].IndexOfAny(Path.GetInvalidPathChars()) >= 0) throw new StepSyntaxException($"{ScriptExcerpt.Quoted(args[0])} is not a file path");
-                return new ScreenshotStep(number, line, args[0]);
+                return new ScreenshotStep(number, line, FilePath(args[0]));
             case "check":
                 Expect(args, 0, "check");
                 return new CheckStep(number, line);
@@ -116,6 +113,9 @@ public static class ScriptParser
                 throw new StepSyntaxException($"unknown step {ScriptExcerpt.Quoted(words[0])}");
         }
     }
+
+    private static string FilePath(string word) =>
+        word.IndexOfAny(Path.GetInvalidPathChars()) < 0 ? word : throw new StepSyntaxException($"{ScriptExcerpt.Quoted(word)} is not a file path");
 
     private static void Expect(ReadOnlySpan<string> args, int count, string usage)
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ashfront.Platform.Storage;
 
 namespace Ashfront.Automation.Steps;
 
@@ -25,11 +26,8 @@ public sealed class LocateStep : ScriptStep
         var button = context.Engine.Ui.FindTappable(Target.Handler, Target.Argument);
         if (button is null) return StepResult.Fail(TapStep.NoButton(Target));
         var centre = context.Engine.Ui.CenterInWindow(button);
-        Directory.CreateDirectory(Path.GetDirectoryName(FullPath)!);
-        // Written whole under another name first, so a reader never sees half a line.
-        var partial = FullPath + ".partial";
-        File.WriteAllText(partial, string.Create(CultureInfo.InvariantCulture, $"{MathF.Round(centre.X)} {MathF.Round(centre.Y)}\n"));
-        File.Move(partial, FullPath, overwrite: true);
+        // Written whole through a temporary file, so a reader outside the game never sees half a line.
+        DataFolderFile.WriteText(FullPath, string.Create(CultureInfo.InvariantCulture, $"{MathF.Round(centre.X)} {MathF.Round(centre.Y)}\n"));
         return StepResult.Done;
     }
 }
