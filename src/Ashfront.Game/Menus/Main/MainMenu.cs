@@ -5,7 +5,7 @@ using Ashfront.Platform.Scenes;
 
 namespace Ashfront.Game.Menus.Main;
 
-/// <summary>The menu scene's first screen: play, settings, the two store pages and quit.</summary>
+/// <summary>The menu scene's first screen: play, stats, settings, the two store pages and quit.</summary>
 public sealed class MainMenu : UIScreen
 {
     public SceneObject? settingsObject;
@@ -13,6 +13,9 @@ public sealed class MainMenu : UIScreen
 
     /// <summary>The quit question; the QUIT button and Escape open it.</summary>
     public QuitDialog? QuitQuestion { get; set; }
+
+    /// <summary>The STATS panel: the record of play.</summary>
+    public SceneObject? StatsPanel { get; set; }
 
     /// <summary>Shows a store page's address when no browser took it.</summary>
     public PageAddressDialog? PageAddress { get; set; }
@@ -48,6 +51,12 @@ public sealed class MainMenu : UIScreen
         GameManager.Instance.PlayButtonSound();
         if (settingsObject is null) return;
         settingsObject.SetSwitchedOn(!settingsObject.IsActive);
+    }
+
+    public void OnStatsButton()
+    {
+        GameManager.Instance.PlayButtonSound();
+        StatsPanel?.Activate();
     }
 
     public void OnQuitButton()
