@@ -17,7 +17,7 @@ public sealed class PlayRecord : ICombatRecord
     private readonly Dictionary<string, string> _sourceKeys = PlayStatKeys.Sources.ToDictionary(s => s, PlayStatKeys.KillsWith, StringComparer.Ordinal);
     private readonly Dictionary<string, string> _kindKeys = PlayStatKeys.Kinds.ToDictionary(k => k, PlayStatKeys.KillsOf, StringComparer.Ordinal);
     private readonly List<KeyValuePair<string, int>> _writes = new();
-    private float _unstoredSeconds;
+    private double _unstoredSeconds;
 
     private PlayRecord(Engine engine)
     {

@@ -9,7 +9,7 @@ public sealed class RunTally
     public int Kills { get; internal set; }
     public int Deaths { get; internal set; }
     public int Revives { get; internal set; }
-    public float Seconds { get; internal set; }
+    public double Seconds { get; internal set; }
 
     internal void Clear()
     {
