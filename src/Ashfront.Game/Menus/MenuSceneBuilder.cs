@@ -48,7 +48,7 @@ public static class MenuSceneBuilder
         main.settingsObject = settings.SceneObject;
         main.ModeSelectionScreen = modes.SceneObject;
         main.QuitQuestion = MenuQuitDialog.Build(canvas);
-        main.StatsPanel = MenuStatsPanel.Build(canvas).SceneObject;
+        main.StatsPanel = MenuStatsPanel.Build(canvas).Transition;
         main.PageAddress = MenuPageAddressDialog.Build(canvas);
         var modeButtons = modes.SceneObject.Get<ModeSelectionUI>()!;
         modeButtons.LevelsSniper = levelsSniper;

@@ -2,6 +2,7 @@ using Ashfront.Game.Core;
 using Ashfront.Game.Settings;
 using Ashfront.Platform.Desktop;
 using Ashfront.Platform.Scenes;
+using Ashfront.Game.Presentation;
 
 namespace Ashfront.Game.Menus.Main;
 
@@ -14,8 +15,8 @@ public sealed class MainMenu : UIScreen
     /// <summary>The quit question; the QUIT button and Escape open it.</summary>
     public QuitDialog? QuitQuestion { get; set; }
 
-    /// <summary>The STATS panel: the record of play.</summary>
-    public SceneObject? StatsPanel { get; set; }
+    /// <summary>The STATS panel: the record of play, shown through its transition.</summary>
+    public ScreenTransition? StatsPanel { get; set; }
 
     /// <summary>Shows a store page's address when no browser took it.</summary>
     public PageAddressDialog? PageAddress { get; set; }
@@ -56,7 +57,7 @@ public sealed class MainMenu : UIScreen
     public void OnStatsButton()
     {
         GameManager.Instance.PlayButtonSound();
-        StatsPanel?.Activate();
+        StatsPanel?.Show();
     }
 
     public void OnQuitButton()

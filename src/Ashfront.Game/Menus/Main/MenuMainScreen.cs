@@ -29,6 +29,7 @@ public static class MenuMainScreen
     public static MainMenu Build(SceneObject canvas)
     {
         var screen = Screens.Root<MainMenu>(canvas, SCREEN_NAME.MAIN_MENU);
+        ScreenTransition.Add(screen.SceneObject);
         var root = screen.SceneObject;
 
         var side = UiFactory.Group(root, "Side", TopLeft, new Vector2(500, 0));

@@ -30,6 +30,7 @@ public static class MenuStatsPanel
     {
         var root = Overlay(canvas, Name);
         var screen = root.Add<StatsScreen>();
+        screen.Transition = ScreenTransition.Add(root);
         var card = Card(root, "Card", "STATS", CardSize);
         ClearOfMediumBanner(card);
 

@@ -4,12 +4,16 @@ using Ashfront.Game.Levels;
 using Ashfront.Game.Menus.Results;
 using Ashfront.Platform.Scenes;
 using Ashfront.Platform.UI;
+using Ashfront.Game.Presentation;
 
 namespace Ashfront.Game.Menus.Stats;
 
 /// <summary>The STATS panel over the main menu: fills its rows from the stored record each time it opens.</summary>
 public sealed class StatsScreen : Component
 {
+    /// <summary>Tweens the panel in and out; closing lets go of the input at once.</summary>
+    public ScreenTransition? Transition { get; set; }
+
     public Text? PlayTime { get; set; }
     public Text? Kills { get; set; }
     public Text? Accuracy { get; set; }
@@ -53,7 +57,8 @@ public sealed class StatsScreen : Component
     public void OnStatsBackButton()
     {
         GameManager.Instance.PlayButtonSound();
-        SceneObject.Deactivate();
+        if (Transition is not null) Transition.Hide();
+        else SceneObject.Deactivate();
     }
 
     /// <summary>Levels cleared in each chapter, "12 · 4 · 0".</summary>

@@ -58,7 +58,7 @@ public class RecordOfPlayTests
     }
 
     [Fact]
-    public void The_stats_panel_opens_from_the_main_menu_shows_the_stored_record_and_closes_with_escape()
+    public void The_stats_panel_opens_from_the_main_menu_shows_the_stored_record_and_fades_out_with_escape()
     {
         using var rig = new MenuRig(engine =>
         {
@@ -86,6 +86,7 @@ public class RecordOfPlayTests
         Assert.Equal("9", panel.BestWave!.Value);
 
         rig.PressKey(Ashfront.Platform.Input.Key.Escape);
+        rig.Host.Run(0.5f);
 
         Assert.False(panel.SceneObject.IsActive);
         Assert.Equal(SCREEN_NAME.MAIN_MENU, rig.UI.CurrentScreen);
