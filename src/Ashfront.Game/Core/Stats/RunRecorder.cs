@@ -15,6 +15,7 @@ public sealed class RunRecorder : Component
     public const float StoreEverySeconds = 30f;
     private float _sinceStore;
     private WaveDisplay? _waves;
+    private int _waveReached;
 
     private PlayRecord Record => PlayRecord.For(Engine);
 
@@ -23,12 +24,15 @@ public sealed class RunRecorder : Component
         var game = GameManager.Instance;
         if (game.gameStatus != GAME_STATUS.GAME_PLAY) return;
         Record.BeginRun(game.GameMode, game.currentLevel);
-        if (game.GameMode == GAME_MODE.Survival) _waves = Engine.FindObjectOfType<WaveDisplay>();
+        // The level may not be switched on yet when this starts, so its display is looked for inactive too.
+        if (game.GameMode == GAME_MODE.Survival) _waves = GameManager.CONTROLLER?.CurrentLevel.SceneObject.FindBelow<WaveDisplay>(includeInactive: true);
     }
 
     protected override void OnFrame()
     {
         if (GameManager.Instance.gameStatus != GAME_STATUS.GAME_PLAY) return;
+        // Read as play goes: when the scene is left, the display may be gone before this.
+        if (_waves is { IsAlive: true } waves) _waveReached = Math.Max(_waveReached, waves.WaveNumber);
         float seconds = Clock.IsHeld ? 0f : Clock.RealFrameTime;
         Record.AddPlayTime(seconds);
         _sinceStore += seconds;
@@ -48,8 +52,7 @@ public sealed class RunRecorder : Component
 
     private void KeepBestWave()
     {
-        if (_waves is not { IsAlive: true } waves) return;
-        int best = Engine.Prefs.GetInt(SurvivalRecord.BestWaveKey);
-        if (waves.WaveNumber > best) Engine.Prefs.SetInt(SurvivalRecord.BestWaveKey, waves.WaveNumber);
+        if (_waves is { IsAlive: true } waves) _waveReached = Math.Max(_waveReached, waves.WaveNumber);
+        if (_waveReached > Engine.Prefs.GetInt(SurvivalRecord.BestWaveKey)) Engine.Prefs.SetInt(SurvivalRecord.BestWaveKey, _waveReached);
     }
 }

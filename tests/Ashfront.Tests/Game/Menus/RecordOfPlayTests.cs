@@ -8,6 +8,7 @@ using Ashfront.Game.Scenes;
 using Ashfront.Kit.Combat;
 using Ashfront.Kit.Enemies;
 using Ashfront.Kit.Player;
+using Ashfront.Kit.Spawning;
 using Ashfront.Platform.UI;
 
 namespace Ashfront.Tests.Game.Menus;
@@ -55,6 +56,21 @@ public class RecordOfPlayTests
 
         Assert.Equal(1, rig.Engine.Prefs.GetInt(PlayStatKeys.REVIVES));
         Assert.Equal(1, rig.Engine.Prefs.GetInt(PlayStatKeys.DEATHS));
+    }
+
+    [Fact]
+    public void A_survival_run_left_through_pause_still_keeps_its_best_wave()
+    {
+        using var rig = BootedGame.In(SceneNames.Survival);
+        rig.Host.Run(2);
+        rig.Engine.FindObjectOfType<WaveDisplay>()!.WaveNumber = 4;
+        rig.Host.Step(1);
+
+        GameManager.UI!.GetUI(SCREEN_NAME.PAUSE)!.OnMenuButton();
+        rig.Host.Step(2);
+
+        Assert.Equal(SceneNames.Menu, rig.Engine.Scenes.Active.Name);
+        Assert.Equal(4, rig.Engine.Prefs.GetInt(SurvivalRecord.BestWaveKey));
     }
 
     [Fact]
