@@ -38,6 +38,8 @@ public static class StatFormat
 
     /// <summary>What a run added, in one line for the level-complete screen.</summary>
     public static string RunAdded(RunTally run) =>
-        "THIS RUN   " + Count(run.Kills) + (run.Kills == 1 ? " kill" : " kills") + "  ·  " + Count(run.Headshots) + " head shots  ·  " +
+        "THIS RUN   " + Counted(run.Kills, "kill") + "  ·  " + Counted(run.Headshots, "head shot") + "  ·  " +
         Accuracy(run.Hits, run.Shots) + " hits  ·  " + Duration((long)run.Seconds) + " in play";
+
+    private static string Counted(int n, string noun) => Count(n) + " " + noun + (n == 1 ? "" : "s");
 }

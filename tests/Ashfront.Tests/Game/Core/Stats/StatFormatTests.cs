@@ -49,7 +49,8 @@ public class StatFormatTests
     [Fact]
     public void A_runs_line_says_what_it_added()
     {
-        var run = new RunTally();
-        Assert.Equal("THIS RUN   0 kills  ·  0 head shots  ·  – hits  ·  0 s in play", StatFormat.RunAdded(run));
+        Assert.Equal("THIS RUN   0 kills  ·  0 head shots  ·  – hits  ·  0 s in play", StatFormat.RunAdded(new RunTally()));
+        var run = new RunTally { Kills = 1, Headshots = 1, Shots = 4, Hits = 3, Seconds = 83.7 };
+        Assert.Equal("THIS RUN   1 kill  ·  1 head shot  ·  75 % hits  ·  1 min 23 s in play", StatFormat.RunAdded(run));
     }
 }
