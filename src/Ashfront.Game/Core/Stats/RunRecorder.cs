@@ -8,7 +8,7 @@ namespace Ashfront.Game.Core.Stats;
 /// In a level scene: starts the run's tally, counts the seconds in play (real time, so bullet time and pause
 /// neither stretch nor count), and stores the record every <see cref="StoreEverySeconds"/> of play and when the
 /// scene is left, so a long survival run loses little to a crash. In survival it also keeps the best wave
-/// reached, however the run ends.
+/// the moment it is reached, however the run then ends.
 /// </summary>
 public sealed class RunRecorder : Component
 {
@@ -31,8 +31,12 @@ public sealed class RunRecorder : Component
     protected override void OnFrame()
     {
         if (GameManager.Instance.gameStatus != GAME_STATUS.GAME_PLAY) return;
-        // Read as play goes: when the scene is left, the display may be gone before this.
-        if (_waves is { IsAlive: true } waves) _waveReached = Math.Max(_waveReached, waves.WaveNumber);
+        // Kept the moment a wave is reached: a crash or a close keeps it, and the display may be gone before the scene's end.
+        if (_waves is { IsAlive: true } waves && waves.WaveNumber > _waveReached)
+        {
+            _waveReached = waves.WaveNumber;
+            KeepBestWave();
+        }
         float seconds = Clock.IsHeld ? 0f : Clock.RealFrameTime;
         Record.AddPlayTime(seconds);
         _sinceStore += seconds;
@@ -42,17 +46,14 @@ public sealed class RunRecorder : Component
 
     protected override void OnDestroyed() => Store();
 
-    /// <summary>Stores the record now: the run's ending (a win, a loss) calls this too.</summary>
-    public void Store()
+    private void Store()
     {
         _sinceStore = 0;
-        KeepBestWave();
         Record.Store();
     }
 
     private void KeepBestWave()
     {
-        if (_waves is { IsAlive: true } waves) _waveReached = Math.Max(_waveReached, waves.WaveNumber);
         if (_waveReached > Engine.Prefs.GetInt(SurvivalRecord.BestWaveKey)) Engine.Prefs.SetInt(SurvivalRecord.BestWaveKey, _waveReached);
     }
 }
