@@ -1,10 +1,11 @@
 using System.Globalization;
+using Ashfront.Game.Core.Stats;
 
 namespace Ashfront.Game.Core;
 
 /// <summary>
-/// The stored keys, and below them every key a first run writes with its type and first-run value. The
-/// strings are the stored format and keep their mixed case.
+/// The stored keys, and below them every key a first run writes with its type and first-run value (the record
+/// of play's keys, <see cref="PlayStatKeys"/>, last). The strings are the stored format and keep their mixed case.
 /// </summary>
 public static class AppConstants
 {
@@ -65,6 +66,7 @@ public static class AppConstants
             keys.Add(PrefKey.Int(LevelStarsKey(level), 0));
             keys.Add(PrefKey.Int(LevelRemainingTimeKey(level), 0));
         }
+        keys.AddRange(PlayStatKeys.Keys);
         return keys.ToArray();
     }
 }

@@ -14,9 +14,12 @@ namespace Ashfront.Game.Menus;
 /// </summary>
 public static class MenuBackdrop
 {
-    /// <summary>Where the gun stands, in front of the camera on the dais's top, and how long its longest side is made.</summary>
+    /// <summary>
+    /// Where the gun stands, in front of the camera on the dais's top, and the one box every gun is fitted to:
+    /// its thickness, height and length (the model's length runs along its own forward axis).
+    /// </summary>
     private static readonly Vector3 GunSpot = new(0, -0.13f, 1.6f);
-    private const float GunLength = 0.95f;
+    public static readonly Vector3 GunBox = new(0.3f, 0.4f, 0.95f);
     private const float DaisDiameter = 1.05f;
     private const float DaisThickness = 0.04f;
 
@@ -80,7 +83,23 @@ public static class MenuBackdrop
         ring.Transform.LocalPosition = new Vector3(0, -0.4f, 0);
         ring.Transform.LocalScale = new Vector3(1.025f, 0.35f, 1.025f);
         Render(ring, Platform.Rendering.Procedural.MeshFactory.Cylinder(32), DaisRing);
+        RimLight(scene, stage);
         return stage;
+    }
+
+    /// <summary>
+    /// A warm light behind the gun, off to one side and a little above, the sunset's colour: it catches the
+    /// gun's ends and top edges as it turns, so its outline stands off the dark veil. Part of the stage, so it costs nothing while the shop is closed.
+    /// </summary>
+    private static void RimLight(Scene scene, SceneObject stage)
+    {
+        var rim = scene.CreateObject("GunRimLight", stage);
+        rim.Transform.LocalPosition = GunSpot + new Vector3(-0.8f, 0.3f, 0.45f);
+        var light = rim.Add<Light>();
+        light.Type = LightType.Point;
+        light.Color = new Color(1f, 0.62f, 0.32f);
+        light.Intensity = 4f;
+        light.Range = 2.2f;
     }
 
     private static void Render(SceneObject o, Mesh mesh, Material material)
@@ -90,11 +109,11 @@ public static class MenuBackdrop
         renderer.Material = material;
     }
 
-    /// <summary>A gun's model parts, standing on the turntable and scaled so every gun shows at one size.</summary>
+    /// <summary>A gun's model parts, standing on the turntable and fitted to <see cref="GunBox"/>, so every gun shows at one size.</summary>
     private static SceneObject GunModel(Scene scene, SceneObject turntable, int gun)
     {
         var o = scene.CreateObject("Gun" + gun, turntable, active: false);
-        float height = MenuBattlefield.GunParts(scene, o, GameRules.For(scene.Engine).Shop.Weapon(gun)!, GunLength);
+        float height = MenuBattlefield.GunParts(scene, o, GameRules.For(scene.Engine).Shop.Weapon(gun)!, GunBox);
         var model = o.FindChild("Model")!.Transform;
         model.LocalPosition += new Vector3(0, height / 2, 0);
         o.Transform.LocalAngles = new Vector3(0, 90, 0);

@@ -138,7 +138,7 @@ public static class MenuBattlefield
         var rifle = scene.CreateObject("Rifle", root);
         rifle.Transform.LocalPosition = new Vector3(0.02f, 1.2f, 0.32f);
         rifle.Transform.LocalAngles = new Vector3(-30, 70, 0);
-        GunParts(scene, rifle, GameRules.For(scene.Engine).Shop.Weapon(1)!, 0.85f);
+        GunParts(scene, rifle, GameRules.For(scene.Engine).Shop.Weapon(1)!, new Vector3(0.85f));
     }
 
     /// <summary>A steel drum with a fire in its mouth and a wavering orange light over it.</summary>
@@ -170,7 +170,7 @@ public static class MenuBattlefield
         var gun = scene.CreateObject("CrateGun");
         gun.Transform.Position = foot + new Vector3(0, 0.6f, 0);
         gun.Transform.LocalAngles = new Vector3(0, 105, 90);
-        GunParts(scene, gun, GameRules.For(scene.Engine).Shop.Weapon(AppConstants.GunCount)!, 1.05f);
+        GunParts(scene, gun, GameRules.For(scene.Engine).Shop.Weapon(AppConstants.GunCount)!, new Vector3(1.05f));
     }
 
     private static void WireFence(Scene scene, Vector3 from, Vector3 to, int posts)
@@ -245,14 +245,14 @@ public static class MenuBattlefield
         }
     }
 
-    /// <summary>A kit gun's model parts under <paramref name="holder"/>, centred on it and <paramref name="length"/> long.</summary>
+    /// <summary>A kit gun's model parts under <paramref name="holder"/>, centred on it and scaled to fit <paramref name="box"/> (see <see cref="GunFit"/>).</summary>
     /// <returns>The model's height once scaled, so a caller can stand it on something.</returns>
-    public static float GunParts(Scene scene, SceneObject holder, WeaponDefinition weapon, float length)
+    public static float GunParts(Scene scene, SceneObject holder, WeaponDefinition weapon, Vector3 box)
     {
         var model = GunModelFactory.For(weapon);
-        var (min, max) = Bounds(model);
+        var (min, max) = GunFit.Bounds(model);
         var extent = max - min;
-        float scale = length / MathF.Max(extent.X, MathF.Max(extent.Y, extent.Z));
+        float scale = GunFit.Scale(extent, box);
         var o = scene.CreateObject("Model", holder);
         o.Transform.LocalScale = new Vector3(scale);
         o.Transform.LocalPosition = -(min + max) * 0.5f * scale;
@@ -268,20 +268,5 @@ public static class MenuBattlefield
         var renderer = scene.CreateObject(name, holder).Add<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.Material = material;
-    }
-
-    private static (Vector3 Min, Vector3 Max) Bounds(GunModel model)
-    {
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        foreach (var mesh in new[] { model.Metal, model.Furniture, model.Accent })
-        {
-            foreach (var p in mesh.Positions)
-            {
-                min = Vector3.Min(min, p);
-                max = Vector3.Max(max, p);
-            }
-        }
-        return min.X <= max.X ? (min, max) : (Vector3.Zero, Vector3.Zero);
     }
 }

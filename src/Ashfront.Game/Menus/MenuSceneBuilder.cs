@@ -7,6 +7,7 @@ using Ashfront.Game.Menus.Main;
 using Ashfront.Game.Menus.Modes;
 using Ashfront.Game.Menus.Settings;
 using Ashfront.Game.Menus.Shop;
+using Ashfront.Game.Menus.Stats;
 using Ashfront.Game.Presentation;
 using Ashfront.Game.Scenes;
 using Ashfront.Game.Settings;
@@ -47,6 +48,7 @@ public static class MenuSceneBuilder
         main.settingsObject = settings.SceneObject;
         main.ModeSelectionScreen = modes.SceneObject;
         main.QuitQuestion = MenuQuitDialog.Build(canvas);
+        main.StatsPanel = MenuStatsPanel.Build(canvas).Transition;
         main.PageAddress = MenuPageAddressDialog.Build(canvas);
         var modeButtons = modes.SceneObject.Get<ModeSelectionUI>()!;
         modeButtons.LevelsSniper = levelsSniper;

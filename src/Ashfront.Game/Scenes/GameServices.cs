@@ -1,5 +1,6 @@
 using Ashfront.Game.Ads;
 using Ashfront.Game.Core.KitHooks;
+using Ashfront.Game.Core.Stats;
 using Ashfront.Game.Rules;
 using Ashfront.Kit.Hooks;
 using Ashfront.Platform.Hosting;
@@ -16,6 +17,7 @@ public static class GameServices
         GameRules.Install(engine, GameRules.Load());
         KitContext.Install(engine, new GameCombatGate(engine), new GameKitHooks(engine), new GameDifficulty(engine));
         engine.Registry.Set<IKitSettings>(new GameKitSettings(engine));
+        KitContext.Install(engine, PlayRecord.For(engine));
         GameResources.Register(engine);
     }
 }

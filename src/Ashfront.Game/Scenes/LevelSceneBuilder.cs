@@ -2,6 +2,7 @@ using System.Numerics;
 using Ashfront.Game.Core.Hud;
 using Ashfront.Game.Core.Pause;
 using Ashfront.Game.Core;
+using Ashfront.Game.Core.Stats;
 using Ashfront.Game.Gameplay.Loadout;
 using Ashfront.Game.Levels.Layout;
 using Ashfront.Game.Menus.Results;
@@ -32,6 +33,7 @@ public static class LevelSceneBuilder
         AddDisabled<SelectMeele>(controllerObject);
         AddDisabled<SelectPistol>(controllerObject).weaponNumber = PistolWeaponNumber;
         AddDisabled<WeaponHandler>(controllerObject);
+        controllerObject.Add<RunRecorder>();
 
         var levels = new Level[content.Levels.Count];
         for (int i = 0; i < levels.Length; i++)

@@ -20,8 +20,12 @@ public sealed class Blast
     private readonly List<Collider> _near = new();
     private readonly List<IDamageTarget> _hurt = new();
 
-    /// <summary>Hurts every target round <paramref name="centre"/> except <paramref name="self"/>; returns how many.</summary>
-    public int Explode(PhysicsWorld physics, Vector3 centre, float radius, float maxDamage, SceneObject? attacker, SceneObject? self = null)
+    /// <summary>
+    /// Hurts every target round <paramref name="centre"/> except <paramref name="self"/>; returns how many.
+    /// <paramref name="source"/> names what blew (for the record of play).
+    /// </summary>
+    public int Explode(PhysicsWorld physics, Vector3 centre, float radius, float maxDamage, SceneObject? attacker, SceneObject? self = null,
+        string? source = null)
     {
         _near.Clear();
         _hurt.Clear();
@@ -38,7 +42,7 @@ public sealed class Blast
             float distance = offset.Length();
             float damage = DamageAt(maxDamage, distance, radius, Exposure(physics, centre, target));
             var direction = distance > 1e-4f ? offset / distance : Vector3.UnitY;
-            target.TakeHit(new HitInfo(damage, target.AimPosition, direction, false, attacker, false));
+            target.TakeHit(new HitInfo(damage, target.AimPosition, direction, false, attacker, false, source));
         }
         int count = _hurt.Count;
         _near.Clear();

@@ -13,14 +13,15 @@ public static class Hitscan
     public const float HeadshotMultiplier = 2f;
 
     public static ShotResult Fire(PhysicsWorld physics, Vector3 origin, Vector3 direction, float range, float damage,
-        SceneObject? attacker, Team team, Collider? ignore = null)
+        SceneObject? attacker, Team team, Collider? ignore = null, string? source = null)
     {
         if (!physics.CastRay(origin, direction, range, out var hit, ignore: ignore))
             return new ShotResult(false, false, false, false, origin + direction * range, Vector3.Zero);
-        return Apply(hit, direction, damage, attacker, team, melee: false);
+        return Apply(hit, direction, damage, attacker, team, melee: false, source);
     }
 
-    public static ShotResult Apply(in RayHit hit, Vector3 direction, float damage, SceneObject? attacker, Team team, bool melee)
+    public static ShotResult Apply(in RayHit hit, Vector3 direction, float damage, SceneObject? attacker, Team team, bool melee,
+        string? source = null)
     {
         var box = HitBox.Of(hit.SceneObject);
         if (box?.Target is not { } target)
@@ -28,7 +29,7 @@ public static class Hitscan
         if (target.Team == team)
             return new ShotResult(true, false, false, false, hit.Point, hit.Normal);
         float amount = box.IsHead ? damage * HeadshotMultiplier : damage;
-        target.TakeHit(new HitInfo(amount, hit.Point, direction, box.IsHead, attacker, melee));
+        target.TakeHit(new HitInfo(amount, hit.Point, direction, box.IsHead, attacker, melee, source));
         return new ShotResult(true, true, box.IsHead, target.IsDead, hit.Point, hit.Normal);
     }
 }

@@ -23,6 +23,9 @@ public sealed class EnemyDamageHandler : Component, IDamageTarget
 
     public Team Team { get; set; } = Team.Red;
 
+    /// <summary>What kind of fighter this is ("Walker", "Soldier"...), set by the factory, for the record of play.</summary>
+    public string Kind { get; set; } = "";
+
     /// <summary>Hit points before the difficulty's scale, set by the factory.</summary>
     public float BaseHitPoints { get; set; } = 100f;
     public float MaxHitPoints { get; private set; } = 100f;
@@ -85,6 +88,7 @@ public sealed class EnemyDamageHandler : Component, IDamageTarget
         Spawner?.ReportKill(this);
         AmmoDropper.OnDied(this);
         KitContext.Hooks(Engine)?.OnEnemyRagdollDeath(this);
+        if (Team == Team.Red && hit.Attacker?.Get<PlayerCharacter>() is not null) KitContext.Record(Engine)?.OnPlayerKill(Kind, hit);
         MaybeStartBulletTime(hit, registry);
     }
 

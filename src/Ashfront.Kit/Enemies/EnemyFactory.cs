@@ -15,6 +15,9 @@ namespace Ashfront.Kit.Enemies;
 /// </summary>
 public static class EnemyFactory
 {
+    /// <summary>The kind name of every soldier, red or blue.</summary>
+    public const string SoldierKind = "Soldier";
+
     private static readonly Color RedUniform = new(0.62f, 0.14f, 0.12f);
     private static readonly Color BlueUniform = new(0.16f, 0.3f, 0.66f);
     private static readonly Color SoldierSkin = new(0.78f, 0.6f, 0.48f);
@@ -25,6 +28,7 @@ public static class EnemyFactory
         var root = CreateRoot(scene, "Zombie " + kind.Name, KitTags.Enemy, position, kind.Size, parent);
         var handler = root.Add<EnemyDamageHandler>();
         handler.Team = Team.Red;
+        handler.Kind = kind.Name;
         handler.BaseHitPoints = kind.HitPoints;
         var parts = HumanoidModel.Build(scene, root, kind.Skin, kind.Clothes, Darker(kind.Clothes), false, handler, KitTags.Flesh);
         var agent = AddAgent(root, kind.Speed, kind.Size);
@@ -47,6 +51,7 @@ public static class EnemyFactory
         var root = CreateRoot(scene, red ? "Soldier Red" : "Soldier Blue", red ? KitTags.Enemy : KitTags.Ally, position, 1f, parent);
         var handler = root.Add<EnemyDamageHandler>();
         handler.Team = team;
+        handler.Kind = SoldierKind;
         var profile = KitContext.Rules(scene.Engine).Soldier;
         handler.BaseHitPoints = profile.HitPoints;
         var parts = HumanoidModel.Build(scene, root, SoldierSkin, red ? RedUniform : BlueUniform, Fatigues, true, handler,

@@ -26,6 +26,11 @@ public static class KitContext
 
     public static IKitGameHooks? Hooks(Engine engine) => engine.Registry.Get<IKitGameHooks>();
 
+    public static void Install(Engine engine, ICombatRecord record) => engine.Registry.Set(record);
+
+    /// <summary>The game's record of play, or none: the kit then reports to no one.</summary>
+    public static ICombatRecord? Record(Engine engine) => engine.Registry.Get<ICombatRecord>();
+
     public static IDifficulty Difficulty(Engine engine) => engine.Registry.Get<IDifficulty>() ?? NeutralDifficulty.Instance;
 
     /// <summary>The game's control settings, or manual fire, sensitivity 1, no inversion, a 75° view and the default controls.</summary>

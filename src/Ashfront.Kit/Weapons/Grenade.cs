@@ -19,6 +19,9 @@ public sealed class Grenade : Component
 {
     public const float LingerSeconds = 2.5f;
     public const float BlastLift = 0.25f;
+
+    /// <summary>What a grenade's blast is called in the record of play.</summary>
+    public const string SourceName = "Grenade";
     private const float ClinkChange = 2.5f;
     private const float ClinkGap = 0.12f;
     // Once it has struck the ground it drags to a stop within a few metres instead of rolling on like a ball.
@@ -76,7 +79,7 @@ public sealed class Grenade : Component
         Model?.Deactivate();
         if (Shell is not null) Shell.IsSwitchedOn = false;
         if (Body is not null) Body.IsSwitchedOn = false;
-        _blast.Explode(Physics, position + new Vector3(0, BlastLift, 0), Definition.Radius, Definition.Damage, Thrower);
+        _blast.Explode(Physics, position + new Vector3(0, BlastLift, 0), Definition.Radius, Definition.Damage, Thrower, source: SourceName);
         BlastEffects.Burst(Engine, position, 0.8f);
         BlastEffects.Debris(SceneObject.Scene, null, position, ShrapnelMaterial, 5, ShrapnelSize);
         Audio?.PlayOnce(ExplosionSounds.Blast);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ashfront.Kit.Audio;
 using Ashfront.Kit.Combat;
 using Ashfront.Kit.Enemies;
+using Ashfront.Kit.Hooks;
 using Ashfront.Kit.Hud;
 using Ashfront.Platform.Physics;
 using Ashfront.Platform.Rendering;
@@ -78,7 +79,7 @@ internal sealed class WeaponFiring
         for (int p = 0; p < def.Pellets; p++)
         {
             var direction = engine.PlayRandom.Spread(ray.Direction, spread);
-            var result = Hitscan.Fire(engine.Physics, ray.Origin, direction, def.Range, def.Damage, attacker, Team.Blue, ignore);
+            var result = Hitscan.Fire(engine.Physics, ray.Origin, direction, def.Range, def.Damage, attacker, Team.Blue, ignore, def.Name);
             if (p < 4 || result.HitTarget) ShotEffects.Tracer(effects, TracerStart(muzzle, result.Point), result.Point, ShotEffects.PlayerTracer);
             if (result.Hit) ShotEffects.Impact(effects, engine.CosmeticRandom, result.Point, result.Normal, result.HitTarget);
             hitTarget |= result.HitTarget;
@@ -88,6 +89,7 @@ internal sealed class WeaponFiring
         Gunfire.Heard(engine, ray.Origin);
         _inventory.View?.AddRecoil(def.Recoil);
         _inventory.PlaySound(GunSoundSynth.For(def.Sound, def.Name));
+        KitContext.Record(engine)?.OnPlayerShot(def.Name, hitTarget, headshot);
         var hud = KitHud.For(engine);
         if (hitTarget) hud.ShowHitMarker(headshot);
         hud.ShowAmmo(weapon.InMagazine, weapon.Ammo, false);
@@ -112,7 +114,7 @@ internal sealed class WeaponFiring
         var ignore = _inventory.Player?.BodyCapsule;
         if (engine.Physics.CastRay(ray.Origin, ray.Direction, def.Range, out var hit, ignore: ignore) && HitBox.Of(hit.SceneObject) is not null)
         {
-            Report(engine.Rendering.Effects, Hitscan.Apply(hit, ray.Direction, def.Damage, attacker, Team.Blue, melee: true));
+            Report(engine.Rendering.Effects, Hitscan.Apply(hit, ray.Direction, def.Damage, attacker, Team.Blue, melee: true, def.Name));
             return;
         }
         // Nothing under the crosshair: the sweep catches the nearest body in front.
@@ -133,7 +135,7 @@ internal sealed class WeaponFiring
         var point = best.Transform.Position;
         var direction = Vector3.Normalize(point - ray.Origin);
         // A sweep that catches a body counts as a body blow; only a blade aimed at the head doubles.
-        best.Target!.TakeHit(new HitInfo(def.Damage, point, direction, false, attacker, true));
+        best.Target!.TakeHit(new HitInfo(def.Damage, point, direction, false, attacker, true, def.Name));
         Report(engine.Rendering.Effects, new ShotResult(true, true, false, best.Target.IsDead, point, -direction));
     }
 

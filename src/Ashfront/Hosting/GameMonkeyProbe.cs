@@ -3,6 +3,8 @@ using Ashfront.AdNetworks.Pelago;
 using Ashfront.AdNetworks.Presentation;
 using Ashfront.Automation.Monkey;
 using Ashfront.Game.Core;
+using Ashfront.Game.Core.Stats;
+using Ashfront.Game.Menus.Results;
 using Ashfront.Kit.Combat;
 using Ashfront.Platform.Hosting;
 
@@ -13,6 +15,8 @@ internal sealed class GameMonkeyProbe : IMonkeyProbe
 {
     private static readonly Vector2 MediumSize = new(PelagoAdSize.MediumRectangle.Width, PelagoAdSize.MediumRectangle.Height);
     private static readonly string[] StarKeys = StarKeysOfEveryLevel();
+    private static readonly string[] CountKeys = PlayStatKeys.Counts.Append(SurvivalRecord.BestWaveKey).ToArray();
+    private static readonly string[] BestTimeKeys = Enumerable.Range(1, PlayStatKeys.AssaultLevels).Select(PlayStatKeys.AssaultBestKey).ToArray();
 
     private readonly Engine _engine;
     private readonly List<BannerAdView> _banners = new();
@@ -32,7 +36,16 @@ internal sealed class GameMonkeyProbe : IMonkeyProbe
         snapshot.AssaultLevel = prefs.GetInt(AppConstants.LEVEL_Assault);
         for (int i = 0; i < StarKeys.Length; i++) snapshot.Stars[i] = prefs.GetInt(StarKeys[i]);
         snapshot.MediumBanners = MediumBannersShown();
+        Fill(snapshot.CountKeys = CountKeys, snapshot.Counts = Sized(snapshot.Counts, CountKeys.Length));
+        Fill(snapshot.BestTimeKeys = BestTimeKeys, snapshot.BestTimes = Sized(snapshot.BestTimes, BestTimeKeys.Length));
     }
+
+    private void Fill(string[] keys, int[] values)
+    {
+        for (int i = 0; i < keys.Length; i++) values[i] = _engine.Prefs.GetInt(keys[i]);
+    }
+
+    private static int[] Sized(int[] values, int length) => values.Length == length ? values : new int[length];
 
     private int MediumBannersShown()
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Ashfront.Game.Core.Hud;
+using Ashfront.Game.Core.Stats;
 using Ashfront.Game.Gameplay.Loadout;
 using Ashfront.Kit.Enemies;
 using Ashfront.Kit.Hooks;
@@ -23,6 +24,7 @@ public sealed class GameKitHooks(Engine engine) : IKitGameHooks
     public void OnPlayerDied(PlayerCharacter player)
     {
         var game = Game;
+        PlayRecord.For(engine).OnPlayerDied();
         if (game.GameMode == GAME_MODE.TDM)
         {
             game.UpdateRedTeamScore();

@@ -19,6 +19,9 @@ public sealed class BarrelExplosion : Component
     public const float MaxDamage = 150f;
     public const int DebrisCount = 7;
 
+    /// <summary>What a barrel's blast is called in the record of play.</summary>
+    public const string SourceName = "Barrel";
+
     private static readonly Vector3 ChunkSize = new(0.28f, 0.08f, 0.22f);
     private readonly Blast _blast = new();
 
@@ -37,7 +40,7 @@ public sealed class BarrelExplosion : Component
         BlastEffects.Burst(Engine, centre, 1f);
         if (DebrisMaterial is not null) BlastEffects.Debris(SceneObject.Scene, SceneObject.Parent?.Parent, centre, DebrisMaterial, DebrisCount, ChunkSize);
         if (SceneObject.Get<AudioSource>() is { } audio) audio.PlayOnce(ExplosionSounds.Blast);
-        TargetsHurt = _blast.Explode(Physics, centre, Radius, MaxDamage, Catcher?.LastAttacker, SceneObject.Parent);
+        TargetsHurt = _blast.Explode(Physics, centre, Radius, MaxDamage, Catcher?.LastAttacker, SceneObject.Parent, SourceName);
         if (SceneObject.Get<Light>() is { } light) StartRoutine(BlastEffects.FadeLight(light, Clock));
     }
 }

@@ -24,6 +24,7 @@ public static class MenuLevelSelectionScreen
     public static (LevelSelection Screen, SceneObject LevelsSniper, SceneObject LevelsAssault) Build(SceneObject canvas)
     {
         var screen = Screens.Root<LevelSelection>(canvas, SCREEN_NAME.LEVEL_SELECTION);
+        ScreenTransition.Add(screen.SceneObject);
         var root = screen.SceneObject;
         UiFactory.Backdrop(root);
         var (_, title) = TopBar(root, "MISSIONS");

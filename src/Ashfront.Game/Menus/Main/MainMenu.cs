@@ -2,10 +2,11 @@ using Ashfront.Game.Core;
 using Ashfront.Game.Settings;
 using Ashfront.Platform.Desktop;
 using Ashfront.Platform.Scenes;
+using Ashfront.Game.Presentation;
 
 namespace Ashfront.Game.Menus.Main;
 
-/// <summary>The menu scene's first screen: play, settings, the two store pages and quit.</summary>
+/// <summary>The menu scene's first screen: play, stats, settings, the two store pages and quit.</summary>
 public sealed class MainMenu : UIScreen
 {
     public SceneObject? settingsObject;
@@ -13,6 +14,9 @@ public sealed class MainMenu : UIScreen
 
     /// <summary>The quit question; the QUIT button and Escape open it.</summary>
     public QuitDialog? QuitQuestion { get; set; }
+
+    /// <summary>The STATS panel: the record of play, shown through its transition.</summary>
+    public ScreenTransition? StatsPanel { get; set; }
 
     /// <summary>Shows a store page's address when no browser took it.</summary>
     public PageAddressDialog? PageAddress { get; set; }
@@ -48,6 +52,12 @@ public sealed class MainMenu : UIScreen
         GameManager.Instance.PlayButtonSound();
         if (settingsObject is null) return;
         settingsObject.SetSwitchedOn(!settingsObject.IsActive);
+    }
+
+    public void OnStatsButton()
+    {
+        GameManager.Instance.PlayButtonSound();
+        StatsPanel?.Show();
     }
 
     public void OnQuitButton()

@@ -22,6 +22,7 @@ public static class MenuModePanel
     public static ModeSelection Build(SceneObject canvas)
     {
         var root = Overlay(canvas, SCREEN_NAME.MODE_SELECTION.ToString());
+        ScreenTransition.Add(root);
         var screen = root.Add<ModeSelection>();
         screen.Name = SCREEN_NAME.MODE_SELECTION;
         var ui = root.Add<ModeSelectionUI>();

@@ -1,5 +1,6 @@
 using System.Collections;
 using Ashfront.Game.Core;
+using Ashfront.Game.Core.Stats;
 using Ashfront.Kit.Player;
 using Ashfront.Platform.Routines;
 using Ashfront.Platform.UI;
@@ -26,6 +27,7 @@ public class GameOver : UIScreen
         base.OnActivated();
         NoVideoText?.SceneObject.Deactivate();
         if (ReviveText is not null) ReviveText.Value = TimeRanOut() ? TimeUpMessage : FellMessage;
+        PlayRecord.For(Engine).Store();
         if (_setUp) return;
         _setUp = true;
         GameManager.Instance.gameStatus = GAME_STATUS.GAME_OVER;
@@ -58,6 +60,7 @@ public class GameOver : UIScreen
             timer.EnsureCounting();
         }
         game.gameStatus = GAME_STATUS.GAME_PLAY;
+        PlayRecord.For(Engine).OnRevived();
         if (GameManager.player?.SceneObject.Get<PlayerCharacter>() is { IsDead: true } body) body.Revive();
         GameManager.UI?.Show(SCREEN_NAME.GAME_PLAY);
         SceneObject.Deactivate();

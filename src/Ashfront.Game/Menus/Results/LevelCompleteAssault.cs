@@ -1,5 +1,6 @@
 using System.Globalization;
 using Ashfront.Game.Core;
+using Ashfront.Game.Core.Stats;
 
 namespace Ashfront.Game.Menus.Results;
 
@@ -40,6 +41,7 @@ public sealed class LevelCompleteAssault : LevelCompleteScreen
         var (stars, remaining) = Earned(game);
         KeepBest(AppConstants.LevelStarsKey(level), progress.Stars(level), stars);
         KeepBest(AppConstants.LevelRemainingTimeKey(level), progress.BestTime(level), remaining);
+        PlayRecord.For(Engine).OfferAssaultTime(level, (float)ElapsedSeconds());
         // Over the levels that exist, whatever the progress key holds; each term and the total stop at the integer's top.
         long sum = 0;
         int last = Math.Min(progress.Progress(AppConstants.LEVEL_Assault), StoredProgress.LevelCount);

@@ -1,5 +1,6 @@
 using System.Collections;
 using Ashfront.Game.Core;
+using Ashfront.Game.Core.Stats;
 using Ashfront.Platform.Routines;
 using Ashfront.Platform.Scenes;
 using Ashfront.Platform.UI;
@@ -22,6 +23,9 @@ public abstract class LevelCompleteScreen : UIScreen
     public SceneObject? MainScreen;
     public SceneObject? Des;
 
+    /// <summary>What the run added to the record of play, in one line on the result panel.</summary>
+    public Text? RunAdded { get; set; }
+
     /// <summary>Shown beside the continue button while the mode has a level after this one.</summary>
     public SceneObject? NextMissionButton { get; set; }
 
@@ -39,6 +43,9 @@ public abstract class LevelCompleteScreen : UIScreen
         base.OnActivated();
         Activate();
         CompletedLevels.Count(Engine);
+        var record = PlayRecord.For(Engine);
+        record.Store();
+        if (RunAdded is not null) RunAdded.Value = StatFormat.RunAdded(record.Run);
         ShowNextMission();
         if (_messageStarted) return;
         _messageStarted = true;

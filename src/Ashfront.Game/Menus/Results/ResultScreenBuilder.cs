@@ -97,6 +97,8 @@ public static class ResultScreenBuilder
         }
         screen.scoreUI = Stat(card, "Score", "SCORE", SpriteFactory.Star(), y);
         screen.coinsUI = Stat(card, "Coins", "CASH EARNED", GameIcons.Coin(), y + 62);
+        screen.RunAdded = UiFactory.Label(card, "RunAdded", "", UiTheme.TinySize, Top, new Vector2(580, 24), new Vector2(0, y + 116),
+            color: UiTheme.TextMuted);
         // The way back to the menus, so Escape takes it too.
         var continueButton = UiFactory.Button(card, "ContinueButton", "CONTINUE", Bottom, new Vector2(0, -32), "OnContinueButton",
             screen.OnContinueButton, hotkey: Key.Enter, primary: false, size: new Vector2(300, 62));

@@ -23,6 +23,7 @@ public static class MenuSettingsPanel
     public static SettingsMenu Build(SceneObject canvas)
     {
         var root = Overlay(canvas, SCREEN_NAME.SETTINGS.ToString());
+        ScreenTransition.Add(root);
         var menu = root.Add<SettingsMenu>();
         menu.Name = SCREEN_NAME.SETTINGS;
         menu.onSprite = MenuSprites.SwitchOn;

@@ -29,6 +29,7 @@ public static class MenuShopScreen
     public static SelectionMenu Build(SceneObject canvas, IReadOnlyList<SceneObject> gunModels, SceneObject stage)
     {
         var screen = Screens.Root<SelectionMenu>(canvas, SCREEN_NAME.SELECTION_MENU);
+        ScreenTransition.Add(screen.SceneObject);
         var root = screen.SceneObject;
         root.Add<ShopGunModel>().Model = stage;
         var (bar, _) = TopBar(root, "ARMORY");

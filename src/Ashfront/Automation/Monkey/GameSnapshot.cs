@@ -19,4 +19,12 @@ public sealed class GameSnapshot
     public int[] Stars { get; } = new int[Levels];
 
     public int MediumBanners { get; set; }
+
+    /// <summary>The record of play's stored counts, each under the key at the same index of <see cref="CountKeys"/>; none may fall.</summary>
+    public string[] CountKeys { get; set; } = Array.Empty<string>();
+    public int[] Counts { get; set; } = Array.Empty<int>();
+
+    /// <summary>Stored best times (0 while none), under <see cref="BestTimeKeys"/>; once set, one may only fall.</summary>
+    public string[] BestTimeKeys { get; set; } = Array.Empty<string>();
+    public int[] BestTimes { get; set; } = Array.Empty<int>();
 }

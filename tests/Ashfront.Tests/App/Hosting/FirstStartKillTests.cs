@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using Microsoft.Data.Sqlite;
 using Ashfront.Game.Core;
+using Ashfront.Game.Core.Stats;
 using Ashfront.Platform.Diagnostics;
 using Ashfront.Platform.Storage;
 
@@ -7,7 +9,8 @@ namespace Ashfront.Tests.App.Hosting;
 
 /// <summary>
 /// The program killed outright during its very first start, at random sizes of the preferences' write-ahead
-/// log, then started again: every first-run key must hold its first-run value.
+/// log, then started again: every first-run key must hold its first-run value. Then killed again and again in
+/// the middle of play on one data folder: the record of play is never half stored and never goes back.
 /// </summary>
 public sealed class FirstStartKillTests : IDisposable
 {
@@ -42,6 +45,49 @@ public sealed class FirstStartKillTests : IDisposable
         }
     }
 
+    /// <summary>The bot wins the first zombie mission (about 1.6 s headless), then the result waits (an hour of play time, far longer than any kill waits).</summary>
+    private const string PlayScript = """
+        wait 0.5
+        bot on
+        until screen LEVEL_COMPLETE 120
+        wait 3600
+        """;
+
+    [Fact]
+    public void Play_killed_at_any_moment_keeps_the_record_of_play_whole_and_never_lowers_it()
+    {
+        var script = Path.Combine(_folder, "play.script");
+        File.WriteAllText(script, PlayScript);
+        var data = Path.Combine(_folder, "play");
+        var random = new Random(Tries + 1);
+        var seen = new Dictionary<string, int>();
+        int tries = Math.Max(4, Tries / 3);
+
+        for (int attempt = 0; attempt < tries; attempt++)
+        {
+            // Every other run dies at a random moment; the rest the moment the win's record lands, amid the writes after it.
+            var after = TimeSpan.FromMilliseconds(random.Next(300, 2200));
+            var clock = Stopwatch.StartNew();
+            int killsBefore = seen.GetValueOrDefault(PlayStatKeys.KILLS);
+            bool atWin = attempt % 2 == 1;
+            KillWhen(data, script, atWin ? () => StoredInt(data, PlayStatKeys.KILLS) > killsBefore : () => clock.Elapsed >= after, "--scene", "Zombie");
+
+            using var store = new SqlitePreferenceStore(data, new Log());
+            string moment = atWin ? $"killed as run {attempt}'s win was stored" : $"killed {after.TotalSeconds:0.00} s into run {attempt}";
+            int kills = store.GetInt(PlayStatKeys.KILLS);
+            Assert.True(kills == PlayStatKeys.Sources.Sum(s => store.GetInt(PlayStatKeys.KillsWith(s))), $"{moment}, the kills by weapon do not add up to {kills}");
+            Assert.True(kills == PlayStatKeys.Kinds.Sum(k => store.GetInt(PlayStatKeys.KillsOf(k))), $"{moment}, the kills by enemy do not add up to {kills}");
+            Assert.True(store.GetInt(PlayStatKeys.HITS) <= store.GetInt(PlayStatKeys.SHOTS), $"{moment}, more hits than shots are stored");
+            foreach (var key in PlayStatKeys.Counts)
+            {
+                int now = store.GetInt(key);
+                Assert.True(now >= seen.GetValueOrDefault(key), $"{moment}, {key} fell from {seen.GetValueOrDefault(key)} to {now}");
+                seen[key] = now;
+            }
+        }
+        Assert.True(seen[PlayStatKeys.KILLS] > 0 && seen[PlayStatKeys.PLAY_TIME] > 0, "no run got far enough to store a kill and a second of play");
+    }
+
     /// <summary>How far the log has grown once the first start has written its values.</summary>
     private static long WalSizeAfterFirstRun(string data, string script)
     {
@@ -50,12 +96,12 @@ public sealed class FirstStartKillTests : IDisposable
         return WalSize(data);
     }
 
-    private static void KillWhen(string data, string script, Func<bool> moment)
+    private static void KillWhen(string data, string script, Func<bool> moment, params string[] options)
     {
         using var game = Process.Start(new ProcessStartInfo(DotnetHost(), new[]
         {
             Path.Combine(AppContext.BaseDirectory, "Ashfront.dll"), "--headless", "--no-ads", "--data-dir", data, "--script", script,
-        })
+        }.Concat(options))
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
@@ -67,6 +113,28 @@ public sealed class FirstStartKillTests : IDisposable
         Assert.False(game.HasExited, "the game ended before it was killed");
         game.Kill();
         game.WaitForExit();
+    }
+
+    /// <summary>The value stored under <paramref name="key"/>, read beside the running game; 0 while there is none.</summary>
+    private static long StoredInt(string data, string key)
+    {
+        var file = Path.Combine(data, SqlitePreferenceStore.FileName);
+        if (!File.Exists(file)) return 0;
+        Thread.Sleep(5);
+        try
+        {
+            using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
+            connection.Open();
+            using var read = connection.CreateCommand();
+            read.CommandText = "SELECT value FROM prefs WHERE key = $key";
+            read.Parameters.AddWithValue("$key", key);
+            return read.ExecuteScalar() is long value ? value : 0;
+        }
+        catch (SqliteException)
+        {
+            // The game is creating the file or its table: nothing stored yet.
+            return 0;
+        }
     }
 
     private static long WalSize(string data)

@@ -13,6 +13,10 @@ public class MonkeyInvariantsTests
         ZombieLevel = 2,
         AssaultLevel = 3,
         MediumBanners = 1,
+        CountKeys = new[] { "STATS_KILLS", "STATS_SHOTS" },
+        Counts = new[] { 5, 40 },
+        BestTimeKeys = new[] { "STATS_ASSAULT_BEST_MS1", "STATS_ASSAULT_BEST_MS2" },
+        BestTimes = new[] { 30000, 0 },
     };
 
     /// <summary>A checker that has seen the sound state once, so it knows the levels reached.</summary>
@@ -31,6 +35,9 @@ public class MonkeyInvariantsTests
         { "stars above 8", s => s.Stars[3] = 99, "LEVEL_STARS4 is 99, outside 0 to 8" },
         { "stars below 0", s => s.Stars[35] = -1, "LEVEL_STARS36 is -1, outside 0 to 8" },
         { "two medium banners", s => s.MediumBanners = 2, "2 medium banners are shown at once" },
+        { "a count of play falls", s => s.Counts[1] = 39, "STATS_SHOTS fell from 40 to 39" },
+        { "a best time gets worse", s => s.BestTimes[0] = 31000, "STATS_ASSAULT_BEST_MS1 rose from 30000 to 31000" },
+        { "a best time is lost", s => s.BestTimes[0] = 0, "STATS_ASSAULT_BEST_MS1 rose from 30000 to 0" },
     };
 
     [Theory]
@@ -42,6 +49,18 @@ public class MonkeyInvariantsTests
         breakIt(state);
 
         Assert.True(reason == invariants.Check(state), broken);
+    }
+
+    [Fact]
+    public void Counts_may_grow_and_best_times_may_be_set_or_beaten()
+    {
+        var invariants = Primed();
+        var state = Sound();
+        state.Counts[0] = 6;
+        state.BestTimes[0] = 29000;
+        state.BestTimes[1] = 50000;
+
+        Assert.Null(invariants.Check(state));
     }
 
     [Theory]
