@@ -22,7 +22,7 @@ public sealed class DeathFall : Component
 
     private readonly Transform[] _parts = new Transform[6];
     private readonly Vector3[] _lastPositions = new Vector3[6];
-    private readonly Quaternion[] _lastRotations = new Quaternion[6];
+    private Quaternion _lastTorsoTurn;
     private EnemyDamageHandler _enemy = null!;
     private HumanoidRig _rig = null!;
     private HumanoidPose _from;
@@ -39,9 +39,6 @@ public sealed class DeathFall : Component
     /// <summary>The pose the fall started from: the figure's last living pose.</summary>
     public ref readonly HumanoidPose StartPose => ref _from;
 
-    /// <summary>Where the blend stands: 0 at the death, 1 at the hand-over.</summary>
-    public float Progress { get; private set; }
-
     /// <summary>
     /// Stops the figure's behaviour and walking and starts its fall; a figure without parts or rig falls as a
     /// ragdoll at once. <paramref name="push"/> is the blow's shove in m/s on a man-sized body.
@@ -49,9 +46,13 @@ public sealed class DeathFall : Component
     public static void Begin(EnemyDamageHandler enemy, Vector3 point, Vector3 direction, float push)
     {
         var root = enemy.SceneObject;
-        var velocity = root.Get<NavAgent>() is { } walker ? walker.Velocity : Vector3.Zero;
+        var velocity = Vector3.Zero;
         if (enemy.Brain is Component brain) brain.IsSwitchedOn = false;
-        if (root.Get<NavAgent>() is { } agent) agent.IsSwitchedOn = false;
+        if (root.Get<NavAgent>() is { } agent)
+        {
+            velocity = agent.Velocity;
+            agent.IsSwitchedOn = false;
+        }
         if (enemy.Rig is { } rig) rig.IsSwitchedOn = false;
         if (enemy.Parts is not { } parts || enemy.Rig is not { } figure)
         {
@@ -100,9 +101,9 @@ public sealed class DeathFall : Component
 
     /// <summary>
     /// The pose at the hand-over: hips dropped and a little over toward <paramref name="fall"/>, the legs
-    /// splayed back, the body and head pitched on over, the arms flung loose.
+    /// splayed back, the body and head pitched on over, the arms gone slack.
     /// </summary>
-    public static HumanoidPose Collapsed(in HumanoidPose from, Vector3 fall, float twist)
+    private static HumanoidPose Collapsed(in HumanoidPose from, Vector3 fall, float twist)
     {
         // Without knees the legs splay to keep the soles above ground; the feet kick out more than the hips go over.
         float legs = MathF.Acos(Math.Clamp((HumanoidModel.HipHeight - HipDrop) / Gait.LegLength, -1f, 1f)) * 180f / MathF.PI;
@@ -131,28 +132,24 @@ public sealed class DeathFall : Component
         float t = Math.Clamp((Clock.Time - _startedAt) / Seconds, 0f, 1f);
         Remember();
         _lastAt = Clock.Time;
-        Progress = t;
         // Quadratic in time, as a falling weight gathers speed.
         _rig.Write(HumanoidPose.Lerp(_from, _to, t * t));
         if (t < 1f) return;
         Span<Vector3> velocities = stackalloc Vector3[6];
         for (int i = 0; i < 6; i++) velocities[i] = (_parts[i].Position - _lastPositions[i]) / dt;
-        var spin = Spin(_lastRotations[0], _parts[0].Rotation, dt);
+        var spin = Spin(_lastTorsoTurn, _parts[0].Rotation, dt);
         IsSwitchedOn = false;
         Ragdoll.Topple(_enemy, _point, _direction, _push, velocities, spin);
     }
 
     private void Remember()
     {
-        for (int i = 0; i < 6; i++)
-        {
-            _lastPositions[i] = _parts[i].Position;
-            _lastRotations[i] = _parts[i].Rotation;
-        }
+        for (int i = 0; i < 6; i++) _lastPositions[i] = _parts[i].Position;
+        _lastTorsoTurn = _parts[0].Rotation;
     }
 
     /// <summary>The world turn rate (radians a second) that takes <paramref name="from"/> to <paramref name="to"/> in <paramref name="dt"/>.</summary>
-    public static Vector3 Spin(Quaternion from, Quaternion to, float dt)
+    private static Vector3 Spin(Quaternion from, Quaternion to, float dt)
     {
         var delta = Quaternion.Normalize(to * Quaternion.Inverse(from));
         if (delta.W < 0) delta = Quaternion.Negate(delta);

@@ -189,8 +189,9 @@ public sealed class HumanoidRig : Component
         pose.Head = new Vector3(-build.Stoop * 0.6f + MathF.Sin(time * 1.3f) * 4f * build.Limp, -stride * 4f * moving, -roll * 0.6f);
 
         // Legs are children of the body: take its lean and twist back out so the soles stay on the ground.
-        pose.LegLeft = Under(pose.Body, left);
-        pose.LegRight = Under(pose.Body, right);
+        var undo = Quaternion.Inverse(MathUtil.FromEuler(pose.Body));
+        pose.LegLeft = Under(undo, left);
+        pose.LegRight = Under(undo, right);
 
         if (Rifleman) ArmsWithRifle(ref pose, stride, moving, run);
         else ArmsOfZombie(ref pose, build, stride, moving, run, time);
@@ -201,8 +202,8 @@ public sealed class HumanoidRig : Component
         if (_crouch > 0) Crouch(ref pose, _crouch);
         if (_flinch.Strength > 0)
         {
-            pose.Body += _flinch.BodyTurn(1f);
-            pose.Head += _flinch.HeadTurn(1f);
+            pose.Body += _flinch.BodyTurn();
+            pose.Head += _flinch.HeadTurn();
         }
         var hips = pose.HipOffset;
         if (hips.Y < LowestHips) pose.HipOffset = hips with { Y = LowestHips };
@@ -277,10 +278,10 @@ public sealed class HumanoidRig : Component
         pose.LegRight = Vector3.Lerp(pose.LegRight, new Vector3(-fold + 16f * amount - back, 0, -6f), amount);
     }
 
-    /// <summary>The turn under a body turned by <paramref name="body"/> that leaves a limb pitched by <paramref name="pitch"/> as seen from outside.</summary>
-    private static Vector3 Under(Vector3 body, float pitch)
+    /// <summary>The turn under a body whose turn <paramref name="undo"/> takes back that leaves a limb pitched by <paramref name="pitch"/> as seen from outside.</summary>
+    private static Vector3 Under(Quaternion undo, float pitch)
     {
-        var local = Quaternion.Inverse(MathUtil.FromEuler(body)) * MathUtil.FromEuler(pitch, 0, 0);
+        var local = undo * MathUtil.FromEuler(pitch, 0, 0);
         var e = MathUtil.ToEuler(local);
         return new Vector3(Half(e.X), Half(e.Y), Half(e.Z));
     }

@@ -35,10 +35,10 @@ public struct Flinch
 
     public void Advance(float dt) => _left = MathF.Max(0f, _left - dt);
 
-    /// <summary>The body's turn away from the hit in degrees (pitch forward, yaw, roll), at full strength times <paramref name="weight"/>.</summary>
-    public readonly Vector3 BodyTurn(float weight)
+    /// <summary>The body's turn away from the hit in degrees (pitch forward, yaw, roll), easing off as the flinch passes.</summary>
+    public readonly Vector3 BodyTurn()
     {
-        float w = Strength * Strength * weight;
+        float w = Strength * Strength;
         return Side switch
         {
             HitSide.Front => new Vector3(-22f, 0, 0) * w,
@@ -48,6 +48,6 @@ public struct Flinch
         };
     }
 
-    /// <summary>The head's snap, a little more than the body's.</summary>
-    public readonly Vector3 HeadTurn(float weight) => BodyTurn(weight) * 0.7f;
+    /// <summary>The head's snap on top of the body's.</summary>
+    public readonly Vector3 HeadTurn() => BodyTurn() * 0.7f;
 }
