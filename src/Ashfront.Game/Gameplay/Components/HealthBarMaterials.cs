@@ -24,14 +24,13 @@ public static class HealthBarMaterials
     private static Material At(Material[] ramp, float opacity) =>
         ramp[Math.Clamp((int)MathF.Ceiling(opacity * FadeSteps), 1, FadeSteps)];
 
-    // Index FadeSteps is the opaque surface; the ones below it let more of the world through.
+    // Index FadeSteps is the opaque surface; the ones below it let more of the world through (0 is never shown).
     private static Material[] Ramp(string name, Color color)
     {
         var ramp = new Material[FadeSteps + 1];
         for (int step = 1; step < FadeSteps; step++)
             ramp[step] = new Material($"{name} {step}/{FadeSteps}") { Color = color.WithAlpha(step / (float)FadeSteps), Unlit = true, Transparent = true };
         ramp[FadeSteps] = new Material(name) { Color = color, Unlit = true };
-        ramp[0] = ramp[1];
         return ramp;
     }
 }

@@ -45,9 +45,18 @@ public class HealthBarTests
         Assert.True(aimed.Showing);
         Assert.True(other.Showing);
 
-        _arena.Host.Run(EnemyHealthBar.HoldSeconds + EnemyHealthBar.FadeSeconds + 0.1f);
+        _arena.Host.Run(EnemyHealthBar.HoldSeconds + EnemyHealthBar.FadeSeconds / 2);
+        Assert.True(other.Showing);
+        Assert.True(FillMaterial(other).Transparent, "half-way through its fade the bar lets the world through");
+        Assert.False(FillMaterial(aimed).Transparent);
+
+        _arena.Host.Run(EnemyHealthBar.FadeSeconds / 2 + 0.1f);
         Assert.True(aimed.Showing, "the bar of the one under the crosshair stays");
         Assert.False(other.Showing, "the other has faded");
+        aside.ApplyDamage(10, aside.AimPosition, Vector3.UnitZ, false);
+        _arena.Host.Step();
+        Assert.True(other.Showing, "a new hit brings it back");
+        Assert.Equal("health-bar-foe", FillMaterial(other).Name);
 
         player.SceneObject.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         _arena.Host.Step(2);
