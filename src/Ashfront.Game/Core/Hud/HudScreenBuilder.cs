@@ -33,6 +33,7 @@ public static class HudScreenBuilder
     {
         var hud = Screens.Root<GamePlayUI>(canvas, SCREEN_NAME.GAME_PLAY);
         var root = hud.SceneObject;
+        root.Get<UiScaleFit>()!.FullScale = true;
         var kit = KitHud.For(canvas.Engine);
 
         kit.DamageFlash = FullScreenFlash(root);
@@ -56,6 +57,7 @@ public static class HudScreenBuilder
             "OnPauseButton", hud.OnPauseButton, size: 56f, action: PlayAction.Pause);
         pause.IsBack = true;
         touch.AddControl(pause);
+        HudAccessBuilder.Build(root, kit);
         return hud;
     }
 

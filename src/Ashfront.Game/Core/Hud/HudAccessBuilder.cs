@@ -1,0 +1,46 @@
+using System.Numerics;
+using Ashfront.Game.Presentation;
+using Ashfront.Kit.Access;
+using Ashfront.Kit.Hud;
+using Ashfront.Platform.Scenes;
+using Ashfront.Platform.UI;
+using static Ashfront.Game.Presentation.UiAnchor;
+
+namespace Ashfront.Game.Core.Hud;
+
+/// <summary>The HUD's accessibility parts: the subtitle lines, and the palette and high contrast laid over what the HUD builder made.</summary>
+public static class HudAccessBuilder
+{
+    /// <summary>The lowest subtitle's bottom edge above the HUD's bottom: clear of the weapon strip and the banner under it.</summary>
+    public const float SubtitleBottom = 168;
+
+    private const float LineHeight = 34;
+    private const float LineStep = 40;
+    private static readonly Vector2 LineSize = new(460, LineHeight);
+
+    /// <summary>Call once the rest of the HUD is built, so the plates and labels it made are found.</summary>
+    public static void Build(SceneObject root, KitHud kit)
+    {
+        var view = root.Add<SubtitleView>();
+        var lines = UiFactory.Group(root, "Subtitles", Bottom, new Vector2(LineSize.X, Subtitles.MaxLines * LineStep), new Vector2(0, -SubtitleBottom));
+        for (int i = 0; i < Subtitles.MaxLines; i++) view.SetLine(i, Line(lines, i));
+
+        var look = root.Add<HudAccessLook>();
+        var scores = root.FindChild(GamePlayUI.EnemiesCountFrameName);
+        look.FoeScore = scores?.FindChild("RedScore")?.Get<Text>();
+        look.AllyScore = scores?.FindChild("BlueScore")?.Get<Text>();
+        look.HealthFill = kit.HealthBar;
+        look.BlowMark = kit.DamageDirection;
+        look.CollectFrom(root);
+    }
+
+    // The newest line at the bottom of the stack; each a dark plate under shadowed bold type.
+    private static Text Line(SceneObject parent, int index)
+    {
+        var plate = UiFactory.Panel(parent, "Line" + (index + 1), Bottom, LineSize, new Vector2(0, -index * LineStep), UiTheme.HudPlate);
+        plate.CornerRadius = 8;
+        var text = UiFactory.HudLabel(plate.SceneObject, "Text", "", UiTheme.SmallSize + 2, Center, LineSize - new Vector2(12, 4));
+        plate.SceneObject.SetSwitchedOn(false);
+        return text;
+    }
+}
