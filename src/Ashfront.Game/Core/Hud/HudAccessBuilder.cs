@@ -11,12 +11,18 @@ namespace Ashfront.Game.Core.Hud;
 /// <summary>The HUD's accessibility parts: the subtitle lines, and the palette and high contrast laid over what the HUD builder made.</summary>
 public static class HudAccessBuilder
 {
-    /// <summary>The lowest subtitle's bottom edge above the HUD's bottom: clear of the weapon strip and the banner under it.</summary>
-    public const float SubtitleBottom = 168;
+    /// <summary>
+    /// The least room the HUD closes up into without its top row (counter, timer, pause, minimap) meeting: the
+    /// UI scale grows it only as far as this still fits, all the way on a 16:9 window, less on a narrower one.
+    /// </summary>
+    public static readonly Vector2 HudRoom = new(830, 480);
+
+    // The lowest subtitle's bottom edge above the HUD's bottom: over the key hints, the weapon strip and the banner under them.
+    private const float SubtitleBottom = 168;
 
     private const float LineHeight = 34;
     private const float LineStep = 40;
-    private static readonly Vector2 LineSize = new(460, LineHeight);
+    private static readonly Vector2 LineSize = new(380, LineHeight);
 
     /// <summary>Call once the rest of the HUD is built, so the plates and labels it made are found.</summary>
     public static void Build(SceneObject root, KitHud kit)

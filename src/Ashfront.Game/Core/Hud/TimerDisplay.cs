@@ -13,7 +13,7 @@ public static class TimerDisplay
         var plate = UiFactory.Panel(canvas, "TimerPlate", new Vector2(0.5f, 0), new Vector2(150, 56), new Vector2(0, UiTheme.Margin), UiTheme.HudPlate);
         plate.TakesPointer = false;
         plate.OutlineColor = UiTheme.Accent.WithAlpha(0.6f);
-        plate.SceneObject.Add<UiScaleFit>().FullScale = true;
+        plate.SceneObject.Add<UiScaleFit>().Content = HudAccessBuilder.HudRoom;
         var o = canvas.Scene.CreateObject("Timer", plate.SceneObject, active: false);
         o.Add<UIRect>().Stretch();
         var text = o.Add<Text>();

@@ -22,21 +22,21 @@ public sealed record AccessSettings
     public int UiScale { get; init; } = 100;
     public bool HighContrast { get; init; }
 
-    [JsonConverter(typeof(JsonStringEnumConverter<PaletteName>))]
+    [JsonConverter(typeof(NamedEnumJson<PaletteName>))]
     public PaletteName Palette { get; init; } = PaletteName.Standard;
 
     public bool Subtitles { get; init; }
 
-    [JsonConverter(typeof(JsonStringEnumConverter<PressMode>))]
+    [JsonConverter(typeof(NamedEnumJson<PressMode>))]
     public PressMode Sprint { get; init; } = KitAccess.Defaults.Sprint;
 
-    [JsonConverter(typeof(JsonStringEnumConverter<PressMode>))]
+    [JsonConverter(typeof(NamedEnumJson<PressMode>))]
     public PressMode Crouch { get; init; } = KitAccess.Defaults.Crouch;
 
-    [JsonConverter(typeof(JsonStringEnumConverter<PressMode>))]
+    [JsonConverter(typeof(NamedEnumJson<PressMode>))]
     public PressMode Aim { get; init; } = KitAccess.Defaults.Aim;
 
-    [JsonConverter(typeof(JsonStringEnumConverter<AimAssistLevel>))]
+    [JsonConverter(typeof(NamedEnumJson<AimAssistLevel>))]
     public AimAssistLevel AimAssist { get; init; } = KitAccess.Defaults.AimAssist;
 
     /// <summary>Percent of every camera shake that reaches the view.</summary>

@@ -1,3 +1,4 @@
+using Ashfront.Game.Presentation;
 using Ashfront.Kit.Hooks;
 using Ashfront.Platform.Mathematics;
 
@@ -5,7 +6,8 @@ namespace Ashfront.Game.Settings.Access;
 
 /// <summary>
 /// Every palette, checked when it loads: each named once, and for the vision it is made for its foe, ally and
-/// health colours must look clearly apart from each other and stand out on the HUD's dark plates.
+/// health colours must look clearly apart from each other, foe and ally apart from the accent that marks the
+/// player on the minimap, and each stand out on the HUD's dark plates.
 /// </summary>
 public static class HudPalettes
 {
@@ -21,9 +23,9 @@ public static class HudPalettes
     private static readonly HudPalette[] Table = Checked(new HudPalette[]
     {
         new(PaletteName.Standard, "STANDARD", Color.FromHex(0xEF4444), Color.FromHex(0x3B82F6), Color.FromHex(0x3DD68C)),
-        new(PaletteName.Deuteranopia, "DEUTERANOPIA", Color.FromHex(0xE69F00), Color.FromHex(0x56B4E9), Color.FromHex(0xF5F7FA)),
-        new(PaletteName.Protanopia, "PROTANOPIA", Color.FromHex(0xF0E442), Color.FromHex(0x3B8EF0), Color.FromHex(0xF5F7FA)),
-        new(PaletteName.Tritanopia, "TRITANOPIA", Color.FromHex(0xF0506E), Color.FromHex(0x2EC4C4), Color.FromHex(0xF5F7FA)),
+        new(PaletteName.Deuteranopia, "DEUTERANOPIA", Color.FromHex(0xFF00CC), Color.FromHex(0x3366FF), Color.FromHex(0x3DD68C)),
+        new(PaletteName.Protanopia, "PROTANOPIA", Color.FromHex(0xFF3399), Color.FromHex(0x3366FF), Color.FromHex(0x3DD68C)),
+        new(PaletteName.Tritanopia, "TRITANOPIA", Color.FromHex(0xEF4444), Color.FromHex(0x3B82F6), Color.FromHex(0xF5F7FA)),
     });
 
     public static IReadOnlyList<HudPalette> All => Table;
@@ -41,6 +43,8 @@ public static class HudPalettes
             Apart(who, row.Name, "foe", row.Foe, "ally", row.Ally);
             Apart(who, row.Name, "foe", row.Foe, "health", row.Health);
             Apart(who, row.Name, "ally", row.Ally, "health", row.Health);
+            Apart(who, row.Name, "foe", row.Foe, "player marker", UiTheme.Accent);
+            Apart(who, row.Name, "ally", row.Ally, "player marker", UiTheme.Accent);
             foreach (var (part, colour) in new[] { ("foe", row.Foe), ("ally", row.Ally), ("health", row.Health) })
             {
                 float contrast = ColourVision.Contrast(ColourVision.Seen(row.Name, colour), PlateBase);

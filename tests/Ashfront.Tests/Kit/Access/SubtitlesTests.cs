@@ -1,0 +1,62 @@
+using System.Numerics;
+using Ashfront.Kit.Access;
+using Ashfront.Platform.Hosting;
+
+namespace Ashfront.Tests.Kit.Access;
+
+public class SubtitlesTests
+{
+    /// <summary>A listener at the origin facing +Z with -X to his right (the engine's turn), the sound at (x, z).</summary>
+    [Theory]
+    [InlineData(0, 10, SubtitleDirection.Ahead)]
+    [InlineData(0, -10, SubtitleDirection.Behind)]
+    [InlineData(-10, 0, SubtitleDirection.Right)]
+    [InlineData(10, 0, SubtitleDirection.Left)]
+    [InlineData(-7, 7, SubtitleDirection.AheadRight)]
+    [InlineData(7, -7, SubtitleDirection.BehindLeft)]
+    [InlineData(-3, -10, SubtitleDirection.Behind)]
+    [InlineData(-5, -10, SubtitleDirection.BehindRight)]
+    [InlineData(0, 0, SubtitleDirection.None)]
+    public void A_sound_is_placed_in_one_of_eight_sectors_as_the_listener_faces(float x, float z, SubtitleDirection expected)
+    {
+        var forward = Vector3.UnitZ;
+        var right = Vector3.Cross(forward, Vector3.UnitY);
+        Assert.Equal(expected, SubtitleDirections.Of(new Vector3(x, 3, z), forward, right));
+    }
+
+    [Fact]
+    public void A_line_names_the_sound_and_its_direction_and_the_players_own_sounds_name_none()
+    {
+        Assert.Equal("ZOMBIE GROWLS   ↓ BEHIND", SubtitleTable.Line(SoundCue.ZombieGroan, SubtitleDirection.Behind));
+        Assert.Equal("RELOADED", SubtitleTable.Line(SoundCue.ReloadDone, SubtitleDirection.Left));
+        Assert.Same(SubtitleTable.Line(SoundCue.Explosion, SubtitleDirection.Left), SubtitleTable.Line(SoundCue.Explosion, SubtitleDirection.Left));
+    }
+
+    [Fact]
+    // Sounds heard where the listener stands have no direction to name.
+    public void The_same_sound_again_renews_its_line_where_it_was_last_heard_and_a_new_one_takes_the_oldest()
+    {
+        var subtitles = Subtitles.For(new Engine());
+        subtitles.Hear(SoundCue.ZombieGroan, new Vector3(0, 0, 10), now: 0);
+        subtitles.Hear(SoundCue.EnemyGunfire, Vector3.Zero, now: 0.1f);
+        subtitles.Hear(SoundCue.ZombieGroan, new Vector3(0, 0, -10), now: 1f);
+        Assert.Equal(new[] { "ZOMBIE GROWLS   ↓ BEHIND", "ENEMY GUNFIRE", "" }, Lines(subtitles, now: 1.2f));
+
+        subtitles.Hear(SoundCue.GrenadeLanded, Vector3.Zero, now: 1.3f);
+        subtitles.Hear(SoundCue.ReloadDone, Vector3.Zero, now: 1.4f);
+        // The gunfire, heard first and first to end, gives way.
+        Assert.Equal(new[] { "ZOMBIE GROWLS   ↓ BEHIND", "RELOADED", "GRENADE LANDS" }, Lines(subtitles, now: 1.5f));
+        // Each line goes when its time is up: the reload after 1.2 s, the groan 2.5 s after it was last heard.
+        Assert.Equal(new[] { "ZOMBIE GROWLS   ↓ BEHIND", "", "GRENADE LANDS" }, Lines(subtitles, now: 2.7f));
+        Assert.Equal(new[] { "", "", "" }, Lines(subtitles, now: 3.6f));
+    }
+
+    private static string[] Lines(Subtitles subtitles, float now)
+    {
+        var listener = new Engine().Scenes.Active.CreateObject("Listener").Transform;
+        var lines = new string[Subtitles.MaxLines];
+        for (int i = 0; i < lines.Length; i++)
+            lines[i] = subtitles.TryLine(i, now, listener, out var text) ? text : "";
+        return lines;
+    }
+}
