@@ -1,6 +1,7 @@
 using Ashfront.Game.Presentation;
 using Ashfront.Game.Settings;
 using Ashfront.Game.Settings.Access;
+using Ashfront.Platform.Hosting;
 using Ashfront.Platform.Mathematics;
 using Ashfront.Platform.Scenes;
 using Ashfront.Platform.UI;
@@ -19,7 +20,15 @@ public sealed class HudAccessLook : Component
     public const float ContrastOutlineWidth = 2f;
 
     private readonly List<(Image Plate, float OutlineWidth, Color Outline)> _plates = new();
+
+    /// <summary>The HUD plate's colour in the engine's current look, for parts that recolour their plates themselves.</summary>
+    public static Color PlateColour(Engine engine) => SettingsStore.For(engine).Current.Access.HighContrast ? ContrastPlate : UiTheme.HudPlate;
+
+    /// <summary>The muted labels' colour in the engine's current look.</summary>
+    public static Color MutedColour(Engine engine) => SettingsStore.For(engine).Current.Access.HighContrast ? UiTheme.Text : UiTheme.TextMuted;
+
     private readonly List<Text> _mutedTexts = new();
+    private readonly HashSet<Text> _lit = new();
     private AccessSettings? _applied;
 
     public Text? FoeScore { get; set; }
@@ -54,10 +63,16 @@ public sealed class HudAccessLook : Component
         bool contrast = access.HighContrast;
         foreach (var (plate, width, outline) in _plates)
         {
-            plate.Color = contrast ? ContrastPlate : UiTheme.HudPlate;
+            // A plate lit for the moment by its owner (the weapon in hand) keeps its colour; its owner picks the look.
+            if (plate.Color == UiTheme.HudPlate || plate.Color == ContrastPlate) plate.Color = contrast ? ContrastPlate : UiTheme.HudPlate;
             plate.OutlineWidth = contrast ? MathF.Max(width, ContrastOutlineWidth) : width;
             plate.OutlineColor = contrast ? ContrastOutline : outline;
         }
-        foreach (var text in _mutedTexts) text.Color = contrast ? UiTheme.Text : UiTheme.TextMuted;
+        // Only the labels this look lit go back to muted; one its owner lit since keeps its colour.
+        foreach (var text in _mutedTexts)
+        {
+            if (contrast && text.Color == UiTheme.TextMuted && _lit.Add(text)) text.Color = UiTheme.Text;
+            else if (!contrast && _lit.Remove(text) && text.Color == UiTheme.Text) text.Color = UiTheme.TextMuted;
+        }
     }
 }

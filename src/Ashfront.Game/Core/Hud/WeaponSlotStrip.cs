@@ -109,12 +109,12 @@ public sealed class WeaponSlotStrip : Component
             if (inHand) LitSlot = slot;
             plate.SceneObject.Activate();
             plate.Rect.Position = _stacked ? new Vector2(0, -slot * StackStep) : new Vector2((slot - (count - 1) * 0.5f) * ChipStep, 0);
-            plate.Color = inHand ? UiTheme.AccentDim.WithAlpha(0.85f) : UiTheme.HudPlate;
+            plate.Color = inHand ? UiTheme.AccentDim.WithAlpha(0.85f) : HudAccessLook.PlateColour(Engine);
             plate.OutlineColor = inHand ? UiTheme.Accent : UiTheme.PanelOutline.WithAlpha(0.6f);
             _keys[slot].Value = ControlNames.Badge(Engine, PlayAction.WeaponSlot1 + slot);
             _keys[slot].Color = inHand ? UiTheme.Text : UiTheme.Accent;
             _names[slot].Value = weapon.Definition.Name.ToUpperInvariant();
-            _names[slot].Color = inHand ? UiTheme.Text : UiTheme.TextMuted;
+            _names[slot].Color = inHand ? UiTheme.Text : HudAccessLook.MutedColour(Engine);
             slot++;
         }
         for (; slot < MaxSlots; slot++)
