@@ -20,16 +20,15 @@ public sealed class HudAccessLook : Component
     public const float ContrastOutlineWidth = 2f;
 
     private readonly List<(Image Plate, float OutlineWidth, Color Outline)> _plates = new();
+    private readonly List<Text> _mutedTexts = new();
+    private readonly HashSet<Text> _lit = new();
+    private AccessSettings? _applied;
 
     /// <summary>The HUD plate's colour in the engine's current look, for parts that recolour their plates themselves.</summary>
     public static Color PlateColour(Engine engine) => SettingsStore.For(engine).Current.Access.HighContrast ? ContrastPlate : UiTheme.HudPlate;
 
     /// <summary>The muted labels' colour in the engine's current look.</summary>
     public static Color MutedColour(Engine engine) => SettingsStore.For(engine).Current.Access.HighContrast ? UiTheme.Text : UiTheme.TextMuted;
-
-    private readonly List<Text> _mutedTexts = new();
-    private readonly HashSet<Text> _lit = new();
-    private AccessSettings? _applied;
 
     public Text? FoeScore { get; set; }
     public Text? AllyScore { get; set; }
