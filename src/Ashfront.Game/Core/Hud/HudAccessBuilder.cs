@@ -24,7 +24,7 @@ public static class HudAccessBuilder
     private const float LineStep = 40;
     private static readonly Vector2 LineSize = new(380, LineHeight);
 
-    /// <summary>Call once the rest of the HUD is built, so the plates and labels it made are found.</summary>
+    /// <summary>Call once the rest of the HUD (and the timer beside it) is built, so the plates and labels they made are found.</summary>
     public static void Build(SceneObject root, KitHud kit)
     {
         var view = root.Add<SubtitleView>();
@@ -38,6 +38,8 @@ public static class HudAccessBuilder
         look.HealthFill = kit.HealthBar;
         look.BlowMark = kit.DamageDirection;
         look.CollectFrom(root);
+        // The timer's plate sits on the canvas beside the screens, so it stays up under the pause card; it is the HUD's all the same.
+        if (root.Parent?.FindChild(TimerDisplay.PlateName) is { } timer) look.CollectFrom(timer);
     }
 
     // The newest line at the bottom of the stack; each a dark plate under shadowed bold type.

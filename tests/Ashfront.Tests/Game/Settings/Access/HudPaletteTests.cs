@@ -15,6 +15,7 @@ using Ashfront.Platform.Rendering;
 using Ashfront.Platform.Scenes;
 using Ashfront.Platform.UI;
 using Ashfront.Tests.Game.Core;
+using Ashfront.Tests.Game.Core.Hud;
 using Ashfront.Tests.Game.Menus;
 
 namespace Ashfront.Tests.Game.Settings.Access;
@@ -59,11 +60,13 @@ public class HudPaletteTests
     [Fact]
     public void High_contrast_darkens_and_outlines_the_plates_and_lights_the_muted_labels_and_going_back_restores_them()
     {
-        using var rig = Boot("Zombie");
+        using var rig = Boot("Assault");
         var store = SettingsStore.For(rig.Engine);
         var hud = GameManager.UI!.GetUI(SCREEN_NAME.GAME_PLAY)!.SceneObject;
         var plate = hud.FindChild("Ammo")!.Get<Image>()!;
         var weaponName = KitHud.For(rig.Engine).WeaponName!;
+        var keyHints = hud.FindChild("KeyHints")!.Get<Text>()!;
+        var timer = CanvasSearch.Find(rig.Engine, "TimerPlate").Get<Image>()!;
         var minimap = hud.FindChild("MiniMap")!.Get<Image>()!;
         var outline = minimap.OutlineColor;
 
@@ -71,7 +74,8 @@ public class HudPaletteTests
         rig.Host.Step();
         Assert.Equal((HudAccessLook.ContrastPlate, HudAccessLook.ContrastOutline), (plate.Color, plate.OutlineColor));
         Assert.Equal(HudAccessLook.ContrastOutline, minimap.OutlineColor);
-        Assert.Equal(UiTheme.Text, weaponName.Color);
+        Assert.Equal((UiTheme.Text, UiTheme.Text), (weaponName.Color, keyHints.Color));
+        Assert.Equal(HudAccessLook.ContrastPlate, timer.Color);
 
         store.Update(store.Current with { Access = store.Current.Access with { HighContrast = false } });
         rig.Host.Step();
