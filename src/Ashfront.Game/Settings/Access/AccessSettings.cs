@@ -45,6 +45,7 @@ public sealed record AccessSettings
     /// <summary>Percent of every full-screen flash's strength that is drawn.</summary>
     public int ScreenFlash { get; init; } = 100;
 
+    [JsonIgnore]
     public float UiScaleFactor => UiScale / 100f;
 
     public AccessSettings Normalized() => this with

@@ -45,6 +45,7 @@ public sealed class AccessSettingsStorageTests : IDisposable
         var text = File.ReadAllText(Path.Combine(_folder, SettingsFile.FileName));
         Assert.Contains("\"Palette\": \"Tritanopia\"", text);
         Assert.Contains("\"AimAssist\": \"High\"", text);
+        Assert.DoesNotContain("UiScaleFactor", text);
         Assert.Equal(Changed, SettingsStore.For(NewEngine()).Current.Access);
     }
 
