@@ -30,6 +30,7 @@ public static class HudAccessBuilder
         var view = root.Add<SubtitleView>();
         var lines = UiFactory.Group(root, "Subtitles", Bottom, new Vector2(LineSize.X, Subtitles.MaxLines * LineStep), new Vector2(0, -SubtitleBottom));
         for (int i = 0; i < Subtitles.MaxLines; i++) view.SetLine(i, Line(lines, i));
+        view.Lines = lines.Transform;
 
         var look = root.Add<HudAccessLook>();
         var scores = root.FindChild(GamePlayUI.EnemiesCountFrameName);

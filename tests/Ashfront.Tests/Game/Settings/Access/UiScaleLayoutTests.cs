@@ -48,6 +48,8 @@ public class UiScaleLayoutTests
         if (width * 9 == height * 16) Assert.Equal(scale / 100f, drawn, 3);
         else Assert.InRange(drawn, MathF.Min(1f, scale / 100f), scale / 100f);
         Assert.Equal(200f * drawn, ui.CanvasRectOf(Find(rig, "MiniMap")!).Size.X, 1);
+        // The subtitles never shrink below their full size, so they read at every scale.
+        Assert.Equal(MathF.Max(1f, drawn), Find(rig, "Subtitles")!.Get<UIRect>()!.CanvasScale.X, 3);
     }
 
     /// <summary>The pause card, laid out for the whole canvas, shrinks at 75 % and grows no further than fits at 150 %.</summary>
