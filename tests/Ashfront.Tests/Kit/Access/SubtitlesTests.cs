@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ashfront.Kit.Access;
 using Ashfront.Platform.Hosting;
+using Ashfront.Platform.Scenes;
 
 namespace Ashfront.Tests.Kit.Access;
 
@@ -32,28 +33,29 @@ public class SubtitlesTests
         Assert.Same(SubtitleTable.Line(SoundCue.Explosion, SubtitleDirection.Left), SubtitleTable.Line(SoundCue.Explosion, SubtitleDirection.Left));
     }
 
+    // The listener stands at the origin facing +Z; sounds heard where he stands have no direction to name.
     [Fact]
-    // Sounds heard where the listener stands have no direction to name.
     public void The_same_sound_again_renews_its_line_where_it_was_last_heard_and_a_new_one_takes_the_oldest()
     {
-        var subtitles = Subtitles.For(new Engine());
+        var engine = new Engine();
+        var subtitles = Subtitles.For(engine);
+        var listener = engine.Scenes.Active.CreateObject("Listener").Transform;
         subtitles.Hear(SoundCue.ZombieGroan, new Vector3(0, 0, 10), now: 0);
         subtitles.Hear(SoundCue.EnemyGunfire, Vector3.Zero, now: 0.1f);
         subtitles.Hear(SoundCue.ZombieGroan, new Vector3(0, 0, -10), now: 1f);
-        Assert.Equal(new[] { "ZOMBIE GROWLS   ↓ BEHIND", "ENEMY GUNFIRE", "" }, Lines(subtitles, now: 1.2f));
+        Assert.Equal(new[] { "ZOMBIE GROWLS   ↓ BEHIND", "ENEMY GUNFIRE", "" }, Lines(subtitles, listener, now: 1.2f));
 
         subtitles.Hear(SoundCue.GrenadeLanded, Vector3.Zero, now: 1.3f);
         subtitles.Hear(SoundCue.ReloadDone, Vector3.Zero, now: 1.4f);
         // The gunfire, heard first and first to end, gives way.
-        Assert.Equal(new[] { "ZOMBIE GROWLS   ↓ BEHIND", "RELOADED", "GRENADE LANDS" }, Lines(subtitles, now: 1.5f));
+        Assert.Equal(new[] { "ZOMBIE GROWLS   ↓ BEHIND", "RELOADED", "GRENADE LANDS" }, Lines(subtitles, listener, now: 1.5f));
         // Each line goes when its time is up: the reload after 1.2 s, the groan 2.5 s after it was last heard.
-        Assert.Equal(new[] { "ZOMBIE GROWLS   ↓ BEHIND", "", "GRENADE LANDS" }, Lines(subtitles, now: 2.7f));
-        Assert.Equal(new[] { "", "", "" }, Lines(subtitles, now: 3.6f));
+        Assert.Equal(new[] { "ZOMBIE GROWLS   ↓ BEHIND", "", "GRENADE LANDS" }, Lines(subtitles, listener, now: 2.7f));
+        Assert.Equal(new[] { "", "", "" }, Lines(subtitles, listener, now: 3.6f));
     }
 
-    private static string[] Lines(Subtitles subtitles, float now)
+    private static string[] Lines(Subtitles subtitles, Transform listener, float now)
     {
-        var listener = new Engine().Scenes.Active.CreateObject("Listener").Transform;
         var lines = new string[Subtitles.MaxLines];
         for (int i = 0; i < lines.Length; i++)
             lines[i] = subtitles.TryLine(i, now, listener, out var text) ? text : "";
