@@ -17,12 +17,17 @@ public static class HudAccessBuilder
     /// </summary>
     public static readonly Vector2 HudRoom = new(830, 480);
 
+    /// <summary>Survival's top row also holds the wave line between the counter and the minimap, so it needs a wider room.</summary>
+    public static readonly Vector2 SurvivalHudRoom = new(990, 480);
+
+    public static Vector2 RoomFor(GAME_MODE mode) => mode == GAME_MODE.Survival ? SurvivalHudRoom : HudRoom;
+
     // The lowest subtitle's bottom edge above the HUD's bottom: over the key hints, the weapon strip and the banner under them.
     private const float SubtitleBottom = 168;
 
     private const float LineHeight = 34;
     private const float LineStep = 40;
-    private static readonly Vector2 LineSize = new(380, LineHeight);
+    private static readonly Vector2 LineSize = new(360, LineHeight);
 
     /// <summary>Call once the rest of the HUD (and the timer beside it) is built, so the plates and labels they made are found.</summary>
     public static void Build(SceneObject root, KitHud kit)
@@ -30,7 +35,10 @@ public static class HudAccessBuilder
         var view = root.Add<SubtitleView>();
         var lines = UiFactory.Group(root, "Subtitles", Bottom, new Vector2(LineSize.X, Subtitles.MaxLines * LineStep), new Vector2(0, -SubtitleBottom));
         for (int i = 0; i < Subtitles.MaxLines; i++) view.SetLine(i, Line(lines, i));
-        view.Lines = lines.Transform;
+        // A UI scale below 100 % shrinks the rest of the HUD but never the subtitles.
+        lines.Add<UiScaleLimit>().Least = 1f;
+        // The last enemy's picture keeps its own size, so the subtitles and the weapon row keep clear of it at large scales.
+        if (root.FindChild("ActionView") is { } picture) picture.Add<UiScaleLimit>().Most = 1f;
 
         var look = root.Add<HudAccessLook>();
         var scores = root.FindChild(GamePlayUI.EnemiesCountFrameName);
@@ -48,7 +56,7 @@ public static class HudAccessBuilder
     {
         var plate = UiFactory.Panel(parent, "Line" + (index + 1), Bottom, LineSize, new Vector2(0, -index * LineStep), UiTheme.HudPlate);
         plate.CornerRadius = 8;
-        var text = UiFactory.HudLabel(plate.SceneObject, "Text", "", UiTheme.SmallSize + 2, Center, LineSize - new Vector2(12, 4));
+        var text = UiFactory.HudLabel(plate.SceneObject, "Text", "", UiTheme.SmallSize, Center, LineSize - new Vector2(12, 4));
         plate.SceneObject.SetSwitchedOn(false);
         return text;
     }

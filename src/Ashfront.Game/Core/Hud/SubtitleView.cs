@@ -1,4 +1,3 @@
-using Ashfront.Game.Presentation;
 using Ashfront.Game.Settings;
 using Ashfront.Kit.Access;
 using Ashfront.Platform.Scenes;
@@ -9,15 +8,11 @@ namespace Ashfront.Game.Core.Hud;
 /// <summary>
 /// The subtitles of meaningful sounds over the bottom of the HUD, each line naming where the sound came from
 /// as the player faces now, while the player has subtitles on. The lines' texts are written once, so a frame
-/// only picks among them. A UI scale below 100 % shrinks the rest of the HUD but never the subtitles.
+/// only picks among them.
 /// </summary>
 public sealed class SubtitleView : Component
 {
     private readonly Text?[] _lines = new Text?[Subtitles.MaxLines];
-    private UiScaleFit? _hudScale;
-
-    /// <summary>The group holding the lines, kept at least at its full size.</summary>
-    public Transform? Lines { get; set; }
 
     public void SetLine(int index, Text text) => _lines[index] = text;
 
@@ -26,7 +21,6 @@ public sealed class SubtitleView : Component
 
     protected override void OnLateFrame()
     {
-        KeepReadable();
         bool on = SettingsStore.For(Engine).Current.Access.Subtitles;
         var subtitles = Subtitles.For(Engine);
         var listener = GameManager.player is { IsAlive: true } player ? player.Transform : null;
@@ -40,12 +34,5 @@ public sealed class SubtitleView : Component
             var plate = text.SceneObject.Parent!;
             if (plate.IsSwitchedOn != show) plate.SetSwitchedOn(show);
         }
-    }
-
-    private void KeepReadable()
-    {
-        if (Lines is null || (_hudScale ??= SceneObject.Get<UiScaleFit>()) is not { } hud) return;
-        float floor = MathF.Max(1f, 1f / MathF.Max(0.01f, hud.Applied));
-        if (Lines.LocalScale.X != floor) Lines.LocalScale = new System.Numerics.Vector3(floor, floor, 1f);
     }
 }

@@ -12,8 +12,8 @@ namespace Ashfront.Game.Core.Hud;
 /// <summary>
 /// A row of chips, one per owned weapon in carrying order, each with the number key that draws it; the one in
 /// hand is lit. The texts are rewritten only when what is owned or in hand changes. When the HUD is drawn so large
-/// (the UI scale) that the row would run into the plates in the bottom corners, the chips stack up the left edge
-/// above the bottom-left plate instead.
+/// (the UI scale) that the row would run into the plates in the bottom corners, the row rises to sit on the
+/// bottom-left plate instead, starting at its left edge.
 /// </summary>
 public sealed class WeaponSlotStrip : Component
 {
@@ -24,7 +24,7 @@ public sealed class WeaponSlotStrip : Component
     private readonly Text[] _names = new Text[MaxSlots];
     private long _shownOwned = -1;
     private int _shownCurrent = int.MinValue;
-    private bool _stacked;
+    private bool _raised;
     private UIRect? _rect;
     private Vector2 _rowAnchor, _rowSize, _rowOffset;
 
@@ -33,14 +33,11 @@ public sealed class WeaponSlotStrip : Component
     /// <summary>How far the plates in the bottom corners reach in from each edge; the row stays clear of the farther.</summary>
     public float CornerReach { get; set; }
 
-    /// <summary>Where the stacked chips start: the bottom-left corner offset of the lowest chip's row.</summary>
-    public Vector2 StackedOffset { get; set; }
+    /// <summary>Where the raised row's bottom-left corner sits, from the HUD's bottom-left corner.</summary>
+    public Vector2 RaisedOffset { get; set; }
 
-    /// <summary>The step from one stacked chip to the next, upward.</summary>
-    public float StackStep { get; set; } = 40f;
-
-    /// <summary>Whether the chips are stacked up the left edge now.</summary>
-    public bool Stacked => _stacked;
+    /// <summary>Whether the row sits raised on the bottom-left plate now.</summary>
+    public bool Raised => _raised;
 
     /// <summary>How many chips show, and which of them (0-based) is the weapon in hand; -1 for none.</summary>
     public int ShownSlots { get; private set; }
@@ -61,34 +58,34 @@ public sealed class WeaponSlotStrip : Component
         long owned = 0;
         for (int i = 0; i < weapons.Count && i < 63; i++)
             if (weapons[i].Owned) owned |= 1L << i;
-        bool stacked = ShouldStack();
-        if (owned == _shownOwned && inventory.CurrentIndex == _shownCurrent && stacked == _stacked) return;
-        Place(stacked);
+        bool raised = ShouldRaise();
+        if (owned == _shownOwned && inventory.CurrentIndex == _shownCurrent && raised == _raised) return;
+        _raised = raised;
         _shownOwned = owned;
         _shownCurrent = inventory.CurrentIndex;
         Show(weapons, inventory.CurrentIndex);
     }
 
     // The HUD's own width in its units: the canvas's, shrunk by the scale it is drawn at.
-    private bool ShouldStack()
+    private bool ShouldRaise()
     {
         if (CornerReach <= 0 || ShownSlots == 0 || SceneObject.Get<UIRect>() is not { } rect) return false;
         float width = Engine.Ui.CanvasSize.X / MathF.Max(0.01f, rect.CanvasScale.X);
         return ShownSlots * ChipStep > width - 2 * CornerReach;
     }
 
-    private void Place(bool stacked)
+    // Raised, the row is exactly as wide as its chips and starts at the plate's left edge; else it is as built.
+    private void Place(int count)
     {
         var rect = _rect ??= SceneObject.Get<UIRect>();
-        if (rect is null || stacked == _stacked) return;
-        if (!_stacked)
+        if (rect is null) return;
+        if (_rowSize == default)
         {
             _rowAnchor = rect.AnchorMin;
             _rowSize = rect.Size;
             _rowOffset = rect.Position;
         }
-        _stacked = stacked;
-        if (stacked) rect.Anchor(new Vector2(0, 1), new Vector2(ChipStep, _rowSize.Y), StackedOffset);
+        if (_raised) rect.Anchor(new Vector2(0, 1), new Vector2(count * ChipStep, _rowSize.Y), RaisedOffset);
         else rect.Anchor(_rowAnchor, _rowSize, _rowOffset);
     }
 
@@ -99,6 +96,7 @@ public sealed class WeaponSlotStrip : Component
             if (weapons[i].Owned) count++;
         count = Math.Min(count, MaxSlots);
         ShownSlots = count;
+        Place(count);
         LitSlot = -1;
         int slot = 0;
         for (int i = 0; i < weapons.Count && slot < MaxSlots; i++)
@@ -108,7 +106,7 @@ public sealed class WeaponSlotStrip : Component
             bool inHand = i == current;
             if (inHand) LitSlot = slot;
             plate.SceneObject.Activate();
-            plate.Rect.Position = _stacked ? new Vector2(0, -slot * StackStep) : new Vector2((slot - (count - 1) * 0.5f) * ChipStep, 0);
+            plate.Rect.Position = new Vector2((slot - (count - 1) * 0.5f) * ChipStep, 0);
             plate.Color = inHand ? UiTheme.AccentDim.WithAlpha(0.85f) : HudAccessLook.PlateColour(Engine);
             plate.OutlineColor = inHand ? UiTheme.Accent : UiTheme.PanelOutline.WithAlpha(0.6f);
             _keys[slot].Value = ControlNames.Badge(Engine, PlayAction.WeaponSlot1 + slot);

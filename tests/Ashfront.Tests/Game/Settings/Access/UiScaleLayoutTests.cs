@@ -16,12 +16,12 @@ public class UiScaleLayoutTests
 {
     // What the HUD must keep in the window and apart at every scale: counters, map, health, ammunition, the weapon strip and the subtitles.
     private static readonly string[] HudParts =
-        { GamePlayUI.EnemiesCountFrameName, "MiniMap", "Health", "Ammo", "WeaponSlots", "Subtitles", "TimerPlate", "KeyHints", "PauseButton" };
+        { GamePlayUI.EnemiesCountFrameName, "MiniMap", "Health", "Ammo", "WeaponSlots", "Subtitles", "TimerPlate", "KeyHints", "PauseButton", "ActionView", "WaveText", "WarmupText" };
 
     public static TheoryData<string, int, int, int> Cases()
     {
         var data = new TheoryData<string, int, int, int>();
-        foreach (var scene in new[] { "Assault", "TDM" })
+        foreach (var scene in new[] { "Zombie", "Assault", "TDM", "Survival" })
             foreach (int scale in new[] { 75, 100, 150 })
                 foreach (var (w, h) in new[] { (1280, 720), (1920, 1080), (1024, 768) })
                     data.Add(scene, scale, w, h);
@@ -35,7 +35,8 @@ public class UiScaleLayoutTests
         using var rig = Boot(scene, scale, width, height);
         var ui = rig.Engine.Ui;
         var screen = new UiRectangle(Vector2.Zero, ui.CanvasSize);
-        var parts = HudParts.Where(n => Find(rig, n) is not null).Select(n => (n, Drawn(ui, Find(rig, n)!))).ToArray();
+        var parts = HudParts.Select(n => (n, rect: Find(rig, n) is { } o ? Drawn(ui, o) : null)).Where(p => p.rect is not null)
+            .Select(p => (p.n, p.rect!.Value)).ToArray();
         Assert.True(parts.Length >= 8);
         foreach (var (name, rect) in parts)
         {
@@ -43,13 +44,15 @@ public class UiScaleLayoutTests
             foreach (var (other, otherRect) in parts)
                 if (string.CompareOrdinal(name, other) < 0) Assert.False(Overlap(rect, otherRect), $"{name} and {other} overlap at {scale} %");
         }
-        // A 16:9 window takes every scale; a 4:3 one only as far as the HUD's top row stays apart.
+        // A 16:9 window takes every scale (survival, with its wave line in the top row, up to about 130 %); a 4:3 one
+        // only as far as the HUD's top row stays apart.
         float drawn = GameManager.UI!.GetUI(SCREEN_NAME.GAME_PLAY)!.SceneObject.Get<UiScaleFit>()!.Applied;
-        if (width * 9 == height * 16) Assert.Equal(scale / 100f, drawn, 3);
+        if (width * 9 == height * 16 && scene != "Survival") Assert.Equal(scale / 100f, drawn, 3);
         else Assert.InRange(drawn, MathF.Min(1f, scale / 100f), scale / 100f);
         Assert.Equal(200f * drawn, ui.CanvasRectOf(Find(rig, "MiniMap")!).Size.X, 1);
         // The subtitles never shrink below their full size, so they read at every scale.
         Assert.Equal(MathF.Max(1f, drawn), Find(rig, "Subtitles")!.Get<UIRect>()!.CanvasScale.X, 3);
+        if (Find(rig, "ActionView") is { } picture) Assert.Equal(MathF.Min(1f, drawn), picture.Get<UIRect>()!.CanvasScale.X, 3);
     }
 
     /// <summary>The pause card, laid out for the whole canvas, shrinks at 75 % and grows no further than fits at 150 %.</summary>
@@ -103,25 +106,25 @@ public class UiScaleLayoutTests
 
     /// <summary>
     /// What a part draws: a text's line as the font measures it inside its box, a graphic's rectangle, or the
-    /// union of its shown children's (a strip of chips); an empty group its own rectangle.
+    /// union of its shown children's (a strip of chips); an empty group its own rectangle; null when all it holds is switched off.
     /// </summary>
-    private static UiRectangle Drawn(UiSystem ui, SceneObject o)
+    private static UiRectangle? Drawn(UiSystem ui, SceneObject o)
     {
         if (o.Get<Text>() is { } text && o.Get<Image>() is null)
         {
+            if (!text.IsSwitchedOn) return null;
             var box = ui.CanvasRectOf(o);
             float width = MathF.Min(box.Width, ui.Fonts.Measure(text.Value, text.FontSize, text.Bold).X * text.Rect.CanvasScale.X);
             float x = text.Alignment is TextAlignment.Right or TextAlignment.TopRight or TextAlignment.BottomRight ? box.X + box.Width - width
                 : text.Alignment is TextAlignment.Left or TextAlignment.TopLeft or TextAlignment.BottomLeft ? box.X : box.Center.X - width / 2;
             return new UiRectangle(new Vector2(x, box.Y), new Vector2(width, box.Height));
         }
-        if (o.Get<Graphic>() is not null) return ui.CanvasRectOf(o);
+        if (o.Get<Graphic>() is { } graphic) return graphic.IsSwitchedOn ? ui.CanvasRectOf(o) : null;
         UiRectangle? union = null;
         for (int i = 0; i < o.ChildCount; i++)
         {
             var child = o.GetChild(i);
-            if (!child.IsActive) continue;
-            var r = Drawn(ui, child);
+            if (!child.IsActive || Drawn(ui, child) is not { } r) continue;
             union = union is not { } u ? r : new UiRectangle(Vector2.Min(u.Position, r.Position), Vector2.Max(u.Position + u.Size, r.Position + r.Size) - Vector2.Min(u.Position, r.Position));
         }
         return union ?? ui.CanvasRectOf(o);
