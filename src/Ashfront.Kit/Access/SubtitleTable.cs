@@ -35,7 +35,7 @@ public static class SubtitleTable
         var lines = new string[(int)SoundCue.Count * SubtitleDirections.Count];
         for (int c = 0; c < (int)SoundCue.Count; c++)
             for (int d = 0; d < SubtitleDirections.Count; d++)
-                lines[c * SubtitleDirections.Count + d] = d == 0 ? Cues[c].Caption : Cues[c].Caption + "   " + DirectionWords[d];
+                lines[c * SubtitleDirections.Count + d] = d == 0 ? Cues[c].Caption : Cues[c].Caption + "  " + DirectionWords[d];
         return lines;
     }
 

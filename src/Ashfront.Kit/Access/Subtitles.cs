@@ -11,7 +11,7 @@ namespace Ashfront.Kit.Access;
 /// </summary>
 public sealed class Subtitles
 {
-    public const int MaxLines = 3;
+    public const int MaxLines = 2;
 
     private readonly Line[] _lines = new Line[MaxLines];
 

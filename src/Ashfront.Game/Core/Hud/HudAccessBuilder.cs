@@ -22,21 +22,25 @@ public static class HudAccessBuilder
 
     public static Vector2 RoomFor(GAME_MODE mode) => mode == GAME_MODE.Survival ? SurvivalHudRoom : HudRoom;
 
-    // The lowest subtitle's bottom edge above the HUD's bottom: over the key hints, the weapon strip and the banner under them.
-    private const float SubtitleBottom = 168;
+    // The lines stand at the left edge over the health plate and the weapon row that may rise onto it, clear of
+    // the hints and notices under the crosshair and of the last enemy's picture above.
+    private static readonly Vector2 SubtitleCorner = new(UiTheme.Margin, -152);
 
     private const float LineHeight = 34;
-    private const float LineStep = 40;
-    private static readonly Vector2 LineSize = new(360, LineHeight);
+    private const float LineStep = 38;
+    private static readonly Vector2 LineSize = new(300, LineHeight);
 
     /// <summary>Call once the rest of the HUD (and the timer beside it) is built, so the plates and labels they made are found.</summary>
     public static void Build(SceneObject root, KitHud kit)
     {
         var view = root.Add<SubtitleView>();
-        var lines = UiFactory.Group(root, "Subtitles", Bottom, new Vector2(LineSize.X, Subtitles.MaxLines * LineStep), new Vector2(0, -SubtitleBottom));
+        var lines = UiFactory.Group(root, "Subtitles", BottomLeft, new Vector2(LineSize.X, LineHeight + (Subtitles.MaxLines - 1) * LineStep), SubtitleCorner);
         for (int i = 0; i < Subtitles.MaxLines; i++) view.SetLine(i, Line(lines, i));
-        // A UI scale below 100 % shrinks the rest of the HUD but never the subtitles.
-        lines.Add<UiScaleLimit>().Least = 1f;
+        // A UI scale below 100 % shrinks the rest of the HUD but never the subtitles; above 125 % they stop growing,
+        // so they stay clear of the hint under the crosshair where the HUD is most crowded.
+        var limit = lines.Add<UiScaleLimit>();
+        limit.Least = 1f;
+        limit.Most = 1.25f;
         // The last enemy's picture keeps its own size, so the subtitles and the weapon row keep clear of it at large scales.
         if (root.FindChild("ActionView") is { } picture) picture.Add<UiScaleLimit>().Most = 1f;
 
@@ -56,7 +60,7 @@ public static class HudAccessBuilder
     {
         var plate = UiFactory.Panel(parent, "Line" + (index + 1), Bottom, LineSize, new Vector2(0, -index * LineStep), UiTheme.HudPlate);
         plate.CornerRadius = 8;
-        var text = UiFactory.HudLabel(plate.SceneObject, "Text", "", UiTheme.SmallSize, Center, LineSize - new Vector2(12, 4));
+        var text = UiFactory.HudLabel(plate.SceneObject, "Text", "", UiTheme.SmallSize - 2, Center, LineSize - new Vector2(8, 4));
         plate.SceneObject.SetSwitchedOn(false);
         return text;
     }

@@ -28,7 +28,7 @@ public class SubtitlesTests
     [Fact]
     public void A_line_names_the_sound_and_its_direction_and_the_players_own_sounds_name_none()
     {
-        Assert.Equal("ZOMBIE GROWLS   ↓ BEHIND", SubtitleTable.Line(SoundCue.ZombieGroan, SubtitleDirection.Behind));
+        Assert.Equal("ZOMBIE GROWLS  ↓ BEHIND", SubtitleTable.Line(SoundCue.ZombieGroan, SubtitleDirection.Behind));
         Assert.Equal("RELOADED", SubtitleTable.Line(SoundCue.ReloadDone, SubtitleDirection.Left));
         Assert.Same(SubtitleTable.Line(SoundCue.Explosion, SubtitleDirection.Left), SubtitleTable.Line(SoundCue.Explosion, SubtitleDirection.Left));
     }
@@ -43,15 +43,17 @@ public class SubtitlesTests
         subtitles.Hear(SoundCue.ZombieGroan, new Vector3(0, 0, 10), now: 0);
         subtitles.Hear(SoundCue.EnemyGunfire, Vector3.Zero, now: 0.1f);
         subtitles.Hear(SoundCue.ZombieGroan, new Vector3(0, 0, -10), now: 1f);
-        Assert.Equal(new[] { "ZOMBIE GROWLS   ↓ BEHIND", "ENEMY GUNFIRE", "" }, Lines(subtitles, listener, now: 1.2f));
+        Assert.Equal(new[] { "ZOMBIE GROWLS  ↓ BEHIND", "ENEMY GUNFIRE" }, Lines(subtitles, listener, now: 1.2f));
 
-        subtitles.Hear(SoundCue.GrenadeLanded, Vector3.Zero, now: 1.3f);
         subtitles.Hear(SoundCue.ReloadDone, Vector3.Zero, now: 1.4f);
-        // The gunfire, heard first and first to end, gives way.
-        Assert.Equal(new[] { "ZOMBIE GROWLS   ↓ BEHIND", "RELOADED", "GRENADE LANDS" }, Lines(subtitles, listener, now: 1.5f));
-        // Each line goes when its time is up: the reload after 1.2 s, the groan 2.5 s after it was last heard.
-        Assert.Equal(new[] { "ZOMBIE GROWLS   ↓ BEHIND", "", "GRENADE LANDS" }, Lines(subtitles, listener, now: 2.7f));
-        Assert.Equal(new[] { "", "", "" }, Lines(subtitles, listener, now: 3.6f));
+        // The gunfire, closest to its end, gives way.
+        Assert.Equal(new[] { "ZOMBIE GROWLS  ↓ BEHIND", "RELOADED" }, Lines(subtitles, listener, now: 1.5f));
+        subtitles.Hear(SoundCue.GrenadeLanded, Vector3.Zero, now: 1.6f);
+        // Now the reload (until 2.6 s) ends before the groan (until 3.5 s) and gives way.
+        Assert.Equal(new[] { "ZOMBIE GROWLS  ↓ BEHIND", "GRENADE LANDS" }, Lines(subtitles, listener, now: 1.7f));
+        // Each line goes when its time is up: the groan 2.5 s after it was last heard, the grenade 2 s after it landed.
+        Assert.Equal(new[] { "", "GRENADE LANDS" }, Lines(subtitles, listener, now: 3.55f));
+        Assert.Equal(new[] { "", "" }, Lines(subtitles, listener, now: 3.65f));
     }
 
     private static string[] Lines(Subtitles subtitles, Transform listener, float now)

@@ -28,7 +28,7 @@ public class SubtitleViewTests
         rig.Host.Step();
 
         var shown = Lines(rig.Engine).ToArray();
-        if (on) Assert.Equal(new[] { "RELOADED", "ZOMBIE GROWLS   ↓ BEHIND" }, shown);
+        if (on) Assert.Equal(new[] { "RELOADED", "ZOMBIE GROWLS  ↓ BEHIND" }, shown);
         else Assert.Empty(shown);
     }
 

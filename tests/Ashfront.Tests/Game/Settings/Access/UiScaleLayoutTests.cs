@@ -4,6 +4,8 @@ using Ashfront.Game.Core.Hud;
 using Ashfront.Game.Presentation;
 using Ashfront.Game.Scenes;
 using Ashfront.Game.Settings;
+using Ashfront.Kit.Access;
+using Ashfront.Kit.Hud;
 using Ashfront.Platform.Scenes;
 using Ashfront.Platform.UI;
 using Ashfront.Tests.Game.Core;
@@ -16,7 +18,8 @@ public class UiScaleLayoutTests
 {
     // What the HUD must keep in the window and apart at every scale: counters, map, health, ammunition, the weapon strip and the subtitles.
     private static readonly string[] HudParts =
-        { GamePlayUI.EnemiesCountFrameName, "MiniMap", "Health", "Ammo", "WeaponSlots", "Subtitles", "TimerPlate", "KeyHints", "PauseButton", "ActionView", "WaveText", "WarmupText" };
+        { GamePlayUI.EnemiesCountFrameName, "MiniMap", "Health", "Ammo", "WeaponSlots", "Subtitles", "TimerPlate", "KeyHints", "PauseButton", "ActionView", "WaveText", "WarmupText",
+          "ReloadHint" };
 
     public static TheoryData<string, int, int, int> Cases()
     {
@@ -33,6 +36,7 @@ public class UiScaleLayoutTests
     public void The_hud_grows_with_the_scale_and_stays_on_screen_with_its_parts_apart(string scene, int scale, int width, int height)
     {
         using var rig = Boot(scene, scale, width, height);
+        ShowEverything(rig);
         var ui = rig.Engine.Ui;
         var screen = new UiRectangle(Vector2.Zero, ui.CanvasSize);
         var parts = HudParts.Select(n => (n, rect: Find(rig, n) is { } o ? Drawn(ui, o) : null)).Where(p => p.rect is not null)
@@ -50,8 +54,8 @@ public class UiScaleLayoutTests
         if (width * 9 == height * 16 && scene != "Survival") Assert.Equal(scale / 100f, drawn, 3);
         else Assert.InRange(drawn, MathF.Min(1f, scale / 100f), scale / 100f);
         Assert.Equal(200f * drawn, ui.CanvasRectOf(Find(rig, "MiniMap")!).Size.X, 1);
-        // The subtitles never shrink below their full size, so they read at every scale.
-        Assert.Equal(MathF.Max(1f, drawn), Find(rig, "Subtitles")!.Get<UIRect>()!.CanvasScale.X, 3);
+        // The subtitles never shrink below their full size, so they read at every scale, and stop growing at 125 %.
+        Assert.Equal(Math.Clamp(drawn, 1f, 1.25f), Find(rig, "Subtitles")!.Get<UIRect>()!.CanvasScale.X, 3);
         if (Find(rig, "ActionView") is { } picture) Assert.Equal(MathF.Min(1f, drawn), picture.Get<UIRect>()!.CanvasScale.X, 3);
     }
 
@@ -92,6 +96,19 @@ public class UiScaleLayoutTests
     [InlineData(1.25f, 2520, 1080, 830, 480, 1.25f)]
     public void The_scale_drawn_is_the_setting_up_to_what_fits(float setting, float canvasW, float canvasH, float contentW, float contentH, float expected) =>
         Assert.Equal(expected, UiScaleFit.ScaleFor(setting, new Vector2(canvasW, canvasH), new Vector2(contentW, contentH)), 3);
+
+    /// <summary>What shows only now and then, shown at once: both subtitle lines and the reload hint.</summary>
+    private static void ShowEverything(GameRig rig)
+    {
+        var store = SettingsStore.For(rig.Engine);
+        store.Update(store.Current with { Access = store.Current.Access with { Subtitles = true } });
+        var subtitles = Subtitles.For(rig.Engine);
+        subtitles.Hear(SoundCue.ZombieGroan, new Vector3(0, 0, -100), rig.Engine.Clock.Time);
+        subtitles.Hear(SoundCue.GrenadeLanded, new Vector3(100, 0, 0), rig.Engine.Clock.Time);
+        var kit = KitHud.For(rig.Engine);
+        kit.ShowReloading(true);
+        rig.Host.Step();
+    }
 
     private static GameRig Boot(string scene, int scale, int width, int height)
     {
