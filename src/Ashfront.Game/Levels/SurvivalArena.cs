@@ -96,9 +96,11 @@ public static class SurvivalArena
         canvas.SetParent(root, keepWorldPose: false);
         var wave = UiFactory.HudLabel(canvas, "WaveText", "", UiTheme.HeadingSize * 0.8f, new Vector2(0.5f, 0), new Vector2(560, 48),
             new Vector2(0, UiTheme.Margin + 8));
+        wave.SceneObject.Add<UiScaleFit>().Content = HudAccessBuilder.SurvivalHudRoom;
         driver.waveDisplay = wave.SceneObject.Add<WaveDisplay>();
         var warmup = UiFactory.HudLabel(canvas, "WarmupText", "", UiTheme.HeadingSize, new Vector2(0.5f, 0), new Vector2(640, NoticeSlots.Height),
             new Vector2(0, NoticeSlots.Y(NoticeSlots.Headline)), color: UiTheme.Accent);
+        warmup.SceneObject.Add<UiScaleFit>().Content = HudAccessBuilder.SurvivalHudRoom;
         driver.warmupDisplay = warmup.SceneObject.Add<WarmupDisplay>();
         driver.warmupDisplay.TextColor = UiTheme.Accent;
         driver.WarmupUIText1 = warmup;

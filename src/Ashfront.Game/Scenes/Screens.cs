@@ -9,11 +9,12 @@ namespace Ashfront.Game.Scenes;
 /// <summary>Helpers for screen builders: a screen's root object, and the plain screen of a name.</summary>
 public static class Screens
 {
-    /// <summary>Creates the inactive, full-canvas root of a screen and its screen component of type T.</summary>
+    /// <summary>Creates the inactive, full-canvas root of a screen, drawn at the player's UI scale, and its screen component of type T.</summary>
     public static T Root<T>(SceneObject canvas, SCREEN_NAME name) where T : UIScreen, new()
     {
         var o = canvas.Scene.CreateObject(name.ToString(), canvas, active: false);
         o.Add<UIRect>().Stretch();
+        o.Add<UiScaleFit>();
         var screen = o.Add<T>();
         screen.Name = name;
         return screen;

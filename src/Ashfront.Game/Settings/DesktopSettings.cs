@@ -1,3 +1,5 @@
+using Ashfront.Game.Settings.Access;
+
 namespace Ashfront.Game.Settings;
 
 /// <summary>The desktop player's settings as stored in settings.json; <see cref="Normalized"/> holds every value in its range.</summary>
@@ -32,6 +34,8 @@ public sealed record DesktopSettings
 
     public ControlSettings Controls { get; init; } = ControlSettings.Defaults;
 
+    public AccessSettings Access { get; init; } = AccessSettings.Defaults;
+
     public DesktopSettings Normalized() => this with
     {
         MouseSensitivity = Clamp(MouseSensitivity, MinSensitivity, MaxSensitivity, Defaults.MouseSensitivity),
@@ -42,6 +46,7 @@ public sealed record DesktopSettings
         FrameCap = IndexOfCap(FrameCap) >= 0 ? FrameCap : Defaults.FrameCap,
         RenderScale = IndexOf(RenderScales, RenderScale) >= 0 ? RenderScale : Defaults.RenderScale,
         Controls = (Controls ?? ControlSettings.Defaults).Normalized(),
+        Access = (Access ?? AccessSettings.Defaults).Normalized(),
     };
 
     /// <summary>The next offered frame cap after this one, wrapping to uncapped.</summary>

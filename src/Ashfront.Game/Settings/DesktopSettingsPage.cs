@@ -1,12 +1,11 @@
 using System.Globalization;
 using Ashfront.Game.Core;
-using Ashfront.Platform.Scenes;
 using Ashfront.Platform.UI;
 
 namespace Ashfront.Game.Settings;
 
 /// <summary>The settings panel's desktop page: each button steps one setting, which is stored and applied at once.</summary>
-public sealed class DesktopSettingsPage : Component
+public sealed class DesktopSettingsPage : SettingsPage
 {
     public const float SensitivityStep = 0.1f;
     public const float FieldOfViewStep = 5f;
@@ -21,19 +20,6 @@ public sealed class DesktopSettingsPage : Component
     public Text? WindowText { get; set; }
     public Text? FrameCapText { get; set; }
     public Text? RenderScaleText { get; set; }
-
-    private SettingsStore Store => SettingsStore.For(Engine);
-
-    // A change made elsewhere while the page is up (the fullscreen shortcut) shows at once.
-    protected override void OnActivated()
-    {
-        Store.Changed += OnStoreChanged;
-        Refresh();
-    }
-
-    protected override void OnDeactivated() => Store.Changed -= OnStoreChanged;
-
-    private void OnStoreChanged(DesktopSettings _) => Refresh();
 
     public void OnSensitivity(int direction) => Change(s => s with { MouseSensitivity = Step(s.MouseSensitivity, SensitivityStep, direction) });
 
@@ -72,7 +58,7 @@ public sealed class DesktopSettingsPage : Component
     // Steps land on whole tenths, so repeated presses never drift to 0.30000001.
     private static float Step(float value, float step, int direction) => MathF.Round((value + step * direction) * 10f) / 10f;
 
-    private void Refresh()
+    protected override void Refresh()
     {
         var s = Store.Current;
         Set(SensitivityText, s.MouseSensitivity.ToString("0.0", CultureInfo.InvariantCulture));

@@ -1,4 +1,5 @@
 using Ashfront.Game.Core.KitHooks;
+using Ashfront.Game.Settings.Access;
 using Ashfront.Kit.Hooks;
 using Ashfront.Platform.Hosting;
 
@@ -44,8 +45,10 @@ public sealed class SettingsStore
         Changed?.Invoke(Current);
     }
 
-    /// <summary>The desktop page's reset; the controls have their own on the CONTROLS page.</summary>
-    public void ResetToDefaults() => Update(DesktopSettings.Defaults with { Controls = Current.Controls });
+    /// <summary>The desktop page's reset; the controls and the accessibility settings have their own on their pages.</summary>
+    public void ResetToDefaults() => Update(DesktopSettings.Defaults with { Controls = Current.Controls, Access = Current.Access });
+
+    public void ResetAccess() => Update(Current with { Access = AccessSettings.Defaults });
 
     public void ResetControls() => Update(Current with { Controls = ControlSettings.Defaults });
 
@@ -73,6 +76,7 @@ public sealed class SettingsStore
             kit.Bindings = s.Controls.Bindings;
             kit.PadLookSpeed = s.Controls.PadLookSpeed;
             kit.PadInvertY = s.Controls.PadInvertY;
+            kit.Access = s.Access.ToKit();
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ashfront.Kit.Access;
 using Ashfront.Kit.Audio;
 using Ashfront.Kit.Combat;
 using Ashfront.Kit.Hooks;
@@ -228,6 +229,7 @@ public sealed class SoldierBrain : Component, IEnemyBrain
         if (result.Hit) ShotEffects.Impact(effects, Engine.CosmeticRandom, result.Point, result.Normal, result.HitTarget);
         if (_shot is not null) _audio?.PlayOnce(_shot, 0.6f);
         Rig?.PlayShot();
+        if (Team == Team.Red) Subtitles.For(Engine).Hear(SoundCue.EnemyGunfire, origin, now);
         ShotsFired++;
         AlarmComrades();
         if (--_burstLeft > 0)

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Ashfront.Kit.Access;
 using Ashfront.Kit.Combat;
 using Ashfront.Kit.Hooks;
 using Ashfront.Kit.Navigation;
+using Ashfront.Kit.Player;
 using Ashfront.Platform.Scenes;
 
 namespace Ashfront.Kit.Enemies;
@@ -16,12 +18,14 @@ public sealed class ZombieBrain : Component, IEnemyBrain
 {
     public const float AwarenessRange = 32f;
     private const float WindUp = 0.35f;
+    private const float GroanRange = 10f;
 
     private IDamageTarget? _target;
     private float _nextLookAt;
     private float _blowLandsAt = float.PositiveInfinity;
     private float _nextAttackAt;
     private bool _alerted;
+    private bool _groaned;
 
     /// <summary>Set by <see cref="EnemyFactory"/> before the zombie is first active.</summary>
     public ZombieKind Kind { get; set; } = null!;
@@ -48,6 +52,16 @@ public sealed class ZombieBrain : Component, IEnemyBrain
     {
         _blowLandsAt = float.PositiveInfinity;
         _nextAttackAt = MathF.Max(_nextAttackAt, Clock.Time + seconds);
+    }
+
+    // A zombie closing on the player groans once each time it comes near, so a subtitle can say where it is.
+    private void GroanWhenNear(IDamageTarget target, float distance, float now)
+    {
+        if (target is not PlayerCharacter) return;
+        if (distance > GroanRange * 2f) _groaned = false;
+        if (_groaned || distance > GroanRange) return;
+        _groaned = true;
+        Subtitles.For(Engine).Hear(SoundCue.ZombieGroan, Transform.Position, now);
     }
 
     private void Alert()
@@ -79,6 +93,7 @@ public sealed class ZombieBrain : Component, IEnemyBrain
         var goal = target.SceneObject.Transform.Position;
         float dx = goal.X - position.X, dz = goal.Z - position.Z;
         float distance = MathF.Sqrt(dx * dx + dz * dz);
+        GroanWhenNear(target, distance, now);
         float reach = Kind.AttackRange;
         if (now >= _blowLandsAt)
         {

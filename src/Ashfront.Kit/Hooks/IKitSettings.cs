@@ -1,3 +1,4 @@
+using Ashfront.Kit.Access;
 using Ashfront.Kit.Controls;
 
 namespace Ashfront.Kit.Hooks;
@@ -23,4 +24,7 @@ public interface IKitSettings
     float PadLookSpeed { get; }
 
     bool PadInvertY { get; }
+
+    /// <summary>Hold or toggle stances, aim assist, and the strength of shakes and flashes.</summary>
+    KitAccess Access => KitAccess.Defaults;
 }

@@ -152,13 +152,17 @@ public sealed class KitHud
             popUps.GetChild(child).Activate();
     }
 
-    /// <summary>Fades the flash, the hit marker and the direction mark; game time, so a pause holds them.</summary>
-    public void Tick(float dt)
+    /// <summary>
+    /// Fades the flash, the hit marker and the direction mark; game time, so a pause holds them. The full-screen
+    /// flash is drawn at <paramref name="flashStrength"/> of its strength (the player's setting; 0 shows none).
+    /// </summary>
+    public void Tick(float dt, float flashStrength = 1f)
     {
         if (_flash > 0 || DamageFlash is { } f && f.Color.A > 0)
         {
             _flash = MathF.Max(0, _flash - dt);
-            if (DamageFlash is { } flash) flash.Color = new Color(0.8f, 0f, 0f, 0.45f * _flash / FlashSeconds);
+            float strength = Math.Clamp(flashStrength, 0f, 1f);
+            if (DamageFlash is { } flash) flash.Color = new Color(0.8f, 0f, 0f, 0.45f * strength * _flash / FlashSeconds);
         }
         if (_marker > 0)
         {

@@ -124,7 +124,7 @@ public sealed class PlayerCharacter : Component, IDamageTarget
 
     protected override void OnStart() => KitHud.For(Engine).ShowHealth(HitPoints, MaxHitPoints);
 
-    protected override void OnFrame() => KitHud.For(Engine).Tick(Clock.FrameTime);
+    protected override void OnFrame() => KitHud.For(Engine).Tick(Clock.FrameTime, KitContext.Settings(Engine).Access.ScreenFlash);
 
     // A routine stops with its object; never leave the game slowed down behind it.
     protected override void OnDeactivated() => EndBulletTime();

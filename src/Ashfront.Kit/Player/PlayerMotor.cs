@@ -9,7 +9,8 @@ namespace Ashfront.Kit.Player;
 
 /// <summary>
 /// Walks the player through the level with the character mover: the bound movement keys or the left stick,
-/// sprint, jump and crouch through their bindings, and gravity. Input is read only while combat is allowed and the player lives.
+/// sprint, jump and crouch through their bindings (sprint and crouch held or toggled, as the settings say), and
+/// gravity. Input is read only while combat is allowed and the player lives.
 /// </summary>
 public sealed class PlayerMotor : Component
 {
@@ -20,6 +21,9 @@ public sealed class PlayerMotor : Component
     private PlayerCharacter? _player;
     private float _verticalSpeed;
     private Vector3 _planar;
+    private PressLatch _sprint;
+    private PressLatch _crouch;
+    private bool _wasForward;
 
     public float WalkSpeed { get; set; } = 4.6f;
     public float SprintSpeed { get; set; } = 7.4f;
@@ -47,8 +51,9 @@ public sealed class PlayerMotor : Component
         var wish = Vector3.Zero;
         if (control)
         {
-            var bindings = KitContext.Settings(Engine).Bindings;
-            ReadStance(bindings);
+            var settings = KitContext.Settings(Engine);
+            var bindings = settings.Bindings;
+            ReadStance(bindings, settings.Access.Crouch);
             var move = bindings.Movement(Input);
             float h = move.X;
             float v = move.Y;
@@ -57,7 +62,7 @@ public sealed class PlayerMotor : Component
             var right = Vector3.Cross(forward, Vector3.UnitY);
             wish = forward * v + right * h;
             if (wish.LengthSquared() > 1) wish = Vector3.Normalize(wish);
-            Sprinting = !Crouching && v > 0.5f && bindings.IsHeld(Input, PlayAction.Sprint);
+            Sprinting = ReadSprint(bindings, settings.Access.Sprint, forward: v > 0.5f);
             wish *= Crouching ? CrouchSpeed : Sprinting ? SprintSpeed : WalkSpeed;
             if (_mover.IsGrounded && bindings.WasPressed(Input, PlayAction.Jump))
                 _verticalSpeed = JumpSpeed;
@@ -83,10 +88,20 @@ public sealed class PlayerMotor : Component
         _verticalSpeed = 0;
     }
 
-    private void ReadStance(ControlBindings bindings)
+    // A toggled sprint lasts until the player stops going forward (a press before moving still counts) or crouches.
+    private bool ReadSprint(ControlBindings bindings, PressMode mode, bool forward)
     {
-        if (!bindings.WasPressed(Input, PlayAction.Crouch)) return;
-        Crouching = !Crouching;
+        bool on = _sprint.Update(mode, bindings.IsHeld(Input, PlayAction.Sprint), bindings.WasPressed(Input, PlayAction.Sprint));
+        if ((_wasForward && !forward) || Crouching) _sprint.Release();
+        _wasForward = forward;
+        return on && forward && !Crouching;
+    }
+
+    private void ReadStance(ControlBindings bindings, PressMode mode)
+    {
+        bool crouch = _crouch.Update(mode, bindings.IsHeld(Input, PlayAction.Crouch), bindings.WasPressed(Input, PlayAction.Crouch));
+        if (crouch == Crouching) return;
+        Crouching = crouch;
         float height = Crouching ? CrouchingHeight : StandingHeight;
         _mover!.Height = height;
         if (SceneObject.Get<CapsuleCollider>() is { } body)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ashfront.Kit.Access;
 using Ashfront.Kit.Audio;
 using Ashfront.Kit.Combat;
 using Ashfront.Kit.Enemies;
@@ -34,6 +35,7 @@ public sealed class Grenade : Component
     private float _explodesAt = float.PositiveInfinity;
     private float _lastClinkAt = float.NegativeInfinity;
     private Vector3 _lastVelocity;
+    private bool _landed;
 
     /// <summary>Set by <see cref="GrenadeFactory"/> before the grenade is first active.</summary>
     public GrenadeDefinition Definition { get; set; } = null!;
@@ -64,6 +66,8 @@ public sealed class Grenade : Component
         _lastClinkAt = Clock.Time;
         body.Damping = RollingDrag;
         Audio?.PlayOnce(ExplosionSounds.Bounce, MathF.Min(1f, change / 10f));
+        if (!_landed) Subtitles.For(Engine).Hear(SoundCue.GrenadeLanded, Transform.Position, Clock.Time);
+        _landed = true;
     }
 
     protected override void OnFrame()
@@ -83,6 +87,7 @@ public sealed class Grenade : Component
         BlastEffects.Burst(Engine, position, 0.8f);
         BlastEffects.Debris(SceneObject.Scene, null, position, ShrapnelMaterial, 5, ShrapnelSize);
         Audio?.PlayOnce(ExplosionSounds.Blast);
+        Subtitles.For(Engine).Hear(SoundCue.Explosion, position, Clock.Time);
         var light = SceneObject.Add<Light>();
         light.Type = LightType.Point;
         light.Color = Color.FromHex(0xFF9A40);

@@ -1,4 +1,5 @@
 using System.Collections;
+using Ashfront.Kit.Access;
 using Ashfront.Kit.Audio;
 using Ashfront.Kit.Hooks;
 using Ashfront.Kit.Hud;
@@ -226,6 +227,7 @@ public sealed class WeaponInventory : Component
         weapon.Ammo -= moved;
         IsReloading = false;
         PlaySound(GunSoundSynth.Click, 0.7f);
+        Subtitles.For(Engine).Hear(SoundCue.ReloadDone, Transform.Position, Clock.Time);
         var hud = KitHud.For(Engine);
         hud.ShowReloading(false);
         if (weapon == Current) hud.ShowAmmo(weapon.InMagazine, weapon.Ammo, weapon.IsMelee);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ashfront.Game.Rules;
+using Ashfront.Kit.Access;
 using Ashfront.Kit.Combat;
 using Ashfront.Kit.Controls;
 using Ashfront.Kit.Enemies;
@@ -73,6 +74,7 @@ internal sealed class KitArena
         public ControlBindings Bindings { get; set; } = ControlBindings.Defaults;
         public float PadLookSpeed { get; set; } = 1f;
         public bool PadInvertY { get; set; }
+        public KitAccess Access { get; set; } = KitAccess.Defaults;
     }
 
     /// <summary>Records each hook call with what the kit's state was at that moment.</summary>

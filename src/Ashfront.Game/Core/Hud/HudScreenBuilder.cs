@@ -33,6 +33,7 @@ public static class HudScreenBuilder
     {
         var hud = Screens.Root<GamePlayUI>(canvas, SCREEN_NAME.GAME_PLAY);
         var root = hud.SceneObject;
+        root.Get<UiScaleFit>()!.Content = HudAccessBuilder.RoomFor(mode);
         var kit = KitHud.For(canvas.Engine);
 
         kit.DamageFlash = FullScreenFlash(root);
@@ -56,6 +57,7 @@ public static class HudScreenBuilder
             "OnPauseButton", hud.OnPauseButton, size: 56f, action: PlayAction.Pause);
         pause.IsBack = true;
         touch.AddControl(pause);
+        HudAccessBuilder.Build(root, kit);
         return hud;
     }
 
@@ -275,6 +277,9 @@ public static class HudScreenBuilder
             new Vector2(0, -(PelagoAdSize.Banner.Height + 10)));
         var slots = strip.Add<WeaponSlotStrip>();
         slots.ChipStep = 150f;
+        // Clear of the health plate (the wider corner) on both sides; raised, the row sits just on it, under the key hints.
+        slots.CornerReach = UiTheme.Margin + 340 + 8;
+        slots.RaisedOffset = new Vector2(UiTheme.Margin, -(UiTheme.Margin + 64 + 1));
         for (int i = 0; i < WeaponSlotStrip.MaxSlots; i++)
         {
             var plate = UiFactory.Panel(strip, "Slot" + (i + 1), Center, new Vector2(chipWidth, 34), default, UiTheme.HudPlate);

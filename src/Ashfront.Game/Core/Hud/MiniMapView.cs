@@ -1,5 +1,7 @@
 using System.Numerics;
 using Ashfront.Game.Presentation;
+using Ashfront.Game.Settings;
+using Ashfront.Game.Settings.Access;
 using Ashfront.Kit.Combat;
 using Ashfront.Kit.Enemies;
 using Ashfront.Platform.Mathematics;
@@ -10,7 +12,7 @@ namespace Ashfront.Game.Core.Hud;
 
 /// <summary>
 /// A north-up map of the play area (see <see cref="MinimapProjection"/>): walls drawn once, the player's dot with its heading, and a pooled dot
-/// per live enemy (red foes, blue allies), moved every frame without allocating.
+/// per live enemy (foes and allies in the player's palette), moved every frame without allocating.
 /// </summary>
 public sealed class MiniMapView : Component
 {
@@ -73,6 +75,7 @@ public sealed class MiniMapView : Component
             for (int i = 0; i < HeadingDots; i++) _heading[i].Rect.Position = at + heading * (11f + 7f * i);
         }
         var live = EnemyRegistry.For(Engine).Live;
+        var palette = HudPalettes.For(SettingsStore.For(Engine).Current.Access.Palette);
         int shown = Math.Min(live.Count, MaxDots);
         for (int i = 0; i < MaxDots; i++)
         {
@@ -82,7 +85,7 @@ public sealed class MiniMapView : Component
             if (!show) continue;
             var enemy = live[i];
             dot.Rect.Position = ToMap(area, enemy.Transform.Position);
-            dot.Color = enemy.SceneObject.HasTag(KitTags.Ally) ? UiTheme.TeamBlue : UiTheme.TeamRed;
+            dot.Color = enemy.SceneObject.HasTag(KitTags.Ally) ? palette.Ally : palette.Foe;
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ashfront.Game.Settings;
 using Ashfront.Kit.Controls;
 using Ashfront.Game.Gameplay.Loadout;
@@ -10,7 +11,9 @@ namespace Ashfront.Game.Core.Hud;
 
 /// <summary>
 /// A row of chips, one per owned weapon in carrying order, each with the number key that draws it; the one in
-/// hand is lit. The texts are rewritten only when what is owned or in hand changes.
+/// hand is lit. The texts are rewritten only when what is owned or in hand changes. When the HUD is drawn so large
+/// (the UI scale) that the row would run into the plates in the bottom corners, the row rises to sit on the
+/// bottom-left plate instead, starting at its left edge.
 /// </summary>
 public sealed class WeaponSlotStrip : Component
 {
@@ -21,8 +24,20 @@ public sealed class WeaponSlotStrip : Component
     private readonly Text[] _names = new Text[MaxSlots];
     private long _shownOwned = -1;
     private int _shownCurrent = int.MinValue;
+    private bool _raised;
+    private UIRect? _rect;
+    private Vector2 _rowAnchor, _rowSize, _rowOffset;
 
     public float ChipStep { get; set; } = 140f;
+
+    /// <summary>How far the plates in the bottom corners reach in from each edge; the row stays clear of the farther.</summary>
+    public float CornerReach { get; set; }
+
+    /// <summary>Where the raised row's bottom-left corner sits, from the HUD's bottom-left corner.</summary>
+    public Vector2 RaisedOffset { get; set; }
+
+    /// <summary>Whether the row sits raised on the bottom-left plate now.</summary>
+    public bool Raised => _raised;
 
     /// <summary>How many chips show, and which of them (0-based) is the weapon in hand; -1 for none.</summary>
     public int ShownSlots { get; private set; }
@@ -43,10 +58,35 @@ public sealed class WeaponSlotStrip : Component
         long owned = 0;
         for (int i = 0; i < weapons.Count && i < 63; i++)
             if (weapons[i].Owned) owned |= 1L << i;
-        if (owned == _shownOwned && inventory.CurrentIndex == _shownCurrent) return;
+        bool raised = ShouldRaise();
+        if (owned == _shownOwned && inventory.CurrentIndex == _shownCurrent && raised == _raised) return;
+        _raised = raised;
         _shownOwned = owned;
         _shownCurrent = inventory.CurrentIndex;
         Show(weapons, inventory.CurrentIndex);
+    }
+
+    // The HUD's own width in its units: the canvas's, shrunk by the scale it is drawn at.
+    private bool ShouldRaise()
+    {
+        if (CornerReach <= 0 || ShownSlots == 0 || SceneObject.Get<UIRect>() is not { } rect) return false;
+        float width = Engine.Ui.CanvasSize.X / MathF.Max(0.01f, rect.CanvasScale.X);
+        return ShownSlots * ChipStep > width - 2 * CornerReach;
+    }
+
+    // Raised, the row is exactly as wide as its chips and starts at the plate's left edge; else it is as built.
+    private void Place(int count)
+    {
+        var rect = _rect ??= SceneObject.Get<UIRect>();
+        if (rect is null) return;
+        if (_rowSize == default)
+        {
+            _rowAnchor = rect.AnchorMin;
+            _rowSize = rect.Size;
+            _rowOffset = rect.Position;
+        }
+        if (_raised) rect.Anchor(new Vector2(0, 1), new Vector2(count * ChipStep, _rowSize.Y), RaisedOffset);
+        else rect.Anchor(_rowAnchor, _rowSize, _rowOffset);
     }
 
     private void Show(IReadOnlyList<InventoryWeapon> weapons, int current)
@@ -56,6 +96,7 @@ public sealed class WeaponSlotStrip : Component
             if (weapons[i].Owned) count++;
         count = Math.Min(count, MaxSlots);
         ShownSlots = count;
+        Place(count);
         LitSlot = -1;
         int slot = 0;
         for (int i = 0; i < weapons.Count && slot < MaxSlots; i++)
@@ -65,13 +106,13 @@ public sealed class WeaponSlotStrip : Component
             bool inHand = i == current;
             if (inHand) LitSlot = slot;
             plate.SceneObject.Activate();
-            plate.Rect.Position = new System.Numerics.Vector2((slot - (count - 1) * 0.5f) * ChipStep, 0);
-            plate.Color = inHand ? UiTheme.AccentDim.WithAlpha(0.85f) : UiTheme.HudPlate;
+            plate.Rect.Position = new Vector2((slot - (count - 1) * 0.5f) * ChipStep, 0);
+            plate.Color = inHand ? UiTheme.AccentDim.WithAlpha(0.85f) : HudAccessLook.PlateColour(Engine);
             plate.OutlineColor = inHand ? UiTheme.Accent : UiTheme.PanelOutline.WithAlpha(0.6f);
             _keys[slot].Value = ControlNames.Badge(Engine, PlayAction.WeaponSlot1 + slot);
             _keys[slot].Color = inHand ? UiTheme.Text : UiTheme.Accent;
             _names[slot].Value = weapon.Definition.Name.ToUpperInvariant();
-            _names[slot].Color = inHand ? UiTheme.Text : UiTheme.TextMuted;
+            _names[slot].Color = inHand ? UiTheme.Text : HudAccessLook.MutedColour(Engine);
             slot++;
         }
         for (; slot < MaxSlots; slot++)

@@ -1,3 +1,4 @@
+using Ashfront.Kit.Access;
 using Ashfront.Kit.Controls;
 using Ashfront.Kit.Hooks;
 using Ashfront.Platform.Hosting;
@@ -41,4 +42,6 @@ public sealed class GameKitSettings(Engine engine) : IKitSettings
     }
 
     public bool PadInvertY { get; set; }
+
+    public KitAccess Access { get; set; } = KitAccess.Defaults;
 }

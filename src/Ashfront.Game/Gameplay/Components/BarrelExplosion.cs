@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ashfront.Kit.Access;
 using Ashfront.Kit.Audio;
 using Ashfront.Kit.Combat;
 using Ashfront.Platform.Audio;
@@ -40,6 +41,7 @@ public sealed class BarrelExplosion : Component
         BlastEffects.Burst(Engine, centre, 1f);
         if (DebrisMaterial is not null) BlastEffects.Debris(SceneObject.Scene, SceneObject.Parent?.Parent, centre, DebrisMaterial, DebrisCount, ChunkSize);
         if (SceneObject.Get<AudioSource>() is { } audio) audio.PlayOnce(ExplosionSounds.Blast);
+        Subtitles.For(Engine).Hear(SoundCue.Explosion, centre, Clock.Time);
         TargetsHurt = _blast.Explode(Physics, centre, Radius, MaxDamage, Catcher?.LastAttacker, SceneObject.Parent, SourceName);
         if (SceneObject.Get<Light>() is { } light) StartRoutine(BlastEffects.FadeLight(light, Clock));
     }

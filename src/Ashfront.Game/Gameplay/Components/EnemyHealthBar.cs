@@ -1,4 +1,6 @@
 using System.Numerics;
+using Ashfront.Game.Settings;
+using Ashfront.Game.Settings.Access;
 using Ashfront.Kit.Combat;
 using Ashfront.Kit.Enemies;
 using Ashfront.Platform.Rendering.Procedural;
@@ -8,7 +10,8 @@ using Ashfront.Platform.Scenes;
 namespace Ashfront.Game.Gameplay.Components;
 
 /// <summary>
-/// A small bar above a fighter showing the hit points left: red over foes, blue over allies. It comes up when
+/// A small bar above a fighter showing the hit points left, in the player's palette: its foe colour over foes,
+/// its ally colour over allies. It comes up when
 /// the fighter is hurt, stays a few seconds after the last hit, then fades; the crosshair on a hurt fighter
 /// brings his bar back. It lies in the camera's own plane, so it reads level wherever it is on screen, and it
 /// keeps about the same size on screen near or far, whatever the fighter's own size.
@@ -38,7 +41,10 @@ public sealed class EnemyHealthBar : Component
     private MeshRenderer? _fill;
     private float _shown = -1f;
     private float _hurtAt = float.NegativeInfinity;
+    // Starts whole, so a blow landing before the bar's first frame still counts as a hurt.
+    private float _lastFraction = 1f;
     private int _opacityStep = -1;
+    private PaletteName _palette;
 
     public float Fraction => _shown;
     public bool Showing => Bar is { IsSwitchedOn: true };
@@ -64,7 +70,8 @@ public sealed class EnemyHealthBar : Component
         bool ally = handler.Team == Team.Blue;
         var back = Part(scene, bar, "Back", HealthBarMaterials.Back(1f));
         back.Transform.LocalScale = new Vector3(Width + 0.03f, Height + 0.025f, 0.01f);
-        var fill = Part(scene, bar, "Fill", HealthBarMaterials.Fill(ally, 1f));
+        var palette = SettingsStore.For(scene.Engine).Current.Access.Palette;
+        var fill = Part(scene, bar, "Fill", HealthBarMaterials.Fill(palette, ally, 1f));
         fill.Transform.LocalScale = new Vector3(Width, Height, 0.02f);
         fill.Transform.LocalPosition = new Vector3(0, 0, 0.01f);
         var component = root.Add<EnemyHealthBar>();
@@ -75,6 +82,7 @@ public sealed class EnemyHealthBar : Component
         component.Crosshair = crosshair;
         component._back = back.Get<MeshRenderer>();
         component._fill = fill.Get<MeshRenderer>();
+        component._palette = palette;
         root.Activate();
         return component;
     }
@@ -87,7 +95,8 @@ public sealed class EnemyHealthBar : Component
             return;
         }
         float fraction = handler.MaxHitPoints > 0 ? Math.Clamp(handler.HitPoints / handler.MaxHitPoints, 0f, 1f) : 0f;
-        if (fraction < _shown) _hurtAt = Clock.Time;
+        if (fraction < _lastFraction) _hurtAt = Clock.Time;
+        _lastFraction = fraction;
         float opacity = Opacity(fraction, Crosshair is { } c && ReferenceEquals(c.Target, handler), Clock.Time - _hurtAt);
         bool show = opacity > 0f;
         if (Bar is { } bar && bar.IsSwitchedOn != show) bar.SetSwitchedOn(show);
@@ -111,13 +120,16 @@ public sealed class EnemyHealthBar : Component
         if (MathF.Abs(Transform.LocalScale.X - scale) > scale * 0.02f) Transform.LocalScale = new Vector3(scale);
     }
 
+    // Swaps surfaces only when the fade reaches another step or the player picks another palette.
     private void Fade(float opacity, bool ally)
     {
         int step = (int)MathF.Ceiling(opacity * HealthBarMaterials.FadeSteps);
-        if (step == _opacityStep) return;
+        var palette = SettingsStore.For(Engine).Current.Access.Palette;
+        if (step == _opacityStep && palette == _palette) return;
         _opacityStep = step;
+        _palette = palette;
         if (_back is not null) _back.Material = HealthBarMaterials.Back(opacity);
-        if (_fill is not null) _fill.Material = HealthBarMaterials.Fill(ally, opacity);
+        if (_fill is not null) _fill.Material = HealthBarMaterials.Fill(palette, ally, opacity);
     }
 
     private static SceneObject Part(Scene scene, SceneObject parent, string name, Material material)

@@ -12,13 +12,13 @@ using static Ashfront.Game.Presentation.UiAnchor;
 
 namespace Ashfront.Game.Menus.Settings;
 
-/// <summary>The settings panel over the main menu: the game page (sound, music, controls, difficulty), the desktop page and the CONTROLS page.</summary>
+/// <summary>The settings panel over the main menu: the game page (sound, music, controls, difficulty), the desktop page, the CONTROLS page and the ACCESSIBILITY page.</summary>
 public static class MenuSettingsPanel
 {
     private static readonly Vector2 CardSize = new(940, 600);
     private const float ColumnInset = 24;
-    private const float RowHeight = 64;
-    private const float PageTop = 150;
+    internal const float RowHeight = 64;
+    internal const float PageTop = 150;
 
     public static SettingsMenu Build(SceneObject canvas)
     {
@@ -31,17 +31,25 @@ public static class MenuSettingsPanel
 
         var card = Card(root, "Card", "SETTINGS", CardSize);
         ClearOfMediumBanner(card);
+        // The card keeps clear of the medium banner on its left, so it needs the canvas's whole width.
+        card.Add<UiScaleFit>().Content = new Vector2(Canvas.ReferenceWidth, CardSize.Y);
         var gamePage = UiFactory.Fill(card, "GamePage");
         var desktopPage = UiFactory.Fill(card, "DesktopPage");
         var controlsPage = UiFactory.Fill(card, "ControlsPage");
+        var accessPage = UiFactory.Fill(card, "AccessPage");
         var tabs = card.Add<SettingsTabs>();
-        tabs.Add(Tab(card, "GameTab", "GAME", -220, Key.G), "OnGamePage", gamePage);
-        tabs.Add(Tab(card, "DesktopTab", "DESKTOP", 0, Key.D), "OnDesktopPage", desktopPage);
-        tabs.Add(Tab(card, "ControlsTab", "CONTROLS", 220, Key.C), "OnControlsPage", controlsPage);
+        tabs.Add(Tab(card, "GameTab", "GAME", -330, Key.G), "OnGamePage", gamePage);
+        tabs.Add(Tab(card, "DesktopTab", "DESKTOP", -110, Key.D), "OnDesktopPage", desktopPage);
+        tabs.Add(Tab(card, "ControlsTab", "CONTROLS", 110, Key.C), "OnControlsPage", controlsPage);
+        var accessTab = Tab(card, "AccessTab", "ACCESSIBILITY", 330, Key.A);
+        // The longest caption beside its key badge, a size down so it stays inside its tab.
+        accessTab.SceneObject.FindChild("Caption")!.Get<Text>()!.FontSize = UiTheme.SmallSize;
+        tabs.Add(accessTab, "OnAccessPage", accessPage);
 
         BuildGamePage(gamePage, menu);
         BuildDesktopPage(desktopPage);
         ControlsPageBuilder.Build(controlsPage);
+        AccessPageBuilder.Build(accessPage);
 
         UiFactory.Button(card, "MenuButton", "×", TopRight, new Vector2(-18, 18), "OnMenuButton", () => Close(menu, root, menu.OnMenuButton),
             primary: false, size: new Vector2(56, 56));
@@ -97,14 +105,14 @@ public static class MenuSettingsPanel
             hotkey: Key.R, primary: false, size: new Vector2(430, RowHeight - 8));
     }
 
-    private static SceneObject Row(SceneObject column, string name, string label, int index)
+    internal static SceneObject Row(SceneObject column, string name, string label, int index, float rowHeight = RowHeight)
     {
-        var row = UiFactory.Group(column, name, Top, new Vector2(column.Get<UIRect>()!.Size.X, RowHeight - 8), new Vector2(0, index * RowHeight));
+        var row = UiFactory.Group(column, name, Top, new Vector2(column.Get<UIRect>()!.Size.X, rowHeight - 8), new Vector2(0, index * rowHeight));
         var plate = row.Add<Image>();
         plate.Color = UiTheme.PanelRaised.WithAlpha(0.6f);
         plate.CornerRadius = 10;
         plate.TakesPointer = false;
-        UiFactory.Label(row, "Label", label, UiTheme.SmallSize, Left, new Vector2(220, RowHeight - 8), new Vector2(18, 0), TextAlignment.Left, bold: true);
+        UiFactory.Label(row, "Label", label, UiTheme.SmallSize, Left, new Vector2(220, rowHeight - 8), new Vector2(18, 0), TextAlignment.Left, bold: true);
         return row;
     }
 
@@ -131,14 +139,14 @@ public static class MenuSettingsPanel
     }
 
     /// <summary>A button that shows the setting's value and steps it on a press.</summary>
-    private static Text Cycle(SceneObject row, string handler, Action tap)
+    internal static Text Cycle(SceneObject row, string handler, Action tap)
     {
         var button = UiFactory.Button(row, "Control", "", Right, new Vector2(-10, 0), handler, tap, primary: false, size: new Vector2(190, 46));
         return button.SceneObject.FindChild("Caption")!.Get<Text>()!;
     }
 
     /// <summary>Minus and plus buttons around the value.</summary>
-    private static Text Stepper(SceneObject row, string handler, Action<int> step)
+    internal static Text Stepper(SceneObject row, string handler, Action<int> step)
     {
         UiFactory.Button(row, "Minus", "–", Right, new Vector2(-150, 0), handler, () => step(-1), "-1", primary: false, size: new Vector2(46, 46));
         var value = UiFactory.Label(row, "Value", "", UiTheme.SmallSize, Right, new Vector2(90, 46), new Vector2(-56, 0), bold: true, color: UiTheme.Accent);

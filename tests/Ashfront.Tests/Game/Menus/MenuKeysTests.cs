@@ -142,6 +142,7 @@ public class MenuKeysTests
     [InlineData("OnQuitButton")]
     [InlineData("OnSettingsButton")]
     [InlineData("OnSettingsButton OnDesktopPage")]
+    [InlineData("OnSettingsButton OnAccessPage")]
     [InlineData("OnPlayButton")]
     [InlineData("OnPlayButton OnZombieMissionsButtons")]
     [InlineData("OnPlayButton OnZombieMissionsButtons OnChapter1Button OnLevelButton:1")]

@@ -50,21 +50,7 @@ public class NoticeLayoutTests
         return rig;
     }
 
-    private static SceneObject Find(GameRig rig, string name)
-    {
-        foreach (var canvas in rig.Engine.Ui.Canvases)
-            if (Below(canvas.SceneObject, name) is { } found) return found;
-        throw new InvalidOperationException("No UI object " + name);
-    }
+    private static SceneObject Find(GameRig rig, string name) => CanvasSearch.Find(rig.Engine, name);
 
-    private static SceneObject? Below(SceneObject o, string name)
-    {
-        if (o.Name == name) return o;
-        for (int i = 0; i < o.ChildCount; i++)
-            if (Below(o.GetChild(i), name) is { } found) return found;
-        return null;
-    }
-
-    private static bool Overlap(UiRectangle a, UiRectangle b) =>
-        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+    private static bool Overlap(UiRectangle a, UiRectangle b) => CanvasSearch.Overlap(a, b);
 }
