@@ -34,6 +34,14 @@ public sealed class SettingsStore
         return store;
     }
 
+    /// <summary>Gives the engine these settings instead of the data folder's (a replay plays with the settings it was recorded with).</summary>
+    public static SettingsStore Install(Engine engine, DesktopSettings settings)
+    {
+        var store = new SettingsStore(engine, settings.Normalized());
+        engine.Registry.Set(store);
+        return store;
+    }
+
     public void Update(DesktopSettings settings)
     {
         var normalized = settings.Normalized();

@@ -1,0 +1,128 @@
+using Ashfront.Game.Core;
+using Ashfront.Game.Settings;
+using Ashfront.Platform.Hosting;
+using Ashfront.Platform.Mathematics;
+using Ashfront.Platform.Scenes;
+
+namespace Ashfront.Game.Replays;
+
+/// <summary>
+/// Records every level run of an engine, from the moment its scene goes live to its ending: the start, each
+/// frame's length and input as the game met it, a checksum every few frames and the player's path. A run
+/// that ends, is left or is cut short by the game closing goes to the replay library.
+/// </summary>
+public sealed class ReplayRecorder : IDisposable
+{
+    /// <summary>Game seconds between two points of the player's path.</summary>
+    public const float PathInterval = 0.1f;
+
+    private readonly Engine _engine;
+    private readonly ReplayLibrary _library;
+    private readonly FrameInput _frame = new();
+    private readonly List<uint> _checkpoints = new(1024);
+    private readonly List<GhostSample> _path = new(2048);
+    private FrameInputEncoder? _encoder;
+    private ReplayStart? _start;
+    private double _startTime;
+    private double _nextPathTime;
+
+    public ReplayRecorder(Engine engine, ReplayLibrary library)
+    {
+        _engine = engine;
+        _library = library;
+        engine.Scenes.SceneGoingLive += OnSceneGoingLive;
+        engine.FrameTicked += OnFrameTicked;
+        engine.Registry.Set(this);
+    }
+
+    public bool Recording => _encoder is not null;
+
+    /// <summary>The file of the last run recorded, the one the result screens offer to keep; null before any.</summary>
+    public string? LastSaved { get; private set; }
+
+    public static ReplayRecorder? For(Engine engine) => engine.Registry.Get<ReplayRecorder>();
+
+    private void OnSceneGoingLive(Scene scene)
+    {
+        if (Recording) Finish(ReplayEnding.Left, finalDigest: 0);
+        if (SceneNames.ModeOf(scene.Name) is not { } mode) return;
+        if (GameManager.TryGetInstance(_engine) is not { gameStatus: GAME_STATUS.GAME_PLAY } game) return;
+        _start = Capture(game, mode);
+        _encoder = new FrameInputEncoder();
+        _checkpoints.Clear();
+        _path.Clear();
+        _startTime = _engine.Clock.PreciseTime;
+        _nextPathTime = _startTime;
+    }
+
+    private ReplayStart Capture(GameManager game, GAME_MODE mode) => new()
+    {
+        Mode = mode,
+        Level = game.currentLevel,
+        SelectedGun = game.selectedGun,
+        Difficulty = game.mode,
+        AutoFire = game.AutoFire,
+        RedTeamScore = game.RedTeamScore,
+        BlueTeamScore = game.BlueTeamScore,
+        Cash = StoredProgress.For(_engine).Cash,
+        PlaySeed = _engine.PlayRandom.LastSeed,
+        PlayDraws = _engine.PlayRandom.Draws,
+        CosmeticSeed = _engine.CosmeticRandom.LastSeed,
+        CosmeticDraws = _engine.CosmeticRandom.Draws,
+        Clock = _engine.Clock.Capture(),
+        FixedStepBacklog = _engine.FixedStepBacklog,
+        SettingsJson = SettingsFile.ToJson(SettingsStore.For(_engine).Current),
+    };
+
+    private void OnFrameTicked()
+    {
+        if (_encoder is not { } encoder) return;
+        _frame.Capture(_engine.Clock.RealFrameTime, _engine.Input, _engine.Display);
+        encoder.Write(_frame);
+        if (encoder.Frames % Replay.CheckpointEvery == 0) _checkpoints.Add(ReplayDigest.Of(_engine));
+        SamplePath();
+
+        var status = GameManager.TryGetInstance(_engine)?.gameStatus;
+        if (status is GAME_STATUS.SUCCESS or GAME_STATUS.GAME_OVER)
+            Finish(status == GAME_STATUS.SUCCESS ? ReplayEnding.Won : ReplayEnding.Lost, ReplayDigest.Of(_engine));
+        else if (encoder.Frames >= ReplayFile.MaxFrames)
+            Finish(ReplayEnding.Left, ReplayDigest.Of(_engine));
+    }
+
+    private void SamplePath()
+    {
+        double now = _engine.Clock.PreciseTime;
+        if (now < _nextPathTime || GameManager.player is not { IsAlive: true } player) return;
+        _nextPathTime = now + PathInterval;
+        var yaw = MathUtil.ToEuler(player.Transform.Rotation).Y;
+        _path.Add(new GhostSample((float)(now - _startTime), player.Transform.Position, yaw));
+    }
+
+    private void Finish(ReplayEnding ending, uint finalDigest)
+    {
+        var encoder = _encoder!;
+        _encoder = null;
+        var game = GameManager.TryGetInstance(_engine);
+        var replay = new Replay
+        {
+            SimulationVersion = SimulationVersion.Current,
+            Start = _start!,
+            Input = encoder.ToArray(),
+            Checkpoints = _checkpoints.ToArray(),
+            Path = _path.ToArray(),
+            Result = new ReplayResult(encoder.Frames, ending, finalDigest,
+                ending == ReplayEnding.Won ? game?.levelStars ?? 0 : 0,
+                ending == ReplayEnding.Won ? Math.Max(0, game?.levelRemainingTime ?? 0) : 0),
+        };
+        if (encoder.Frames == 0) return;
+        LastSaved = _library.Add(replay) ?? LastSaved;
+    }
+
+    /// <summary>The game is closing: a run under way is kept as left.</summary>
+    public void Dispose()
+    {
+        _engine.Scenes.SceneGoingLive -= OnSceneGoingLive;
+        _engine.FrameTicked -= OnFrameTicked;
+        if (Recording) Finish(ReplayEnding.Left, finalDigest: 0);
+    }
+}
