@@ -5,8 +5,8 @@ using Ashfront.Platform.Input;
 namespace Ashfront.Game.Replays;
 
 /// <summary>
-/// One frame of a run as the game met it: its length, the window's size and focus, whether an overlay held
-/// the input, and everything the devices reported. Reused from frame to frame, so recording allocates nothing.
+/// One frame of a run as the game met it: its length, the window's size and focus, whether an advert held the
+/// game (its clock stopped, its input taken), and everything the devices reported. Reused from frame to frame, so recording allocates nothing.
 /// </summary>
 public sealed class FrameInput
 {
@@ -14,7 +14,8 @@ public sealed class FrameInput
 
     public float Seconds;
     public bool Focus = true;
-    public bool Blocked;
+    /// <summary>A full-screen advert had the game as the frame began: it holds the clock and takes the input.</summary>
+    public bool AdvertUp;
     public int Width = 1280;
     public int Height = 720;
     public bool GamepadConnected;
@@ -26,13 +27,14 @@ public sealed class FrameInput
     public readonly float[] Axes = new float[(int)GamepadAxis.Count];
     public readonly bool[] Pad = new bool[(int)GamepadButton.Count];
     private readonly bool[] _heldThroughOverlay = new bool[MouseButtons];
+    private bool _blocking;
 
-    /// <summary>Reads the frame the engine has just been given.</summary>
-    public void Capture(float seconds, InputState input, DisplaySettings display)
+    /// <summary>Reads the frame the engine has just been given, as its devices have been read.</summary>
+    public void Capture(float seconds, bool advertUp, InputState input, DisplaySettings display)
     {
         Seconds = seconds;
         Focus = display.HasFocus;
-        Blocked = input.Blocked;
+        AdvertUp = advertUp;
         Width = display.Width;
         Height = display.Height;
         GamepadConnected = input.GamepadConnected;
@@ -46,13 +48,22 @@ public sealed class FrameInput
     }
 
     /// <summary>
-    /// Gives the input state this frame's devices. While an overlay held the input, and after it until they
-    /// are let go, the mouse buttons read as up, so a click that closed an advert (absent from a replay) never
-    /// lands on the screen beneath it.
+    /// Gives the input state this frame's devices. A replay shows no adverts, so while the run had one up the
+    /// game reads idle input as it did then, and the mouse buttons read as up (and after it, until they are let
+    /// go), so a click that closed the advert never lands on the screen beneath it.
     /// </summary>
     public void Apply(InputState input)
     {
-        input.Blocked = Blocked;
+        if (AdvertUp)
+        {
+            input.Blocked = true;
+            _blocking = true;
+        }
+        else if (_blocking)
+        {
+            input.Blocked = false;
+            _blocking = false;
+        }
         input.SetGamepad(GamepadConnected);
         input.SetMousePosition(MousePosition);
         input.AddMouseDelta(MouseDelta);
@@ -60,7 +71,7 @@ public sealed class FrameInput
         for (int i = 0; i < Keys.Length; i++) input.SetKey((Key)i, Keys[i]);
         for (int i = 0; i < Mouse.Length; i++)
         {
-            _heldThroughOverlay[i] = Mouse[i] && (Blocked || _heldThroughOverlay[i]);
+            _heldThroughOverlay[i] = Mouse[i] && (AdvertUp || _heldThroughOverlay[i]);
             input.SetMouseButton((MouseButton)i, Mouse[i] && !_heldThroughOverlay[i]);
         }
         for (int i = 0; i < Axes.Length; i++) input.SetGamepadAxis((GamepadAxis)i, Axes[i]);
@@ -71,7 +82,7 @@ public sealed class FrameInput
     {
         Seconds = other.Seconds;
         Focus = other.Focus;
-        Blocked = other.Blocked;
+        AdvertUp = other.AdvertUp;
         Width = other.Width;
         Height = other.Height;
         GamepadConnected = other.GamepadConnected;

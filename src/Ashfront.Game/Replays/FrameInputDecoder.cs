@@ -55,7 +55,7 @@ public sealed class FrameInputDecoder
             int bits = ReadByte();
             if (bits > 7) throw Broken("unknown window flags");
             frame.Focus = (bits & 1) != 0;
-            frame.Blocked = (bits & 2) != 0;
+            frame.AdvertUp = (bits & 2) != 0;
             frame.GamepadConnected = (bits & 4) != 0;
             frame.Width = ReadSize();
             frame.Height = ReadSize();

@@ -90,7 +90,9 @@ public sealed class ReplayPlayback : IInputSource
         _engine.Display.Width = frame.Width;
         _engine.Display.Height = frame.Height;
         _engine.SetFocus(frame.Focus);
+        if (frame.AdvertUp) _engine.Clock.Hold();
         _engine.RunFrame(frame.Seconds);
+        if (frame.AdvertUp) _engine.Clock.Release();
     }
 
     /// <summary>Plays every frame left; true when the run went exactly as recorded.</summary>

@@ -31,6 +31,7 @@ public sealed class ReplayRecorder : IDisposable
         _engine = engine;
         _library = library;
         engine.Scenes.SceneGoingLive += OnSceneGoingLive;
+        engine.InputRead += OnInputRead;
         engine.FrameTicked += OnFrameTicked;
         engine.Registry.Set(this);
     }
@@ -74,11 +75,17 @@ public sealed class ReplayRecorder : IDisposable
         SettingsJson = SettingsFile.ToJson(SettingsStore.For(_engine).Current),
     };
 
+    // Only adverts hold the clock; the flag lets a replay, which shows none, hold it on the same frames.
+    private void OnInputRead()
+    {
+        if (_encoder is not { } encoder) return;
+        _frame.Capture(_engine.Clock.RealFrameTime, _engine.Clock.IsHeld, _engine.Input, _engine.Display);
+        encoder.Write(_frame);
+    }
+
     private void OnFrameTicked()
     {
         if (_encoder is not { } encoder) return;
-        _frame.Capture(_engine.Clock.RealFrameTime, _engine.Input, _engine.Display);
-        encoder.Write(_frame);
         if (encoder.Frames % Replay.CheckpointEvery == 0) _checkpoints.Add(ReplayDigest.Of(_engine));
         SamplePath();
 
@@ -122,6 +129,7 @@ public sealed class ReplayRecorder : IDisposable
     public void Dispose()
     {
         _engine.Scenes.SceneGoingLive -= OnSceneGoingLive;
+        _engine.InputRead -= OnInputRead;
         _engine.FrameTicked -= OnFrameTicked;
         if (Recording) Finish(ReplayEnding.Left, finalDigest: 0);
     }

@@ -95,6 +95,9 @@ public sealed class Engine
     /// <summary>Times physics and drawing of each frame while set (the frame-time overlay); null reads no clock.</summary>
     public FrameProfile? Profile { get; set; }
 
+    /// <summary>Raised once a frame when the devices have been read, before anything uses the input; a recorder listens here.</summary>
+    public event Action? InputRead;
+
     /// <summary>Game time gathered towards the next fixed step; a replay starts with what the run had.</summary>
     public float FixedStepBacklog
     {
@@ -154,6 +157,7 @@ public sealed class Engine
 
         Input.BeginFrame();
         InputSource?.Poll(Input);
+        InputRead?.Invoke();
         if (Ui.Canvases.Count > 0) Ui.ProcessInput();
 
         MainLoop.Drain();

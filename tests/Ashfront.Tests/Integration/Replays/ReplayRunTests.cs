@@ -1,0 +1,104 @@
+using Ashfront.Game.Core;
+using Ashfront.Game.Replays;
+using Ashfront.Game.Scenes;
+using Ashfront.Kit.Bot;
+using Ashfront.Platform.Input;
+using Ashfront.Platform.Storage;
+using Ashfront.Tests.Game.Core;
+using Ashfront.Tests.Game.Replays;
+
+namespace Ashfront.Tests.Integration.Replays;
+
+/// <summary>
+/// A run of each mode, recorded as the program records it (the bot at the keys, frames of uneven length as a
+/// window gives them), plays back in a fresh engine to the same frame count, checksums and ending.
+/// </summary>
+public sealed class ReplayRunTests : IDisposable
+{
+    // Frame lengths a busy window might give, in a cycle.
+    private static readonly float[] FrameLengths = { 1f / 60f, 1f / 47f, 1f / 75f, 1f / 30f, 1f / 144f, 1f / 60f, 0.05f };
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("ashfront-replays-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private Replay Record(string scene, int level, float botSeconds, float maxSeconds)
+    {
+        using var rig = new GameRig();
+        var recorder = new ReplayRecorder(rig.Engine, new ReplayLibrary(_folder, rig.Engine.Log));
+        rig.Engine.PlayRandom.Seed(scene.Length * 31 + level);
+        GameScenes.Register(rig.Engine);
+        GameStartup.Boot(rig.Engine, new GameStartOptions { StartScene = scene, Level = level, NoAds = true });
+        var bot = PlayingBot.For(rig.Engine);
+        bot.Enabled = true;
+        float played = 0;
+        for (int frame = 0; played < maxSeconds && recorder.Recording; frame++)
+        {
+            if (played >= botSeconds) bot.Enabled = false;
+            float length = FrameLengths[frame % FrameLengths.Length];
+            rig.Engine.RunFrame(length);
+            played += length;
+        }
+        recorder.Dispose();
+        return ReplayFile.Load(recorder.LastSaved!);
+    }
+
+    private static (bool Same, ReplayDifference? Difference, GAME_STATUS Status, int Stars, int TimeLeft) Play(Replay replay)
+    {
+        using var rig = new GameRig(new InMemoryPreferenceStore());
+        GameScenes.Register(rig.Engine);
+        var playback = ReplayPlayback.Start(rig.Engine, replay);
+        bool same = playback.PlayToEnd();
+        return (same, playback.Difference, rig.Game.gameStatus, rig.Game.levelStars, rig.Game.levelRemainingTime);
+    }
+
+    [Theory]
+    [InlineData("Zombie", 1, 600f, ReplayEnding.Won)]
+    [InlineData("Assault", 2, 600f, ReplayEnding.Won)]
+    [InlineData("TDM", 1, 25f, ReplayEnding.Lost)]
+    [InlineData("Survival", 1, 20f, ReplayEnding.Lost)]
+    public void A_recorded_run_of_each_mode_replays_to_the_same_end(string scene, int level, float botSeconds, ReplayEnding ending)
+    {
+        var replay = Record(scene, level, botSeconds, maxSeconds: 900f);
+        Assert.Equal(ending, replay.Result.Ending);
+        Assert.True(replay.Checkpoints.Length > 10, $"only {replay.Result.Frames} frames");
+
+        var played = Play(replay);
+
+        Assert.Null(played.Difference);
+        Assert.True(played.Same);
+        var expected = ending == ReplayEnding.Won ? GAME_STATUS.SUCCESS : GAME_STATUS.GAME_OVER;
+        Assert.Equal((expected, replay.Result.Stars, replay.Result.RemainingTime), (played.Status, played.Stars, played.TimeLeft));
+    }
+
+    [Fact]
+    public void One_key_changed_for_one_frame_is_found_at_the_next_checkpoint()
+    {
+        var replay = Record("Assault", 1, botSeconds: 600f, maxSeconds: 600f);
+        const int changed = 200;
+        var altered = replay with
+        {
+            Input = ReplayFixture.Rewrite(replay.Input, (frame, input) =>
+            {
+                if (frame == changed) input.Keys[(int)Key.D] = !input.Keys[(int)Key.D];
+            }),
+        };
+
+        var played = Play(altered);
+
+        Assert.False(played.Same);
+        Assert.Equal(210, played.Difference?.Frame);
+    }
+
+    [Fact]
+    public void A_run_left_before_its_end_replays_to_where_it_was_left()
+    {
+        var replay = Record("Zombie", 2, botSeconds: 8f, maxSeconds: 10f);
+        Assert.Equal(ReplayEnding.Left, replay.Result.Ending);
+
+        var played = Play(replay);
+
+        Assert.True(played.Same, played.Difference?.What);
+        Assert.Equal(GAME_STATUS.GAME_PLAY, played.Status);
+    }
+}
