@@ -41,6 +41,18 @@ public sealed class ReplayRecorder : IDisposable
     /// <summary>The file of the last run recorded, the one the result screens offer to keep; null before any.</summary>
     public string? LastSaved { get; private set; }
 
+    /// <summary>Whether the player has kept the last run recorded.</summary>
+    public bool LastRunKept { get; private set; }
+
+    /// <summary>Keeps the last run recorded for good, beyond the last twenty; false when there is none to keep.</summary>
+    public bool KeepLastRun()
+    {
+        if (LastSaved is null || LastRunKept || _library.Keep(LastSaved) is not { } kept) return false;
+        LastSaved = kept;
+        LastRunKept = true;
+        return true;
+    }
+
     public static ReplayRecorder? For(Engine engine) => engine.Registry.Get<ReplayRecorder>();
 
     private void OnSceneGoingLive(Scene scene)
@@ -121,8 +133,9 @@ public sealed class ReplayRecorder : IDisposable
                 ending == ReplayEnding.Won ? game?.levelStars ?? 0 : 0,
                 ending == ReplayEnding.Won ? Math.Max(0, game?.levelRemainingTime ?? 0) : 0),
         };
-        if (encoder.Frames == 0) return;
-        LastSaved = _library.Add(replay) ?? LastSaved;
+        if (encoder.Frames == 0 || _library.Add(replay) is not { } saved) return;
+        LastSaved = saved;
+        LastRunKept = false;
     }
 
     /// <summary>The game is closing: a run under way is kept as left.</summary>
