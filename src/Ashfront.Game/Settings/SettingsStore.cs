@@ -52,8 +52,8 @@ public sealed class SettingsStore
         Changed?.Invoke(Current);
     }
 
-    /// <summary>The desktop page's reset; the controls have their own on the CONTROLS page.</summary>
-    public void ResetToDefaults() => Update(DesktopSettings.Defaults with { Controls = Current.Controls });
+    /// <summary>The desktop page's reset; the controls have their own on the CONTROLS page, the ghost its row on the GAME page.</summary>
+    public void ResetToDefaults() => Update(DesktopSettings.Defaults with { Controls = Current.Controls, ShowGhost = Current.ShowGhost });
 
     public void ResetControls() => Update(Current with { Controls = ControlSettings.Defaults });
 

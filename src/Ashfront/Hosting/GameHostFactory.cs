@@ -101,7 +101,9 @@ public static class GameHostFactory
 
             var runner = steps is null ? null : CreateRunner(engine, steps, checks, screenshots, options.Headless);
             // Every level run goes to replays/; closing the game keeps the run under way.
-            owned.Add(new ReplayRecorder(engine, new ReplayLibrary(folder.Writable ? options.DataDirectory : null, log.Log)));
+            var replays = new ReplayLibrary(folder.Writable ? options.DataDirectory : null, log.Log);
+            owned.Add(new ReplayRecorder(engine, replays));
+            owned.Add(new GhostPlacer(engine, replays));
             GameStartup.Boot(engine, new GameStartOptions
             {
                 StartScene = options.Scene,

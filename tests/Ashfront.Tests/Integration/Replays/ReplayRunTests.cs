@@ -22,10 +22,12 @@ public sealed class ReplayRunTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    private Replay Record(string scene, int level, float botSeconds, float maxSeconds)
+    private Replay Record(string scene, int level, float botSeconds, float maxSeconds, Action<GameRig>? watch = null)
     {
         using var rig = new GameRig();
-        var recorder = new ReplayRecorder(rig.Engine, new ReplayLibrary(_folder, rig.Engine.Log));
+        var library = new ReplayLibrary(_folder, rig.Engine.Log);
+        var recorder = new ReplayRecorder(rig.Engine, library);
+        using var ghosts = new GhostPlacer(rig.Engine, library);
         rig.Engine.PlayRandom.Seed(scene.Length * 31 + level);
         GameScenes.Register(rig.Engine);
         GameStartup.Boot(rig.Engine, new GameStartOptions { StartScene = scene, Level = level, NoAds = true });
@@ -38,6 +40,7 @@ public sealed class ReplayRunTests : IDisposable
             float length = FrameLengths[frame % FrameLengths.Length];
             rig.Engine.RunFrame(length);
             played += length;
+            watch?.Invoke(rig);
         }
         recorder.Dispose();
         return ReplayFile.Load(recorder.LastSaved!);
@@ -88,6 +91,22 @@ public sealed class ReplayRunTests : IDisposable
 
         Assert.False(played.Same);
         Assert.Equal(210, played.Difference?.Frame);
+    }
+
+    [Fact]
+    public void An_assault_level_played_again_shows_its_best_runs_ghost_on_its_path_and_plays_as_without_it()
+    {
+        var best = Record("Assault", 2, botSeconds: 600f, maxSeconds: 600f);
+        var farthest = 0f;
+        var again = Record("Assault", 2, botSeconds: 5f, maxSeconds: 8f, rig =>
+        {
+            var ghost = rig.Engine.FindObjectOfType<Ghost>();
+            Assert.NotNull(ghost);
+            farthest = MathF.Max(farthest, System.Numerics.Vector3.Distance(ghost.Transform.Position, best.Path[0].Position));
+        });
+
+        Assert.True(farthest > 3f, $"the ghost moved only {farthest} m");
+        Assert.True(Play(again).Same);
     }
 
     [Fact]
