@@ -26,8 +26,6 @@ public sealed class FrameInput
     public readonly bool[] Mouse = new bool[MouseButtons];
     public readonly float[] Axes = new float[(int)GamepadAxis.Count];
     public readonly bool[] Pad = new bool[(int)GamepadButton.Count];
-    private readonly bool[] _heldThroughOverlay = new bool[MouseButtons];
-    private bool _blocking;
 
     /// <summary>Reads the frame the engine has just been given, as its devices have been read.</summary>
     public void Capture(float seconds, bool advertUp, InputState input, DisplaySettings display)
@@ -47,33 +45,15 @@ public sealed class FrameInput
         for (int i = 0; i < Pad.Length; i++) Pad[i] = input.IsHeldRaw((GamepadButton)i);
     }
 
-    /// <summary>
-    /// Gives the input state this frame's devices. A replay shows no adverts, so while the run had one up the
-    /// game reads idle input as it did then, and the mouse buttons read as up (and after it, until they are let
-    /// go), so a click that closed the advert never lands on the screen beneath it.
-    /// </summary>
+    /// <summary>Gives the input state this frame's devices, as they were.</summary>
     public void Apply(InputState input)
     {
-        if (AdvertUp)
-        {
-            input.Blocked = true;
-            _blocking = true;
-        }
-        else if (_blocking)
-        {
-            input.Blocked = false;
-            _blocking = false;
-        }
         input.SetGamepad(GamepadConnected);
         input.SetMousePosition(MousePosition);
         input.AddMouseDelta(MouseDelta);
         input.AddMouseWheel(MouseWheel);
         for (int i = 0; i < Keys.Length; i++) input.SetKey((Key)i, Keys[i]);
-        for (int i = 0; i < Mouse.Length; i++)
-        {
-            _heldThroughOverlay[i] = Mouse[i] && (AdvertUp || _heldThroughOverlay[i]);
-            input.SetMouseButton((MouseButton)i, Mouse[i] && !_heldThroughOverlay[i]);
-        }
+        for (int i = 0; i < Mouse.Length; i++) input.SetMouseButton((MouseButton)i, Mouse[i]);
         for (int i = 0; i < Axes.Length; i++) input.SetGamepadAxis((GamepadAxis)i, Axes[i]);
         for (int i = 0; i < Pad.Length; i++) input.SetGamepadButton((GamepadButton)i, Pad[i]);
     }

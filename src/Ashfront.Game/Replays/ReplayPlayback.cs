@@ -90,6 +90,8 @@ public sealed class ReplayPlayback : IInputSource
         _engine.Display.Width = frame.Width;
         _engine.Display.Height = frame.Height;
         _engine.SetFocus(frame.Focus);
+        // A replay shows no adverts: where the run had one up, its hold on the clock and the input stands in for it.
+        _engine.Ui.HeldByOverlay = frame.AdvertUp;
         if (frame.AdvertUp) _engine.Clock.Hold();
         _engine.RunFrame(frame.Seconds);
         if (frame.AdvertUp) _engine.Clock.Release();

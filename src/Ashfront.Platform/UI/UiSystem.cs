@@ -42,6 +42,13 @@ public sealed class UiSystem
     public bool PointerOverUi { get; private set; }
 
     /// <summary>
+    /// While set, an overlay drawn outside this UI has the input, as a modal canvas of its own would: no
+    /// canvas is hovered, pressed or tapped, no key acts, and the game reads idle input. A replay, which shows
+    /// no adverts, sets it on the frames where its run had one up.
+    /// </summary>
+    public bool HeldByOverlay { get; set; }
+
+    /// <summary>
     /// While the game has captured the cursor a click is a shot, not a tap, so the pointer is ignored.
     /// Automation sets this: its clicks are aimed at buttons on purpose.
     /// </summary>
@@ -154,6 +161,11 @@ public sealed class UiSystem
     internal void ProcessInput()
     {
         SortCanvases();
+        if (HeldByOverlay)
+        {
+            HoldForOverlay();
+            return;
+        }
         ApplyModalBlock();
         var input = _engine.Input;
         _taps.Clear();
@@ -260,6 +272,17 @@ public sealed class UiSystem
         for (int i = _canvases.Count - 1; i >= 0; i--)
             if (_canvases[i].Modal) return _canvases[i];
         return null;
+    }
+
+    // What a modal overlay with nothing of ours under the pointer does: it takes every press and release.
+    private void HoldForOverlay()
+    {
+        var input = _engine.Input;
+        input.Blocked = true;
+        _blockingInput = true;
+        PointerOverUi = true;
+        SetHovered(null);
+        if (input.WasPressedRaw(MouseButton.Left) || input.WasReleasedRaw(MouseButton.Left)) SetPressed(null);
     }
 
     /// <summary>The game reads idle input while a modal canvas is live; the block is lifted only if the UI set it.</summary>

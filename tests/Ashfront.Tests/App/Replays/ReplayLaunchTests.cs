@@ -11,7 +11,8 @@ namespace Ashfront.Tests.App.Replays;
 [Collection(ProcessEnvironmentGroup.Name)]
 public sealed class ReplayLaunchTests : IDisposable
 {
-    // From the menus into the first zombie mission, a pause whose advert is closed, then the bot to the end.
+    // From the menus into the first zombie mission, a pause whose advert takes a press of the pause screen's
+    // restart key before it is closed, then the bot to the end.
     private const string MenuToWin = """
         until scene Menu 15
         tap OnPlayButton
@@ -26,6 +27,8 @@ public sealed class ReplayLaunchTests : IDisposable
         until scene Zombie 30
         wait 3
         key Escape
+        wait 1
+        key R
         ad close
         wait 0.5
         tap OnResumeButton

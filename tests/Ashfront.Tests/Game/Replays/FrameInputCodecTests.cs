@@ -68,24 +68,4 @@ public class FrameInputCodecTests
         Assert.Contains("frame 1", error.Message, StringComparison.Ordinal);
         Assert.Contains(said, error.Message, StringComparison.Ordinal);
     }
-
-    [Fact]
-    public void A_click_that_an_overlay_held_never_reaches_the_game_nor_the_screen_under_it_until_it_is_let_go()
-    {
-        var input = new InputState();
-        var frame = new FrameInput();
-        bool[] Apply(bool held, bool advertUp)
-        {
-            frame.Mouse[0] = held;
-            frame.AdvertUp = advertUp;
-            input.BeginFrame();
-            frame.Apply(input);
-            return [input.IsHeldRaw(MouseButton.Left)];
-        }
-
-        Assert.Equal([false], Apply(held: true, advertUp: true));
-        Assert.Equal([false], Apply(held: true, advertUp: false));
-        Assert.Equal([false], Apply(held: false, advertUp: false));
-        Assert.Equal([true], Apply(held: true, advertUp: false));
-    }
 }
