@@ -18,26 +18,23 @@ namespace Ashfront.Replays;
 /// </summary>
 internal sealed class ReplayViewer
 {
-    private static readonly float[] Speeds = { 0.25f, 0.5f, 1f, 2f, 4f };
-    private const int NormalSpeed = 2;
-    private const int MaxFramesPerDraw = 16;
     private const float FreeLookSpeed = 6f;
     private const float FreeLookDegreesPerPixel = 0.15f;
     private const float CaptionSeconds = 0.25f;
-    private const float GameClockLimit = 1f / 3f;
+    private const float KeysShownSeconds = 6f;
+    private const string KeysLine = "Space pause   Right step   Up/Down speed   Tab free look   Esc end";
 
     private readonly Engine _engine;
     private readonly ReplayPlayback _playback;
     private readonly WindowHost _window;
     private readonly InputState _viewer = new();
-    private int _speed = NormalSpeed;
-    private bool _paused;
-    private float _owed;
+    private readonly ReplayPace _pace = new();
     private bool _freeLook;
     private Vector3 _eye;
     private float _yaw, _pitch;
     private float _captionAge = CaptionSeconds;
-    private string _caption = "";
+    private string[] _caption = { "" };
+    private float _shownFor;
 
     public ReplayViewer(Engine engine, ReplayPlayback playback, WindowHost window)
     {
@@ -47,9 +44,6 @@ internal sealed class ReplayViewer
         window.FrameDriver = Drive;
         window.DrawOver = DrawCaption;
     }
-
-    public bool Paused => _paused;
-    public float Speed => Speeds[_speed];
 
     private void Drive(float realSeconds)
     {
@@ -62,33 +56,20 @@ internal sealed class ReplayViewer
         _engine.Rendering.FreeView = _freeLook ? new FreeView(_eye, Forward()) : null;
         var renderer = _engine.Renderer;
         _engine.Renderer = null;
-        if (_paused)
-        {
-            if (_viewer.WasPressedRaw(Key.Right)) _playback.StepFrame();
-        }
-        else
-        {
-            // Recorded frames keep their own lengths: as many play as fit into the time owed at this speed.
-            _owed += realSeconds * Speed;
-            for (int i = 0; i < MaxFramesPerDraw && !_playback.Finished && _owed >= _playback.NextFrameSeconds; i++)
-            {
-                _owed -= _playback.NextFrameSeconds;
-                _playback.StepFrame();
-            }
-            if (_owed > GameClockLimit) _owed = 0;
-        }
-        if (_playback.Finished) _paused = true;
+        // Only the picture after the last frame played is drawn: the ones before it would be painted over.
+        _pace.Advance(_playback, realSeconds, _viewer.WasPressedRaw(Key.Right));
         _engine.Renderer = renderer;
         _engine.Redraw();
         _captionAge += realSeconds;
+        _shownFor += realSeconds;
     }
 
     private void ReadControls()
     {
         if (_viewer.WasPressedRaw(Key.Escape)) _window.Close();
-        if (_viewer.WasPressedRaw(Key.Space) && !_playback.Finished) _paused = !_paused;
-        if (_viewer.WasPressedRaw(Key.Up)) _speed = Math.Min(Speeds.Length - 1, _speed + 1);
-        if (_viewer.WasPressedRaw(Key.Down)) _speed = Math.Max(0, _speed - 1);
+        if (_viewer.WasPressedRaw(Key.Space) && !_playback.Finished) _pace.TogglePause();
+        if (_viewer.WasPressedRaw(Key.Up)) _pace.Faster();
+        if (_viewer.WasPressedRaw(Key.Down)) _pace.Slower();
         if (_viewer.WasPressedRaw(Key.Tab)) ToggleFreeLook();
     }
 
@@ -128,20 +109,23 @@ internal sealed class ReplayViewer
 
     private void DrawCaption(RaylibRenderer renderer)
     {
-        if (_captionAge >= CaptionSeconds || _playback.Finished)
+        if (_captionAge >= CaptionSeconds)
         {
             _captionAge = 0;
-            _caption = Caption();
+            _caption = Caption().Split('\n');
         }
         float scale = Raylib.GetRenderHeight() / 720f;
         float size = 18f * scale;
         var font = renderer.Font.Get(bold: true);
-        var measured = Raylib.MeasureTextEx(font, _caption, size, 0);
-        var box = new Rectangle(12 * scale, Raylib.GetRenderHeight() - 96 * scale, measured.X + 16 * scale, 2.6f * size);
+        float width = 0;
+        foreach (var line in _caption) width = MathF.Max(width, Raylib.MeasureTextEx(font, line, size, 0).X);
+        float lineHeight = 1.2f * size;
+        // Under the level's timer, clear of the HUD's panels.
+        var box = new Rectangle((Raylib.GetRenderWidth() - width) * 0.5f - 8 * scale, 96 * scale, width + 16 * scale,
+            _caption.Length * lineHeight + 8 * scale);
         Raylib.DrawRectangleRec(box, new Color(10, 12, 16, 200));
-        var lines = _caption.Split('\n');
-        for (int i = 0; i < lines.Length; i++)
-            Raylib.DrawTextEx(font, lines[i], new Vector2(box.X + 8 * scale, box.Y + 4 * scale + i * 1.2f * size), size, 0, new Color(240, 242, 246, 255));
+        for (int i = 0; i < _caption.Length; i++)
+            Raylib.DrawTextEx(font, _caption[i], new Vector2(box.X + 8 * scale, box.Y + 4 * scale + i * lineHeight), size, 0, new Color(240, 242, 246, 255));
     }
 
     private string Caption()
@@ -149,10 +133,10 @@ internal sealed class ReplayViewer
         var result = _playback.Replay.Result;
         string state = _playback.Difference is { } d ? $"DIFFERS AT FRAME {d.Frame}"
             : _playback.Finished ? $"END: {ReplayPlayback.Describe(result.Ending).ToUpperInvariant()}, AS RECORDED"
-            : _paused ? "PAUSED" : "PLAYING";
+            : _pace.Paused ? "PAUSED" : "PLAYING";
         string look = _freeLook ? "   FREE LOOK" : "";
-        return string.Create(CultureInfo.InvariantCulture,
-            $"REPLAY  frame {_playback.Frame} / {result.Frames}   {Speed:0.##}x   {state}{look}\n") +
-            "Space pause   Right step   Up/Down speed   Tab free look   Esc end";
+        var line = string.Create(CultureInfo.InvariantCulture, $"REPLAY  frame {_playback.Frame} / {result.Frames}   {_pace.Speed:0.##}x   {state}{look}");
+        // The keys show at first and while paused; in play one line keeps clear of the notices under it.
+        return _pace.Paused || _shownFor < KeysShownSeconds ? line + "\n" + KeysLine : line;
     }
 }

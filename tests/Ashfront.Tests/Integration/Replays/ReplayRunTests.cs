@@ -15,45 +15,15 @@ namespace Ashfront.Tests.Integration.Replays;
 /// </summary>
 public sealed class ReplayRunTests : IDisposable
 {
-    // Frame lengths a busy window might give, in a cycle.
-    private static readonly float[] FrameLengths = { 1f / 60f, 1f / 47f, 1f / 75f, 1f / 30f, 1f / 144f, 1f / 60f, 0.05f };
-
     private readonly string _folder = Directory.CreateTempSubdirectory("ashfront-replays-").FullName;
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    private Replay Record(string scene, int level, float botSeconds, float maxSeconds, Action<GameRig>? watch = null)
-    {
-        using var rig = new GameRig();
-        var library = new ReplayLibrary(_folder, rig.Engine.Log);
-        var recorder = new ReplayRecorder(rig.Engine, library);
-        using var ghosts = new GhostPlacer(rig.Engine, library);
-        rig.Engine.PlayRandom.Seed(scene.Length * 31 + level);
-        GameScenes.Register(rig.Engine);
-        GameStartup.Boot(rig.Engine, new GameStartOptions { StartScene = scene, Level = level, NoAds = true });
-        var bot = PlayingBot.For(rig.Engine);
-        bot.Enabled = true;
-        float played = 0;
-        for (int frame = 0; played < maxSeconds && recorder.Recording; frame++)
-        {
-            if (played >= botSeconds) bot.Enabled = false;
-            float length = FrameLengths[frame % FrameLengths.Length];
-            rig.Engine.RunFrame(length);
-            played += length;
-            watch?.Invoke(rig);
-        }
-        recorder.Dispose();
-        return ReplayFile.Load(recorder.LastSaved!);
-    }
+    private Replay Record(string scene, int level, float botSeconds, float maxSeconds, Action<GameRig>? watch = null) =>
+        RecordedRuns.Record(_folder, scene, level, botSeconds, maxSeconds, watch);
 
-    private static (bool Same, ReplayDifference? Difference, GAME_STATUS Status, int Stars, int TimeLeft) Play(Replay replay)
-    {
-        using var rig = new GameRig(new InMemoryPreferenceStore());
-        GameScenes.Register(rig.Engine);
-        var playback = ReplayPlayback.Start(rig.Engine, replay);
-        bool same = playback.PlayToEnd();
-        return (same, playback.Difference, rig.Game.gameStatus, rig.Game.levelStars, rig.Game.levelRemainingTime);
-    }
+    private static (bool Same, ReplayDifference? Difference, GAME_STATUS Status, int Stars, int TimeLeft) Play(Replay replay) =>
+        RecordedRuns.Play(replay);
 
     [Theory]
     [InlineData("Zombie", 1, 600f, ReplayEnding.Won)]
