@@ -16,6 +16,9 @@ public sealed class FrameInput
     public bool Focus = true;
     /// <summary>A full-screen advert had the game as the frame began: it holds the clock and takes the input.</summary>
     public bool AdvertUp;
+
+    /// <summary>The pointer rested on a banner advert, which takes it from the screen beneath.</summary>
+    public bool PointerOnAdvert;
     public int Width = 1280;
     public int Height = 720;
     public bool GamepadConnected;
@@ -28,11 +31,12 @@ public sealed class FrameInput
     public readonly bool[] Pad = new bool[(int)GamepadButton.Count];
 
     /// <summary>Reads the frame the engine has just been given, as its devices have been read.</summary>
-    public void Capture(float seconds, bool advertUp, InputState input, DisplaySettings display)
+    public void Capture(float seconds, bool advertUp, bool pointerOnAdvert, InputState input, DisplaySettings display)
     {
         Seconds = seconds;
         Focus = display.HasFocus;
         AdvertUp = advertUp;
+        PointerOnAdvert = pointerOnAdvert;
         Width = display.Width;
         Height = display.Height;
         GamepadConnected = input.GamepadConnected;
@@ -63,6 +67,7 @@ public sealed class FrameInput
         Seconds = other.Seconds;
         Focus = other.Focus;
         AdvertUp = other.AdvertUp;
+        PointerOnAdvert = other.PointerOnAdvert;
         Width = other.Width;
         Height = other.Height;
         GamepadConnected = other.GamepadConnected;

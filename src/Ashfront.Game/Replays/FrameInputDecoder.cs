@@ -53,10 +53,11 @@ public sealed class FrameInputDecoder
         if (flags.HasFlag(FrameFlags.Window))
         {
             int bits = ReadByte();
-            if (bits > 7) throw Broken("unknown window flags");
+            if (bits > 15) throw Broken("unknown window flags");
             frame.Focus = (bits & 1) != 0;
             frame.AdvertUp = (bits & 2) != 0;
             frame.GamepadConnected = (bits & 4) != 0;
+            frame.PointerOnAdvert = (bits & 8) != 0;
             frame.Width = ReadSize();
             frame.Height = ReadSize();
         }

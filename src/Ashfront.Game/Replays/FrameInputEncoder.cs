@@ -30,7 +30,7 @@ public sealed class FrameInputEncoder
         if (frame.MouseWheel != 0) flags |= FrameFlags.Wheel;
         if (Differs(frame.Axes, _last.Axes)) flags |= FrameFlags.Axes;
         if (Differs(frame.Pad, _last.Pad)) flags |= FrameFlags.Pad;
-        if (frame.Focus != _last.Focus || frame.AdvertUp != _last.AdvertUp || frame.GamepadConnected != _last.GamepadConnected
+        if (frame.Focus != _last.Focus || frame.AdvertUp != _last.AdvertUp || frame.PointerOnAdvert != _last.PointerOnAdvert || frame.GamepadConnected != _last.GamepadConnected
             || frame.Width != _last.Width || frame.Height != _last.Height)
             flags |= FrameFlags.Window;
 
@@ -54,7 +54,7 @@ public sealed class FrameInputEncoder
         if (flags.HasFlag(FrameFlags.Pad)) WriteFlips(frame.Pad, _last.Pad);
         if (flags.HasFlag(FrameFlags.Window))
         {
-            Write((byte)((frame.Focus ? 1 : 0) | (frame.AdvertUp ? 2 : 0) | (frame.GamepadConnected ? 4 : 0)));
+            Write((byte)((frame.Focus ? 1 : 0) | (frame.AdvertUp ? 2 : 0) | (frame.GamepadConnected ? 4 : 0) | (frame.PointerOnAdvert ? 8 : 0)));
             Write((ushort)frame.Width);
             Write((ushort)frame.Height);
         }

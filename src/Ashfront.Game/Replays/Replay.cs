@@ -11,6 +11,12 @@ public sealed record Replay
     public required int SimulationVersion { get; init; }
     public required ReplayStart Start { get; init; }
     public required byte[] Input { get; init; }
+
+    /// <summary>
+    /// The devices as they stood when the level began, one frame in the same code: a key or button held
+    /// through the load is no fresh press in the level's first frame.
+    /// </summary>
+    public required byte[] StartInput { get; init; }
     public required uint[] Checkpoints { get; init; }
     public required GhostSample[] Path { get; init; }
     public required ReplayResult Result { get; init; }

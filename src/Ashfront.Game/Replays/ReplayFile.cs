@@ -123,6 +123,8 @@ public static class ReplayFile
         w.Write(c.Holds);
         w.Write(c.FixedStep);
         w.Write(s.FixedStepBacklog);
+        w.Write(s.CursorLocked);
+        w.Write(s.PointerWhileCursorLocked);
         w.Write(s.SettingsJson);
 
         var r = replay.Result;
@@ -131,6 +133,7 @@ public static class ReplayFile
         w.Write(r.FinalDigest);
         w.Write(r.Stars);
         w.Write(r.RemainingTime);
+        w.Write(r.ChangedOutsideAt);
 
         w.Write(replay.Checkpoints.Length);
         foreach (var checkpoint in replay.Checkpoints) w.Write(checkpoint);
@@ -145,6 +148,8 @@ public static class ReplayFile
         }
         w.Write(replay.Input.Length);
         w.Write(replay.Input);
+        w.Write(replay.StartInput.Length);
+        w.Write(replay.StartInput);
     }
 
     private static Replay ReadBody(BinaryReader r, int simulation)
@@ -175,6 +180,8 @@ public static class ReplayFile
                 Within(r.ReadInt32(), 0, 64, "clock holds"),
                 (float)Within(r.ReadSingle(), 0.001, 1, "fixed step")),
             FixedStepBacklog = (float)Within(r.ReadSingle(), 0, 1, "fixed-step backlog"),
+            CursorLocked = r.ReadBoolean(),
+            PointerWhileCursorLocked = r.ReadBoolean(),
             SettingsJson = ReadSettings(r),
         };
 
@@ -182,7 +189,7 @@ public static class ReplayFile
         var ending = (ReplayEnding)r.ReadByte();
         if (!Enum.IsDefined(ending)) throw new ReplayFormatException($"it ends in a way {(int)ending} that does not exist");
         var result = new ReplayResult(frames, ending, r.ReadUInt32(), Within(r.ReadInt32(), 0, 8, "stars"),
-            Within(r.ReadInt32(), 0, 100_000, "time left"));
+            Within(r.ReadInt32(), 0, 100_000, "time left"), Within(r.ReadInt32(), 0, frames, "frame changed outside its input"));
 
         int checkpointCount = r.ReadInt32();
         if (checkpointCount != frames / Replay.CheckpointEvery)
@@ -205,14 +212,19 @@ public static class ReplayFile
         int inputLength = Within(r.ReadInt32(), 1, MaxPayloadBytes, "input length");
         var input = r.ReadBytes(inputLength);
         if (input.Length != inputLength) throw new ReplayFormatException("its input is cut short");
+        int startLength = Within(r.ReadInt32(), 1, 4096, "starting input length");
+        var startInput = r.ReadBytes(startLength);
+        if (startInput.Length != startLength) throw new ReplayFormatException("its starting input is cut short");
         if (r.BaseStream.ReadByte() >= 0) throw new ReplayFormatException("it has data after the run");
         CheckFrames(input, frames);
+        CheckFrames(startInput, 1);
 
         return new Replay
         {
             SimulationVersion = simulation,
             Start = start,
             Input = input,
+            StartInput = startInput,
             Checkpoints = checkpoints,
             Path = path,
             Result = result,

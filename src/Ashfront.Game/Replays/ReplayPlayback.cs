@@ -32,7 +32,10 @@ public sealed class ReplayPlayback : IInputSource
     /// <summary>Frames played so far.</summary>
     public int Frame => _decoder.Frame;
 
-    public bool Finished => Frame >= Replay.Result.Frames || _engine.QuitRequested;
+    public bool Finished => Frame >= FollowableFrames || _engine.QuitRequested;
+
+    /// <summary>The frames a replay can follow: all of them, or those before the run was changed outside its input.</summary>
+    public int FollowableFrames => Replay.Result.ChangedOutsideAt > 0 ? Replay.Result.ChangedOutsideAt - 1 : Replay.Result.Frames;
 
     public ReplayDifference? Difference { get; private set; }
 
@@ -92,6 +95,7 @@ public sealed class ReplayPlayback : IInputSource
         _engine.SetFocus(frame.Focus);
         // A replay shows no adverts: where the run had one up, its hold on the clock and the input stands in for it.
         _engine.Ui.HeldByOverlay = frame.AdvertUp;
+        _engine.Ui.AdvertUnderPointer = frame.PointerOnAdvert;
         if (frame.AdvertUp) _engine.Clock.Hold();
         _engine.RunFrame(frame.Seconds);
         if (frame.AdvertUp) _engine.Clock.Release();
@@ -101,7 +105,7 @@ public sealed class ReplayPlayback : IInputSource
     public bool PlayToEnd()
     {
         while (!Finished) StepFrame();
-        return Difference is null && Frame == Replay.Result.Frames;
+        return Difference is null && Frame == FollowableFrames;
     }
 
     public void Poll(InputState state) => _decoder.Current.Apply(state);
@@ -121,6 +125,9 @@ public sealed class ReplayPlayback : IInputSource
         _engine.FixedStepBacklog = start.FixedStepBacklog;
         _engine.PlayRandom.Restore(start.PlaySeed, start.PlayDraws);
         _engine.CosmeticRandom.Restore(start.CosmeticSeed, start.CosmeticDraws);
+        _engine.Input.CursorLocked = start.CursorLocked;
+        _engine.Ui.PointerWhileCursorLocked = start.PointerWhileCursorLocked;
+        new FrameInputDecoder(Replay.StartInput).Next().Apply(_engine.Input);
     }
 
     private void OnFrameTicked()
@@ -136,7 +143,7 @@ public sealed class ReplayPlayback : IInputSource
                 return;
             }
         }
-        if (frame != Replay.Result.Frames) return;
+        if (frame != Replay.Result.Frames || Replay.Result.ChangedOutsideAt > 0) return;
         var status = GameManager.TryGetInstance(_engine)?.gameStatus;
         var ended = status switch
         {

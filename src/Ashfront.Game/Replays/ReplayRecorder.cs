@@ -23,8 +23,10 @@ public sealed class ReplayRecorder : IDisposable
     private readonly List<GhostSample> _path = new(2048);
     private FrameInputEncoder? _encoder;
     private ReplayStart? _start;
+    private byte[] _startInput = Array.Empty<byte>();
     private double _startTime;
     private double _nextPathTime;
+    private int _changedOutsideAt;
 
     public ReplayRecorder(Engine engine, ReplayLibrary library)
     {
@@ -37,6 +39,15 @@ public sealed class ReplayRecorder : IDisposable
     }
 
     public bool Recording => _encoder is not null;
+
+    /// <summary>
+    /// Something other than input changed the game in this frame (automation's kill-enemies, hurt-player): a
+    /// replay follows the run only up to here, and says so rather than reporting a difference.
+    /// </summary>
+    public void NoteOutsideChange()
+    {
+        if (_encoder is { } encoder && _changedOutsideAt == 0) _changedOutsideAt = Math.Max(1, encoder.Frames);
+    }
 
     /// <summary>The file of the last run recorded, the one the result screens offer to keep; null before any.</summary>
     public string? LastSaved { get; private set; }
@@ -61,11 +72,16 @@ public sealed class ReplayRecorder : IDisposable
         if (SceneNames.ModeOf(scene.Name) is not { } mode) return;
         if (GameManager.TryGetInstance(_engine) is not { gameStatus: GAME_STATUS.GAME_PLAY } game) return;
         _start = Capture(game, mode);
+        _frame.Capture(0, _engine.Clock.IsHeld, false, _engine.Input, _engine.Display);
+        var held = new FrameInputEncoder(capacity: 256);
+        held.Write(_frame);
+        _startInput = held.ToArray();
         _encoder = new FrameInputEncoder();
         _checkpoints.Clear();
         _path.Clear();
         _startTime = _engine.Clock.PreciseTime;
         _nextPathTime = _startTime;
+        _changedOutsideAt = 0;
     }
 
     private ReplayStart Capture(GameManager game, GAME_MODE mode) => new()
@@ -84,6 +100,8 @@ public sealed class ReplayRecorder : IDisposable
         CosmeticDraws = _engine.CosmeticRandom.Draws,
         Clock = _engine.Clock.Capture(),
         FixedStepBacklog = _engine.FixedStepBacklog,
+        CursorLocked = _engine.Input.CursorLocked,
+        PointerWhileCursorLocked = _engine.Ui.PointerWhileCursorLocked,
         SettingsJson = SettingsFile.ToJson(SettingsStore.For(_engine).Current),
     };
 
@@ -91,7 +109,7 @@ public sealed class ReplayRecorder : IDisposable
     private void OnInputRead()
     {
         if (_encoder is not { } encoder) return;
-        _frame.Capture(_engine.Clock.RealFrameTime, _engine.Clock.IsHeld, _engine.Input, _engine.Display);
+        _frame.Capture(_engine.Clock.RealFrameTime, _engine.Clock.IsHeld, _engine.Ui.PointerOnAdvert(), _engine.Input, _engine.Display);
         encoder.Write(_frame);
     }
 
@@ -127,11 +145,12 @@ public sealed class ReplayRecorder : IDisposable
             SimulationVersion = SimulationVersion.Current,
             Start = _start!,
             Input = encoder.ToArray(),
+            StartInput = _startInput,
             Checkpoints = _checkpoints.ToArray(),
             Path = _path.ToArray(),
             Result = new ReplayResult(encoder.Frames, ending, finalDigest,
                 ending == ReplayEnding.Won ? game?.levelStars ?? 0 : 0,
-                ending == ReplayEnding.Won ? Math.Max(0, game?.levelRemainingTime ?? 0) : 0),
+                ending == ReplayEnding.Won ? Math.Max(0, game?.levelRemainingTime ?? 0) : 0, _changedOutsideAt),
         };
         if (encoder.Frames == 0 || _library.Add(replay) is not { } saved) return;
         LastSaved = saved;

@@ -26,6 +26,10 @@ public sealed record ReplayStart
     public required ClockState Clock { get; init; }
     public required float FixedStepBacklog { get; init; }
 
+    /// <summary>Whether the game had the cursor captured, and whether the UI took the pointer even so (automation does).</summary>
+    public required bool CursorLocked { get; init; }
+    public required bool PointerWhileCursorLocked { get; init; }
+
     /// <summary>The mouse, field of view, bindings and pad look settings, as settings.json holds them.</summary>
     public required string SettingsJson { get; init; }
 }

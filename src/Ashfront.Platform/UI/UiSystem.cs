@@ -49,6 +49,30 @@ public sealed class UiSystem
     public bool HeldByOverlay { get; set; }
 
     /// <summary>
+    /// While set, the pointer rests on an advert that is not drawn here, as it did in a recorded run: the UI
+    /// counts it over itself and hovers nothing, so a click there fires no gun and taps no button.
+    /// </summary>
+    public bool AdvertUnderPointer { get; set; }
+
+    /// <summary>Whether the pointer, as the next input step will see it, rests on an advert's canvas first.</summary>
+    public bool PointerOnAdvert()
+    {
+        var input = _engine.Input;
+        if (!_engine.Display.HasFocus || (input.CursorLocked && !PointerWhileCursorLocked)) return false;
+        SortCanvases();
+        var modal = TopModal();
+        var point = WindowToCanvas(input.RawMousePosition);
+        var root = RootRect;
+        for (int i = _canvases.Count - 1; i >= 0; i--)
+        {
+            var canvas = _canvases[i];
+            if (modal is not null && canvas != modal) continue;
+            if (UiTree.HitTest(canvas, point, root) is not null) return canvas.Advert;
+        }
+        return false;
+    }
+
+    /// <summary>
     /// While the game has captured the cursor a click is a shot, not a tap, so the pointer is ignored.
     /// Automation sets this: its clicks are aimed at buttons on purpose.
     /// </summary>
@@ -187,7 +211,11 @@ public sealed class UiSystem
         var modal = TopModal();
         Button? hovered = null;
         bool overUi = false;
-        if (pointerLive)
+        if (pointerLive && AdvertUnderPointer)
+        {
+            overUi = true;
+        }
+        else if (pointerLive)
         {
             var point = WindowToCanvas(input.RawMousePosition);
             var root = RootRect;

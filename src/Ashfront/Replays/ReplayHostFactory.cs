@@ -97,6 +97,12 @@ public static class ReplayHostFactory
             error.WriteLine($"The replay differs from its run at frame {difference.Frame} of {result.Frames}: {difference.What}.");
             return ExitCodes.ScriptFailed;
         }
+        if (result.ChangedOutsideAt > 0 && playback.Frame == playback.FollowableFrames)
+        {
+            error.WriteLine($"The replay played as recorded up to frame {playback.Frame} of {result.Frames}; in frame {result.ChangedOutsideAt} " +
+                "a script changed the run without input (kill-enemies or hurt-player), and a replay cannot follow it from there.");
+            return ExitCodes.ScriptFailed;
+        }
         if (playback.Frame != result.Frames)
         {
             error.WriteLine($"The replay stopped at frame {playback.Frame} of {result.Frames}.");

@@ -132,6 +132,7 @@ internal sealed class ReplayViewer
     {
         var result = _playback.Replay.Result;
         string state = _playback.Difference is { } d ? $"DIFFERS AT FRAME {d.Frame}"
+            : _playback.Finished && result.ChangedOutsideAt > 0 ? $"STOPPED: A SCRIPT CHANGED THE RUN IN FRAME {result.ChangedOutsideAt}"
             : _playback.Finished ? $"END: {ReplayPlayback.Describe(result.Ending).ToUpperInvariant()}, AS RECORDED"
             : _pace.Paused ? "PAUSED" : "PLAYING";
         string look = _freeLook ? "   FREE LOOK" : "";

@@ -25,6 +25,7 @@ public class FrameInputCodecTests
             frame.Pad[2] = i is > 1 and < 9;
             frame.GamepadConnected = i > 0;
             frame.AdvertUp = i == 10;
+            frame.PointerOnAdvert = i is 6 or 7;
             frame.Width = i < 9 ? 1280 : 1920;
             frame.Height = i < 9 ? 720 : 1080;
             encoder.Write(frame);
@@ -39,8 +40,8 @@ public class FrameInputCodecTests
             Assert.Equal(expected.Seconds, decoder.PeekSeconds());
             var read = decoder.Next();
             Assert.Equal(
-                (expected.Seconds, expected.MousePosition, expected.MouseDelta, expected.MouseWheel, expected.GamepadConnected, expected.AdvertUp, expected.Width, expected.Height),
-                (read.Seconds, read.MousePosition, read.MouseDelta, read.MouseWheel, read.GamepadConnected, read.AdvertUp, read.Width, read.Height));
+                (expected.Seconds, expected.MousePosition, expected.MouseDelta, expected.MouseWheel, expected.GamepadConnected, expected.AdvertUp, expected.PointerOnAdvert, expected.Width, expected.Height),
+                (read.Seconds, read.MousePosition, read.MouseDelta, read.MouseWheel, read.GamepadConnected, read.AdvertUp, read.PointerOnAdvert, read.Width, read.Height));
             Assert.Equal(expected.Keys, read.Keys);
             Assert.Equal(expected.Mouse, read.Mouse);
             Assert.Equal(expected.Axes, read.Axes);

@@ -14,6 +14,7 @@ public class ReplayFileTests
         Assert.Equal(replay.Start, read.Start);
         Assert.Equal(replay.Result, read.Result);
         Assert.Equal(replay.Input, read.Input);
+        Assert.Equal(replay.StartInput, read.StartInput);
         Assert.Equal(replay.Checkpoints, read.Checkpoints);
         Assert.Equal(replay.Path, read.Path);
     }

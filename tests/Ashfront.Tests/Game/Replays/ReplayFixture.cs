@@ -46,13 +46,25 @@ internal static class ReplayFixture
                 CosmeticDraws = 3,
                 Clock = new ClockState(12.5, 13.25, 1f / 60f, 700, 1f, 0, 0.02f),
                 FixedStepBacklog = 0.004f,
+                CursorLocked = true,
+                PointerWhileCursorLocked = false,
                 SettingsJson = SettingsFile.ToJson(DesktopSettings.Defaults with { MouseSensitivity = 1.5f }),
             },
             Input = encoder.ToArray(),
+            StartInput = StartInput(),
             Checkpoints = new uint[] { 11, 22 },
             Path = new[] { new GhostSample(0f, new Vector3(1, 0, 2), 90f), new GhostSample(0.1f, new Vector3(1.2f, 0, 2.1f), 91f) },
             Result = new ReplayResult(Frames, ending, 0xC0FFEE, ending == ReplayEnding.Won ? 7 : 0, ending == ReplayEnding.Won ? timeLeft : 0),
         };
+    }
+
+    private static byte[] StartInput()
+    {
+        var held = new FrameInput();
+        held.Keys[(int)Key.LeftShift] = true;
+        var encoder = new FrameInputEncoder();
+        encoder.Write(held);
+        return encoder.ToArray();
     }
 
     /// <summary>A replay's input with <paramref name="change"/> made to a copy of each frame (numbered from 1) on its way through.</summary>

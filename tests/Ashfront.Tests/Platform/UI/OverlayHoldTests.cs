@@ -47,4 +47,34 @@ public class OverlayHoldTests
 
         Assert.Empty(rig.Taps);
     }
+
+    [Fact]
+    public void The_pointer_on_an_advert_is_found_and_stood_in_for_where_no_advert_is_drawn()
+    {
+        var rig = new UiTestRig();
+        var hud = rig.AddCanvas("Hud");
+        rig.AddButton(hud, "OnHudButton", 100, 100);
+        var banner = rig.AddCanvas("Banner", sortOrder: 10);
+        banner.Advert = true;
+        rig.AddButton(banner, "OnBanner", 100, 100, width: 40, height: 20);
+
+        rig.PointAt(new Vector2(110, 110));
+        Assert.True(rig.Engine.Ui.PointerOnAdvert());
+        rig.PointAt(new Vector2(160, 130));
+        Assert.False(rig.Engine.Ui.PointerOnAdvert());
+        rig.Engine.Input.CursorLocked = true;
+        rig.PointAt(new Vector2(110, 110));
+        Assert.False(rig.Engine.Ui.PointerOnAdvert());
+
+        // A replay draws no banner: the flag stands in for it over the button beneath.
+        rig.Engine.Input.CursorLocked = false;
+        banner.SceneObject.Deactivate();
+        rig.Engine.Ui.AdvertUnderPointer = true;
+        rig.Click(new Vector2(110, 110));
+        Assert.Empty(rig.Taps);
+        Assert.True(rig.Engine.Ui.PointerOverUi);
+        rig.Engine.Ui.AdvertUnderPointer = false;
+        rig.Click(new Vector2(110, 110));
+        Assert.Equal(new[] { "OnHudButton" }, rig.Taps);
+    }
 }
