@@ -36,12 +36,12 @@ public sealed class FrameInputDecoder
         frame.Seconds = ReadFloat(0f, GameClock.MaximumFrameTime);
         frame.MouseDelta = Vector2.Zero;
         frame.MouseWheel = 0;
-        if (flags.HasFlag(FrameFlags.Keys)) ReadFlips(frame.Keys);
-        if (flags.HasFlag(FrameFlags.MouseButtons)) ReadFlips(frame.Mouse);
-        if (flags.HasFlag(FrameFlags.Position)) frame.MousePosition = ReadVector();
-        if (flags.HasFlag(FrameFlags.Delta)) frame.MouseDelta = ReadVector();
-        if (flags.HasFlag(FrameFlags.Wheel)) frame.MouseWheel = ReadFloat(-1000f, 1000f);
-        if (flags.HasFlag(FrameFlags.Axes))
+        if ((flags & FrameFlags.Keys) != 0) ReadFlips(frame.Keys);
+        if ((flags & FrameFlags.MouseButtons) != 0) ReadFlips(frame.Mouse);
+        if ((flags & FrameFlags.Position) != 0) frame.MousePosition = ReadVector();
+        if ((flags & FrameFlags.Delta) != 0) frame.MouseDelta = ReadVector();
+        if ((flags & FrameFlags.Wheel) != 0) frame.MouseWheel = ReadFloat(-1000f, 1000f);
+        if ((flags & FrameFlags.Axes) != 0)
         {
             for (int index = ReadByte(); index != byte.MaxValue; index = ReadByte())
             {
@@ -49,8 +49,8 @@ public sealed class FrameInputDecoder
                 frame.Axes[index] = ReadFloat(-1f, 1f);
             }
         }
-        if (flags.HasFlag(FrameFlags.Pad)) ReadFlips(frame.Pad);
-        if (flags.HasFlag(FrameFlags.Window))
+        if ((flags & FrameFlags.Pad) != 0) ReadFlips(frame.Pad);
+        if ((flags & FrameFlags.Window) != 0)
         {
             int bits = ReadByte();
             if (bits > 15) throw Broken("unknown window flags");

@@ -6,7 +6,8 @@ namespace Ashfront.Game.Replays;
 
 /// <summary>
 /// Writes frames as what changed since the frame before: a flags byte, the frame's length, then only the
-/// groups that moved (keys and buttons as the indices that flipped).
+/// groups that moved (keys and buttons as the indices that flipped). Flags are tested with masks, not
+/// HasFlag, which boxes in unoptimised builds: a recording allocates nothing per frame.
 /// </summary>
 public sealed class FrameInputEncoder
 {
@@ -36,12 +37,12 @@ public sealed class FrameInputEncoder
 
         Write((byte)flags);
         Write(frame.Seconds);
-        if (flags.HasFlag(FrameFlags.Keys)) WriteFlips(frame.Keys, _last.Keys);
-        if (flags.HasFlag(FrameFlags.MouseButtons)) WriteFlips(frame.Mouse, _last.Mouse);
-        if (flags.HasFlag(FrameFlags.Position)) Write(frame.MousePosition);
-        if (flags.HasFlag(FrameFlags.Delta)) Write(frame.MouseDelta);
-        if (flags.HasFlag(FrameFlags.Wheel)) Write(frame.MouseWheel);
-        if (flags.HasFlag(FrameFlags.Axes))
+        if ((flags & FrameFlags.Keys) != 0) WriteFlips(frame.Keys, _last.Keys);
+        if ((flags & FrameFlags.MouseButtons) != 0) WriteFlips(frame.Mouse, _last.Mouse);
+        if ((flags & FrameFlags.Position) != 0) Write(frame.MousePosition);
+        if ((flags & FrameFlags.Delta) != 0) Write(frame.MouseDelta);
+        if ((flags & FrameFlags.Wheel) != 0) Write(frame.MouseWheel);
+        if ((flags & FrameFlags.Axes) != 0)
         {
             for (int i = 0; i < frame.Axes.Length; i++)
             {
@@ -51,8 +52,8 @@ public sealed class FrameInputEncoder
             }
             Write(byte.MaxValue);
         }
-        if (flags.HasFlag(FrameFlags.Pad)) WriteFlips(frame.Pad, _last.Pad);
-        if (flags.HasFlag(FrameFlags.Window))
+        if ((flags & FrameFlags.Pad) != 0) WriteFlips(frame.Pad, _last.Pad);
+        if ((flags & FrameFlags.Window) != 0)
         {
             Write((byte)((frame.Focus ? 1 : 0) | (frame.AdvertUp ? 2 : 0) | (frame.GamepadConnected ? 4 : 0) | (frame.PointerOnAdvert ? 8 : 0)));
             Write((ushort)frame.Width);
