@@ -1,5 +1,6 @@
 using Ashfront.Cli;
 using Ashfront.Hosting;
+using Ashfront.Replays;
 
 namespace Ashfront;
 
@@ -9,7 +10,7 @@ public static class Program
 
     private static int Launch(LaunchOptions options)
     {
-        using var host = GameHostFactory.Create(options);
+        using var host = options.ReplayPath is null ? GameHostFactory.Create(options) : ReplayHostFactory.Create(options);
         return host.Run();
     }
 }

@@ -26,6 +26,7 @@ public sealed class BannerAdView : Component
         var canvas = root.Add<Canvas>();
         canvas.SortOrder = AdLayer.BannerSortOrder;
         canvas.TakesFocus = false;
+        canvas.Advert = true;
         var slot = AdUi.Box(root, "Slot", at, size);
         AdCreative.BuildBanner(slot, AdProducts.Pick(layer.NextCreative()), network, size);
         var button = slot.Add<Button>();

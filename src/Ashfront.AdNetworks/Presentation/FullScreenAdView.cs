@@ -43,6 +43,7 @@ public sealed class FullScreenAdView : Component
         var canvas = root.Add<Canvas>();
         canvas.SortOrder = AdLayer.FullScreenSortOrder;
         canvas.Modal = true;
+        canvas.Advert = true;
         var view = root.Add<FullScreenAdView>();
         AdCreative.BuildFullScreen(root, AdProducts.Pick(layer.NextCreative()), spec.Network, spec.Portrait, listener.OnClicked);
         view._spec = spec;

@@ -109,9 +109,11 @@ public sealed class GameManager : Singleton<GameManager>
         return null;
     }
 
-    private void StartCompletion()
+    // On the level's controller, not on this kept object: a restart or a return to the menu within the
+    // ending's delay takes the completion with the level, so it never finishes the next run.
+    private static void StartCompletion()
     {
-        if (CONTROLLER is { IsAlive: true } controller) StartRoutine(controller.CompleteLevel());
+        if (CONTROLLER is { IsAlive: true } controller) controller.StartRoutine(controller.CompleteLevel());
     }
 
     private static GamePlayUI? Hud() => UI?.GetUI(SCREEN_NAME.GAME_PLAY) as GamePlayUI;

@@ -36,6 +36,9 @@ public sealed record DesktopSettings
 
     public AccessSettings Access { get; init; } = AccessSettings.Defaults;
 
+    /// <summary>Whether an assault level played again shows the ghost of its best run.</summary>
+    public bool ShowGhost { get; init; } = true;
+
     public DesktopSettings Normalized() => this with
     {
         MouseSensitivity = Clamp(MouseSensitivity, MinSensitivity, MaxSensitivity, Defaults.MouseSensitivity),

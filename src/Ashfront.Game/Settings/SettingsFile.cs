@@ -27,11 +27,7 @@ public static class SettingsFile
         if (!File.Exists(path)) return DesktopSettings.Defaults;
         try
         {
-            var bindings = new ControlBindingsJson();
-            var settings = JsonSerializer.Deserialize<DesktopSettings>(DataFolderFile.ReadText(path), OptionsWith(bindings))
-                ?? throw new JsonException("the file holds null");
-            foreach (var problem in bindings.Problems) log.Warning($"Settings {path}: {problem}");
-            return settings.Normalized();
+            return FromJson(DataFolderFile.ReadText(path), problem => log.Warning($"Settings {path}: {problem}"));
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
@@ -40,13 +36,25 @@ public static class SettingsFile
         }
     }
 
+    /// <summary>Settings as the file holds them; a broken text throws <see cref="JsonException"/>, a bad binding is reported and keeps its default.</summary>
+    public static DesktopSettings FromJson(string json, Action<string> problem)
+    {
+        var bindings = new ControlBindingsJson();
+        var settings = JsonSerializer.Deserialize<DesktopSettings>(json, OptionsWith(bindings))
+            ?? throw new JsonException("the file holds null");
+        foreach (var found in bindings.Problems) problem(found);
+        return settings.Normalized();
+    }
+
+    public static string ToJson(DesktopSettings settings) => JsonSerializer.Serialize(settings, Options);
+
     public static bool Save(string? dataDirectory, DesktopSettings settings, Log log)
     {
         if (dataDirectory is null) return false;
         var path = Path.Combine(dataDirectory, FileName);
         try
         {
-            DataFolderFile.WriteText(path, JsonSerializer.Serialize(settings, Options));
+            DataFolderFile.WriteText(path, ToJson(settings));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

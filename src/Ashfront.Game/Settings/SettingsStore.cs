@@ -35,6 +35,14 @@ public sealed class SettingsStore
         return store;
     }
 
+    /// <summary>Gives the engine these settings instead of the data folder's (a replay plays with the settings it was recorded with).</summary>
+    public static SettingsStore Install(Engine engine, DesktopSettings settings)
+    {
+        var store = new SettingsStore(engine, settings.Normalized());
+        engine.Registry.Set(store);
+        return store;
+    }
+
     public void Update(DesktopSettings settings)
     {
         var normalized = settings.Normalized();
@@ -45,8 +53,8 @@ public sealed class SettingsStore
         Changed?.Invoke(Current);
     }
 
-    /// <summary>The desktop page's reset; the controls and the accessibility settings have their own on their pages.</summary>
-    public void ResetToDefaults() => Update(DesktopSettings.Defaults with { Controls = Current.Controls, Access = Current.Access });
+    /// <summary>The desktop page's reset; the controls and the accessibility settings have their own on their pages, the ghost its row on the GAME page.</summary>
+    public void ResetToDefaults() => Update(DesktopSettings.Defaults with { Controls = Current.Controls, Access = Current.Access, ShowGhost = Current.ShowGhost });
 
     public void ResetAccess() => Update(Current with { Access = AccessSettings.Defaults });
 

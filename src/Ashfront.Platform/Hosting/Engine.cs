@@ -95,6 +95,16 @@ public sealed class Engine
     /// <summary>Times physics and drawing of each frame while set (the frame-time overlay); null reads no clock.</summary>
     public FrameProfile? Profile { get; set; }
 
+    /// <summary>Raised once a frame when the devices have been read, before anything uses the input; a recorder listens here.</summary>
+    public event Action? InputRead;
+
+    /// <summary>Game time gathered towards the next fixed step; a replay starts with what the run had.</summary>
+    public float FixedStepBacklog
+    {
+        get => _fixedAccumulator;
+        set => _fixedAccumulator = value;
+    }
+
     /// <summary>Runs after the late per-frame hooks, before drawing; the automation and the bot hook in here.</summary>
     public event Action? FrameTicked;
 
@@ -147,6 +157,7 @@ public sealed class Engine
 
         Input.BeginFrame();
         InputSource?.Poll(Input);
+        InputRead?.Invoke();
         if (Ui.Canvases.Count > 0) Ui.ProcessInput();
 
         MainLoop.Drain();
@@ -181,5 +192,12 @@ public sealed class Engine
         }
 
         Scenes.ApplyRequests();
+    }
+
+    /// <summary>Draws the world as it stands without running a frame: a paused replay still shows its picture.</summary>
+    public void Redraw()
+    {
+        MakeCurrent();
+        Renderer?.Draw(this);
     }
 }

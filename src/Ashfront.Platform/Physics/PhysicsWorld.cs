@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ashfront.Platform.Mathematics;
 
 namespace Ashfront.Platform.Physics;
 
@@ -123,6 +124,18 @@ public sealed class PhysicsWorld
 
     /// <summary>The nearest hit along the ray within <paramref name="maxDistance"/>; triggers are skipped unless asked for.
     /// A ray that starts inside a collider does not hit that collider.</summary>
+    /// <summary>
+    /// A checksum of where every moving body and character stands, in the order they joined: two runs that
+    /// agree here have moved the same. Cheap enough for every few frames of a recording.
+    /// </summary>
+    public uint PositionDigest()
+    {
+        var digest = new StateDigest();
+        foreach (var body in _bodies) digest.Add(body.Transform.Position);
+        foreach (var mover in _movers) digest.Add(mover.Transform.Position);
+        return digest.Value;
+    }
+
     public bool CastRay(Vector3 origin, Vector3 direction, float maxDistance, out RayHit hit,
         int layerMask = AllLayers, bool hitTriggers = false, Collider? ignore = null)
     {

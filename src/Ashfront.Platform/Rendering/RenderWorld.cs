@@ -16,6 +16,9 @@ public sealed class RenderWorld
     public List<Camera> Cameras { get; } = new();
     public EffectBuffer Effects { get; } = new();
 
+    /// <summary>While set, the whole-window view is drawn from here, without the gun in hand (a replay's free look).</summary>
+    public FreeView? FreeView { get; set; }
+
     /// <summary>
     /// The camera that draws the whole frame: the highest-depth enabled camera that draws into the whole window,
     /// main-tagged ones first on ties. Cameras with a smaller <see cref="Camera.Region"/> draw over it.

@@ -37,6 +37,9 @@ public sealed class SceneLoader
     /// <summary>Raised after a new scene has gone live.</summary>
     public event Action<Scene>? SceneLoaded;
 
+    /// <summary>Raised when a built scene has replaced the old one but none of its objects is live yet.</summary>
+    public event Action<Scene>? SceneGoingLive;
+
     public void Register(SceneDefinition definition)
     {
         if (_buildOrder.Any(d => d.Name == definition.Name))
@@ -123,6 +126,7 @@ public sealed class SceneLoader
         old.DestroyAll();
         Active = scene;
         _engine.Log.Info($"Scene {scene.Name} loaded");
+        SceneGoingLive?.Invoke(scene);
         scene.GoLive();
         SceneLoaded?.Invoke(scene);
     }

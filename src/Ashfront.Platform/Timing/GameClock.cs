@@ -46,6 +46,20 @@ public sealed class GameClock
     public float RealTime => (float)_realTime;
     public double PreciseRealTime => _realTime;
 
+    /// <summary>Everything the clock carries from frame to frame, for a replay to start where a run began.</summary>
+    public ClockState Capture() => new(_time, _realTime, SmoothedFrameTime, FrameCount, _timeScale, _holds, FixedStep);
+
+    public void Restore(ClockState state)
+    {
+        _time = state.Time;
+        _realTime = state.RealTime;
+        SmoothedFrameTime = state.SmoothedFrameTime;
+        FrameCount = state.FrameCount;
+        _timeScale = state.TimeScale;
+        _holds = state.Holds;
+        FixedStep = state.FixedStep;
+    }
+
     /// <summary>Starts a frame that took <paramref name="realSeconds"/> of wall time.</summary>
     internal void BeginFrame(float realSeconds)
     {

@@ -27,6 +27,9 @@ public sealed class Canvas : Component
     /// </summary>
     public bool TakesFocus { get; set; } = true;
 
+    /// <summary>An advert's canvas: a replay, which shows none, stands in for the pointer resting on it.</summary>
+    public bool Advert { get; set; }
+
     protected internal override void OnActivated() => Engine.Ui.AddCanvas(this);
 
     protected internal override void OnDeactivated() => Engine.Ui.RemoveCanvas(this);

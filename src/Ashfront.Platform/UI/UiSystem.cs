@@ -42,6 +42,37 @@ public sealed class UiSystem
     public bool PointerOverUi { get; private set; }
 
     /// <summary>
+    /// While set, an overlay drawn outside this UI has the input, as a modal canvas of its own would: no
+    /// canvas is hovered, pressed or tapped, no key acts, and the game reads idle input. A replay, which shows
+    /// no adverts, sets it on the frames where its run had one up.
+    /// </summary>
+    public bool HeldByOverlay { get; set; }
+
+    /// <summary>
+    /// While set, the pointer rests on an advert that is not drawn here, as it did in a recorded run: the UI
+    /// counts it over itself and hovers nothing, so a click there fires no gun and taps no button.
+    /// </summary>
+    public bool AdvertUnderPointer { get; set; }
+
+    /// <summary>Whether the pointer, as the next input step will see it, rests on an advert's canvas first.</summary>
+    public bool PointerOnAdvert()
+    {
+        var input = _engine.Input;
+        if (!_engine.Display.HasFocus || (input.CursorLocked && !PointerWhileCursorLocked)) return false;
+        SortCanvases();
+        var modal = TopModal();
+        var point = WindowToCanvas(input.RawMousePosition);
+        var root = RootRect;
+        for (int i = _canvases.Count - 1; i >= 0; i--)
+        {
+            var canvas = _canvases[i];
+            if (modal is not null && canvas != modal) continue;
+            if (UiTree.HitTest(canvas, point, root) is not null) return canvas.Advert;
+        }
+        return false;
+    }
+
+    /// <summary>
     /// While the game has captured the cursor a click is a shot, not a tap, so the pointer is ignored.
     /// Automation sets this: its clicks are aimed at buttons on purpose.
     /// </summary>
@@ -154,6 +185,11 @@ public sealed class UiSystem
     internal void ProcessInput()
     {
         SortCanvases();
+        if (HeldByOverlay)
+        {
+            HoldForOverlay();
+            return;
+        }
         ApplyModalBlock();
         var input = _engine.Input;
         _taps.Clear();
@@ -175,7 +211,11 @@ public sealed class UiSystem
         var modal = TopModal();
         Button? hovered = null;
         bool overUi = false;
-        if (pointerLive)
+        if (pointerLive && AdvertUnderPointer)
+        {
+            overUi = true;
+        }
+        else if (pointerLive)
         {
             var point = WindowToCanvas(input.RawMousePosition);
             var root = RootRect;
@@ -260,6 +300,17 @@ public sealed class UiSystem
         for (int i = _canvases.Count - 1; i >= 0; i--)
             if (_canvases[i].Modal) return _canvases[i];
         return null;
+    }
+
+    // What a modal overlay with nothing of ours under the pointer does: it takes every press and release.
+    private void HoldForOverlay()
+    {
+        var input = _engine.Input;
+        input.Blocked = true;
+        _blockingInput = true;
+        PointerOverUi = true;
+        SetHovered(null);
+        if (input.WasPressedRaw(MouseButton.Left) || input.WasReleasedRaw(MouseButton.Left)) SetPressed(null);
     }
 
     /// <summary>The game reads idle input while a modal canvas is live; the block is lifted only if the UI set it.</summary>

@@ -89,10 +89,14 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     private void DrawWorld(Engine engine, Camera camera, int width, int height, bool withViewModel)
     {
         var t = camera.Transform;
-        var eye = t.Position;
-        var view = new Camera3D(eye, eye + t.Forward, t.Up, camera.FieldOfView, CameraProjection.Perspective);
+        var free = withViewModel ? engine.Rendering.FreeView : null;
+        if (free is not null) withViewModel = false;
+        var eye = free?.Eye ?? t.Position;
+        var view = free is { } look
+            ? new Camera3D(look.Eye, look.Eye + look.Forward, Vector3.UnitY, camera.FieldOfView, CameraProjection.Perspective)
+            : new Camera3D(eye, eye + t.Forward, t.Up, camera.FieldOfView, CameraProjection.Perspective);
         var aspect = width / (float)Math.Max(height, 1);
-        var frustum = Frustum.FromViewProjection(camera.ViewMatrix * camera.ProjectionMatrix(aspect));
+        var frustum = Frustum.FromViewProjection((free?.ViewMatrix ?? camera.ViewMatrix) * camera.ProjectionMatrix(aspect));
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(view);
         // raylib takes the aspect of the whole window; a viewport of another shape needs its own.

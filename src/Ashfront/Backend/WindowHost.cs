@@ -80,6 +80,18 @@ public sealed class WindowHost : IDisposable
     /// <summary>Real seconds the last frame took, as handed to the engine.</summary>
     public float LastFrameSeconds { get; private set; } = FirstFrameSeconds;
 
+    /// <summary>
+    /// While set, runs each window frame in place of the engine's own frame (a replay plays its recorded
+    /// frames here); the window then reports its size but not its focus, which the driver owns.
+    /// </summary>
+    public Action<float>? FrameDriver { get; set; }
+
+    /// <summary>Draws over each frame after the game (a replay's caption), before the overlay.</summary>
+    public Action<RaylibRenderer>? DrawOver { get; set; }
+
+    /// <summary>The window's keyboard, mouse and pad, for a driver that reads them itself.</summary>
+    public IInputSource Devices => _input;
+
     /// <summary>Raised when the player presses the fullscreen shortcut (F11, or Alt+Enter), in menus and in play alike.</summary>
     public event Action? FullscreenShortcut;
 
@@ -104,9 +116,18 @@ public sealed class WindowHost : IDisposable
             first = false;
             if (_overlay.Visible) _overlay.FrameStarted(LastFrameSeconds);
             ApplyDisplay();
-            ReportWindow();
             Raylib.BeginDrawing();
-            _engine.RunFrame(LastFrameSeconds);
+            if (FrameDriver is { } drive)
+            {
+                ReportSize();
+                drive(LastFrameSeconds);
+            }
+            else
+            {
+                ReportWindow();
+                _engine.RunFrame(LastFrameSeconds);
+            }
+            DrawOver?.Invoke(_renderer);
             if (_input.FullscreenShortcutPressed)
             {
                 _input.FullscreenShortcutPressed = false;
@@ -179,10 +200,15 @@ public sealed class WindowHost : IDisposable
 
     private void ReportWindow()
     {
+        ReportSize();
+        _engine.SetFocus(Raylib.IsWindowFocused());
+    }
+
+    private void ReportSize()
+    {
         DisplaySettings display = _engine.Display;
         display.Width = Raylib.GetRenderWidth();
         display.Height = Raylib.GetRenderHeight();
-        _engine.SetFocus(Raylib.IsWindowFocused());
     }
 
     private void SaveScreenshot()

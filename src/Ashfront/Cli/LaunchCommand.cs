@@ -54,6 +54,12 @@ public sealed class LaunchCommand
         CustomParser = ParseMonkeySteps,
     };
 
+    private readonly Option<FileInfo> _replay = new("--replay")
+    {
+        Description = "Play a recorded run back exactly; headless, check that it ends as recorded (exit 1 with the first frame that differs).",
+        HelpName = "FILE",
+    };
+
     private readonly Option<bool> _noAds = new("--no-ads")
     {
         Description = "Show no advertisements.",
@@ -77,6 +83,7 @@ public sealed class LaunchCommand
     public LaunchCommand(Func<LaunchOptions, int> launch)
     {
         _script.AcceptExistingOnly();
+        _replay.AcceptExistingOnly();
         _dataDir.Validators.Add(RefuseBlankFolder);
 
         _root.Options.Add(_headless);
@@ -86,7 +93,9 @@ public sealed class LaunchCommand
         _root.Options.Add(_script);
         _root.Options.Add(_monkey);
         _root.Options.Add(_monkeySteps);
+        _root.Options.Add(_replay);
         _root.Options.Add(_noAds);
+        _root.Validators.Add(RefuseReplayWithOthers);
         _root.Options.Add(_window);
         _root.Options.Add(_verbose);
         _root.SetAction(parse =>
@@ -127,6 +136,15 @@ public sealed class LaunchCommand
     {
         if (result.Tokens.Count == 1 && string.IsNullOrWhiteSpace(result.Tokens[0].Value))
             result.AddError("--data-dir needs a folder name, not an empty one.");
+    }
+
+    // A replay brings its own level and input; anything else that chooses them would be ignored, so it is refused.
+    private void RefuseReplayWithOthers(CommandResult result)
+    {
+        if (result.GetResult(_replay) is null) return;
+        foreach (var other in new Option[] { _script, _monkey, _scene, _level, _window })
+            if (result.GetResult(other) is { Implicit: false })
+                result.AddError($"--replay plays a recorded run with its own level, input and window size; it cannot be given with {other.Name}.");
     }
 
     private static int ParseLevel(ArgumentResult result)
@@ -170,6 +188,7 @@ public sealed class LaunchCommand
         ScriptPath = parse.GetValue(_script)?.FullName,
         MonkeySeed = parse.GetValue(_monkey),
         MonkeySteps = parse.GetValue(_monkeySteps),
+        ReplayPath = parse.GetValue(_replay)?.FullName,
         NoAds = parse.GetValue(_noAds),
         WindowWidth = parse.GetValue(_window).Width,
         WindowHeight = parse.GetValue(_window).Height,

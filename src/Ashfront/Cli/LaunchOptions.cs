@@ -19,6 +19,9 @@ public sealed record LaunchOptions
 
     public int MonkeySteps { get; init; } = Automation.Monkey.MonkeySteps.DefaultSteps;
 
+    /// <summary>A recorded run to play back; null plays the game.</summary>
+    public string? ReplayPath { get; init; }
+
     public bool NoAds { get; init; }
 
     public int WindowWidth { get; init; } = 1280;

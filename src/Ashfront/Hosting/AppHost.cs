@@ -12,14 +12,17 @@ public sealed class AppHost : IDisposable
 {
     private readonly IRunLoop _loop;
     private readonly IReadOnlyList<IDisposable> _owned;
+    private readonly Func<TextWriter, int>? _verdict;
     private bool _disposed;
 
-    internal AppHost(Engine engine, IRunLoop loop, ScriptRunner? script, IReadOnlyList<IDisposable> owned)
+    /// <param name="verdict">The exit code of a run that judges itself once its loop ends (a replay's check); it may explain itself on the error writer.</param>
+    internal AppHost(Engine engine, IRunLoop loop, ScriptRunner? script, IReadOnlyList<IDisposable> owned, Func<TextWriter, int>? verdict = null)
     {
         Engine = engine;
         _loop = loop;
         Script = script;
         _owned = owned;
+        _verdict = verdict;
     }
 
     public Engine Engine { get; }
@@ -43,6 +46,7 @@ public sealed class AppHost : IDisposable
             Script.FailUnfinished($"the game threw {e.GetType().Name}: {e.Message}");
         }
 
+        if (_verdict is not null) return _verdict(error);
         if (Script is null) return ExitCodes.Success;
         Script.FailUnfinished("the run ended before this step finished");
         if (Script.Failure is { } failure)

@@ -3,6 +3,7 @@ using Ashfront.Automation.Monkey;
 using Ashfront.Backend;
 using Ashfront.Cli;
 using Ashfront.Game.Core;
+using Ashfront.Game.Replays;
 using Ashfront.Game.Scenes;
 using Ashfront.Game.Settings;
 using Ashfront.Platform.Audio;
@@ -99,6 +100,10 @@ public static class GameHostFactory
             owned.Add(loop);
 
             var runner = steps is null ? null : CreateRunner(engine, steps, checks, screenshots, options.Headless);
+            // Every level run goes to replays/; closing the game keeps the run under way.
+            var replays = new ReplayLibrary(folder.Writable ? options.DataDirectory : null, log.Log);
+            owned.Add(new ReplayRecorder(engine, replays));
+            owned.Add(new GhostPlacer(engine, replays));
             GameStartup.Boot(engine, new GameStartOptions
             {
                 StartScene = options.Scene,

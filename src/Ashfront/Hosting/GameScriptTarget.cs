@@ -1,6 +1,7 @@
 using Ashfront.AdNetworks.Presentation;
 using Ashfront.Automation;
 using Ashfront.Game.Core;
+using Ashfront.Game.Replays;
 using Ashfront.Kit.Bot;
 using Ashfront.Kit.Combat;
 using Ashfront.Kit.Enemies;
@@ -38,6 +39,7 @@ internal sealed class GameScriptTarget : IScriptTarget
     /// <summary>Lethal damage to every live foe through the kit's damage path; allies are spared.</summary>
     public void KillEnemies()
     {
+        ReplayRecorder.For(_engine)?.NoteOutsideChange();
         // Deaths take enemies off the registry, so work from a copy.
         _victims.Clear();
         foreach (var enemy in EnemyRegistry.For(_engine).Live)
@@ -49,6 +51,7 @@ internal sealed class GameScriptTarget : IScriptTarget
     /// <summary>Through the player's own damage path, so the combat gate, the HUD and death handling all apply.</summary>
     public void HurtPlayer(float amount)
     {
+        ReplayRecorder.For(_engine)?.NoteOutsideChange();
         var player = _engine.FindByTag(KitTags.Player)?.Get<PlayerCharacter>()
             ?? throw new InvalidOperationException("there is no player in this scene");
         player.ApplyDamage(amount, attacker: null, melee: false);

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Ashfront.Platform.Hosting;
+using Ashfront.Platform.Mathematics;
 
 namespace Ashfront.Tests.Platform;
 
@@ -40,5 +42,25 @@ public class RandomSourceTests
         var first = Draws(engine);
         engine.PlayRandom.Seed(7);
         Assert.Equal(first, Draws(engine));
+    }
+
+    [Fact]
+    public void Restoring_a_seed_and_a_count_of_draws_continues_the_sequence_exactly_whatever_kinds_were_drawn()
+    {
+        var source = new RandomSource(41);
+        source.Range(0f, 1f);
+        source.Range(3, 90);
+        source.Spread(Vector3.UnitZ, 20f);
+        source.Spread(Vector3.UnitZ, 0f);
+        source.Range(0, int.MaxValue);
+        var (seed, draws) = (source.LastSeed, source.Draws);
+        var expected = (source.Range(0f, 1f), source.Range(0, 1000), source.Spread(Vector3.UnitX, 30f));
+
+        var restored = new RandomSource(1);
+        restored.Range(0f, 1f);
+        restored.Restore(seed, draws);
+
+        Assert.Equal(expected, (restored.Range(0f, 1f), restored.Range(0, 1000), restored.Spread(Vector3.UnitX, 30f)));
+        Assert.Equal(draws + 4, restored.Draws);
     }
 }

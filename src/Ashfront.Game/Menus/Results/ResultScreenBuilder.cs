@@ -48,6 +48,7 @@ public static class ResultScreenBuilder
         var menu = UiFactory.Button(card, "MenuButton", "MAIN MENU", Bottom, new Vector2(150, -32), "OnMenuButton", screen.OnMenuButton,
             hotkey: Key.M, primary: false, size: new Vector2(270, 60));
         menu.IsBack = true;
+        KeepReplayButton(card);
         return screen;
     }
 
@@ -108,7 +109,19 @@ public static class ResultScreenBuilder
             new Vector2(LevelCompleteScreen.ButtonSpread, -32), "OnNextMissionButton", screen.OnNextMissionButton, hotkey: Key.N,
             size: new Vector2(300, 62)).SceneObject;
         if (screen is LevelCompleteAssault assault) assault.Run = RunClockFor(canvas.Scene);
+        KeepReplayButton(card);
         return screen;
+    }
+
+    /// <summary>A small button in the card's corner that keeps this run's replay for good.</summary>
+    private static void KeepReplayButton(SceneObject card)
+    {
+        var keep = card.Add<KeepReplay>();
+        var button = UiFactory.Button(card, "KeepReplayButton", "KEEP REPLAY", TopRight, new Vector2(-16, 16), "OnKeepReplayButton",
+            keep.OnKeepReplayButton, hotkey: Key.K, primary: false, size: new Vector2(230, 46));
+        keep.Button = button;
+        keep.Caption = button.SceneObject.Transform.FindChild("Caption")?.SceneObject.Get<Text>();
+        button.SceneObject.Deactivate();
     }
 
     private static void Edge(SceneObject band, float y)

@@ -71,7 +71,7 @@ public static class MenuSettingsPanel
 
     private static void BuildGamePage(SceneObject page, SettingsMenu menu)
     {
-        var column = UiFactory.Group(page, "Rows", Top, new Vector2(560, 4 * RowHeight), new Vector2(0, PageTop + 10));
+        var column = UiFactory.Group(page, "Rows", Top, new Vector2(560, 5 * RowHeight), new Vector2(0, PageTop + 10));
         menu.soundImage = Switch(Row(column, "Sound", "SOUND", 0), "OnSoundIndicatorButton", menu.OnSoundIndicatorButton);
         menu.musicImage = Switch(Row(column, "Music", "MUSIC", 1), "OnMusicIndicatorButton", menu.OnMusicIndicatorButton);
         menu.controllerText = Cycle(Row(column, "Controls", "CONTROLS", 2), "OnControlsIndicatorButton", menu.OnControlsIndicatorButton);
@@ -84,6 +84,8 @@ public static class MenuSettingsPanel
             item.selectedSprite = MenuSprites.SwitchOff;
             item.buttonImage = o.FindChild("Control")?.Get<Image>();
         }
+        var ghost = page.Add<GhostSetting>();
+        ghost.ValueText = Cycle(Row(column, "Ghost", "BEST RUN'S GHOST", 4), "OnGhostButton", ghost.OnGhostButton);
     }
 
     private static void BuildDesktopPage(SceneObject page)

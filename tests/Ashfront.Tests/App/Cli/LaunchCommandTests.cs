@@ -84,7 +84,7 @@ public class LaunchCommandTests
         Assert.Equal(0, launch.Invoke("--help"));
 
         Assert.Null(launch.Options);
-        foreach (var option in new[] { "--headless", "--data-dir", "--scene", "--level", "--script", "--no-ads", "--window", "--monkey", "--monkey-steps", "--verbose" })
+        foreach (var option in new[] { "--headless", "--data-dir", "--scene", "--level", "--script", "--no-ads", "--window", "--monkey", "--monkey-steps", "--replay", "--verbose" })
             Assert.Contains(option, launch.Output.ToString(), StringComparison.Ordinal);
     }
 
@@ -93,6 +93,7 @@ public class LaunchCommandTests
     [InlineData(new[] { "--level", "two" }, "not 'two'")]
     [InlineData(new[] { "--level", "abc" }, "not 'abc'")]
     [InlineData(new[] { "--script", "/no/such/script.txt" }, "/no/such/script.txt")]
+    [InlineData(new[] { "--replay", "/no/such/run.replay" }, "/no/such/run.replay")]
     [InlineData(new[] { "--fly" }, "--fly")]
     [InlineData(new[] { "--bogus", "--headless" }, "--bogus")]
     [InlineData(new[] { "--window", "1920" }, "--window must be WIDTHxHEIGHT")]
@@ -111,6 +112,47 @@ public class LaunchCommandTests
         Assert.Equal(ExitCodes.StartupFailed, code);
         Assert.Null(launch.Options);
         Assert.Contains(mentioned, launch.Error.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_replay_reaches_the_launch_and_may_be_played_headless()
+    {
+        var replay = Path.GetTempFileName();
+        try
+        {
+            var launch = new Launch();
+            Assert.Equal(0, launch.Invoke("--data-dir", "/tmp/ashfront-test", "--headless", "--replay", replay, "--verbose"));
+            Assert.Equal(new LaunchOptions { DataDirectory = "/tmp/ashfront-test", Headless = true, ReplayPath = replay, Verbose = true }, launch.Options);
+        }
+        finally
+        {
+            File.Delete(replay);
+        }
+    }
+
+    // A replay brings its own level, input and window; an option that would choose them again is refused, not ignored.
+    [Theory]
+    [InlineData("--script", "FILE")]
+    [InlineData("--monkey", "3")]
+    [InlineData("--scene", "Zombie")]
+    [InlineData("--level", "2")]
+    [InlineData("--window", "1920x1080")]
+    public void A_replay_is_refused_beside_an_option_that_chooses_the_level_or_the_input(string option, string value)
+    {
+        var replay = Path.GetTempFileName();
+        try
+        {
+            var launch = new Launch();
+            int code = launch.Invoke("--data-dir", "/tmp/ashfront-test", "--replay", replay, option, value == "FILE" ? replay : value);
+
+            Assert.Equal(ExitCodes.StartupFailed, code);
+            Assert.Null(launch.Options);
+            Assert.Contains($"cannot be given with {option}", launch.Error.ToString(), StringComparison.Ordinal);
+        }
+        finally
+        {
+            File.Delete(replay);
+        }
     }
 
     public static TheoryData<Exception, int, string> ErrorsFromTheLaunch => new()

@@ -3,6 +3,7 @@ using Ashfront.Game.Core;
 using Ashfront.Game.Scenes;
 using Ashfront.Kit.Enemies;
 using Ashfront.Kit.Player;
+using Ashfront.Tests.Game.Menus;
 
 namespace Ashfront.Tests.Game.Core;
 
@@ -20,6 +21,24 @@ public class TeamScoringTests
 
         rig.Host.Run(2.2f);
         Assert.Equal((GAME_STATUS.SUCCESS, 1), (rig.Game.gameStatus, rig.LevelCompleteShows));
+    }
+
+    // The completion belongs to the level it was won in: a restart within its delay must not finish the new run.
+    [Fact]
+    public void A_level_restarted_before_its_completion_fires_is_not_completed_by_it()
+    {
+        using var rig = BootedGame.In(SceneNames.TDM);
+        rig.Game.BlueTeamScore = 24;
+        rig.Game.UpdateBlueTeamScore();
+        rig.Host.Run(0.5f);
+
+        rig.Engine.Ui.FindTappable("OnPauseButton", null)!.Click();
+        rig.Host.Step();
+        GameManager.UI!.GetUI<UIScreen>(SCREEN_NAME.PAUSE).OnRestartButton();
+        rig.Host.Run(GameController.EndingDelay + 1f);
+
+        Assert.Equal(GAME_STATUS.GAME_PLAY, rig.Game.gameStatus);
+        Assert.Equal(SCREEN_NAME.GAME_PLAY, GameManager.UI!.CurrentScreen);
     }
 
     [Fact]

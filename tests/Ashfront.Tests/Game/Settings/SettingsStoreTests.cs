@@ -111,4 +111,18 @@ public sealed class SettingsStoreTests : IDisposable
         var scales = Presses(DesktopSettings.RenderScales.Count, s => s with { RenderScale = s.NextRenderScale() }).Select(s => s.RenderScale);
         Assert.Equal(new[] { 85, 75, 67, 50, 100 }, scales);
     }
+
+    [Fact]
+    public void The_ghost_switched_off_is_kept_by_the_next_start_and_by_the_desktop_pages_reset()
+    {
+        var store = SettingsStore.For(NewEngine());
+        Assert.True(store.Current.ShowGhost);
+        store.Update(store.Current with { ShowGhost = false });
+
+        var again = SettingsStore.For(NewEngine());
+        Assert.False(again.Current.ShowGhost);
+        again.ResetToDefaults();
+        Assert.False(again.Current.ShowGhost);
+        Assert.Contains("\"ShowGhost\": false", File.ReadAllText(Path.Combine(_folder, SettingsFile.FileName)), StringComparison.Ordinal);
+    }
 }

@@ -1,4 +1,5 @@
 using Ashfront.Game.Core;
+using Ashfront.Game.Replays;
 using Ashfront.Game.Scenes;
 using Ashfront.Kit.Bot;
 using Ashfront.Kit.Combat;
@@ -27,13 +28,17 @@ public class LevelPlayAllocationTests(ITestOutputHelper output)
     private const float Tough = 1e6f;
 
     [Theory]
-    [InlineData("Zombie", 36)]
-    [InlineData("Assault", 36)]
-    [InlineData("TDM", 1)]
-    [InlineData("Survival", 1)]
-    public void A_level_in_steady_play_allocates_nothing_per_frame(string scene, int level)
+    [InlineData("Zombie", 36, false)]
+    [InlineData("Assault", 36, false)]
+    [InlineData("TDM", 1, false)]
+    [InlineData("Survival", 1, false)]
+    // Recorded for a replay, as the program records every level run.
+    [InlineData("Assault", 36, true)]
+    [InlineData("TDM", 1, true)]
+    public void A_level_in_steady_play_allocates_nothing_per_frame(string scene, int level, bool recorded)
     {
         using var rig = new GameRig();
+        using var recorder = recorded ? new ReplayRecorder(rig.Engine, new ReplayLibrary(null, rig.Engine.Log)) : null;
         GameScenes.Register(rig.Engine);
         GameStartup.Boot(rig.Engine, new GameStartOptions { StartScene = scene, Level = level, NoAds = true });
         rig.Host.Step(2);
@@ -53,6 +58,7 @@ public class LevelPlayAllocationTests(ITestOutputHelper output)
         int hits = standing.HitsOnFoes - hitsBefore, attacks = standing.Attacks() - attacksBefore;
         output.WriteLine($"{scene} {level}: {allocated / (double)MeasuredFrames:F1} bytes/frame, {hits} hits on foes, {attacks} attacks by them");
         Assert.Equal(GAME_STATUS.GAME_PLAY, rig.Game.gameStatus);
+        Assert.Equal(recorded, recorder?.Recording ?? false);
         Assert.True(hits > 0, "the player must be landing shots");
         Assert.True(attacks > 0, "the foes must be fighting back");
         Assert.True(allocated < SmallestObject * MeasuredFrames, $"{allocated} bytes over {MeasuredFrames} frames: something allocates every frame");
