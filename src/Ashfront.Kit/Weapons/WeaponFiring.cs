@@ -47,7 +47,7 @@ internal sealed class WeaponFiring
         {
             _swingWeapon = weapon;
             _swingLandsAt = now + weapon.MeleeSwingDelay;
-            _inventory.PlaySound(GunSoundSynth.For(weapon.Definition.Sound, weapon.Definition.Name));
+            _inventory.PlayReport(GunSoundSynth.For(weapon.Definition.Sound, weapon.Definition.Name));
             return;
         }
         Shoot(weapon);
@@ -87,7 +87,7 @@ internal sealed class WeaponFiring
         ShotEffects.Muzzle(effects, muzzle, def.Pellets > 1 ? 0.3f : 0.2f);
         Gunfire.Heard(engine, ray.Origin);
         _inventory.View?.AddRecoil(def.Recoil);
-        _inventory.PlaySound(GunSoundSynth.For(def.Sound, def.Name));
+        _inventory.PlayReport(GunSoundSynth.For(def.Sound, def.Name));
         var hud = KitHud.For(engine);
         if (hitTarget) hud.ShowHitMarker(headshot);
         hud.ShowAmmo(weapon.InMagazine, weapon.Ammo, false);

@@ -18,6 +18,7 @@ namespace Ashfront.Kit.Weapons;
 public sealed class WeaponInventory : Component
 {
     public const float DrawSeconds = 0.4f;
+    private const float ReloadVolume = 0.8f;
 
     private readonly List<InventoryWeapon> _weapons = new();
     private WeaponFiring? _firing;
@@ -169,6 +170,11 @@ public sealed class WeaponInventory : Component
 
     internal void PlaySound(AudioClip clip, float volume = 1f) => _audio?.PlayOnce(clip, volume);
 
+    internal void PlayReport(GunReport report)
+    {
+        if (_audio is not null) report.PlayOn(_audio);
+    }
+
     internal void ShowWeaponOnHud(InventoryWeapon weapon)
     {
         var hud = KitHud.For(Engine);
@@ -214,18 +220,28 @@ public sealed class WeaponInventory : Component
         if (pulled || continuous) Firing.TryFire(weapon);
     }
 
+    // The handling sounds come at their shares of the reload time, counted from its start so the whole
+    // reload takes as long as the weapon says however many there are.
     private IEnumerator ReloadRoutine(InventoryWeapon weapon, int token)
     {
         IsReloading = true;
         ReloadStartedAt = Clock.Time;
         KitHud.For(Engine).ShowReloading(true);
-        yield return new WaitSeconds(weapon.Definition.ReloadTime);
+        float length = weapon.Definition.ReloadTime;
+        var stages = weapon.Definition.Sound.Reload;
+        for (int i = 0; i < stages.Count; i++)
+        {
+            while (Clock.Time - ReloadStartedAt < stages[i].At * length) yield return null;
+            if (token != _reloadToken || !IsReloading) yield break;
+            PlaySound(ReloadSounds.For(stages[i].Noise), ReloadVolume);
+        }
+        while (Clock.Time - ReloadStartedAt < length) yield return null;
         if (token != _reloadToken || !IsReloading) yield break;
         int moved = Math.Min(weapon.MagazineSize - weapon.InMagazine, weapon.Ammo);
         weapon.InMagazine += moved;
         weapon.Ammo -= moved;
         IsReloading = false;
-        PlaySound(GunSoundSynth.Click, 0.7f);
+        if (stages.Count == 0) PlaySound(GunSoundSynth.Click, 0.7f);
         var hud = KitHud.For(Engine);
         hud.ShowReloading(false);
         if (weapon == Current) hud.ShowAmmo(weapon.InMagazine, weapon.Ammo, weapon.IsMelee);

@@ -10,7 +10,7 @@ internal static class SynthBuffer
     /// Adds an oscillator gliding exponentially from <paramref name="startHz"/> to <paramref name="endHz"/> over
     /// <paramref name="glideSeconds"/>, then holding, with an optional vibrato (depth as a share of the pitch).
     /// </summary>
-    public static void AddTone(float[] samples, int sampleRate, float startHz, float endHz, float glideSeconds,
+    public static void AddTone(Span<float> samples, int sampleRate, float startHz, float endHz, float glideSeconds,
         Envelope envelope, Waveform wave, float volume, float vibratoHz = 0f, float vibratoDepth = 0f)
     {
         float length = samples.Length / (float)sampleRate;
@@ -32,7 +32,7 @@ internal static class SynthBuffer
     /// Adds white noise through a low-pass whose cutoff glides from <paramref name="lowPassStartHz"/> to
     /// <paramref name="lowPassEndHz"/> over the whole sound, and a high-pass at <paramref name="highPassHz"/> (0 for none).
     /// </summary>
-    public static void AddNoise(float[] samples, int sampleRate, Envelope envelope, float lowPassStartHz, float lowPassEndHz,
+    public static void AddNoise(Span<float> samples, int sampleRate, Envelope envelope, float lowPassStartHz, float lowPassEndHz,
         float highPassHz, float volume, int seed)
     {
         float length = samples.Length / (float)sampleRate;
@@ -60,7 +60,7 @@ internal static class SynthBuffer
     }
 
     /// <summary>Rounds the peaks off gently (louder sounds get denser, not clipped).</summary>
-    public static void Saturate(float[] samples, float drive)
+    public static void Saturate(Span<float> samples, float drive)
     {
         float norm = MathF.Tanh(drive);
         for (int i = 0; i < samples.Length; i++)
@@ -68,7 +68,7 @@ internal static class SynthBuffer
     }
 
     /// <summary>Scales the sound so its loudest sample reaches <paramref name="peak"/>.</summary>
-    public static void Normalize(float[] samples, float peak)
+    public static void Normalize(Span<float> samples, float peak)
     {
         float max = 0f;
         foreach (var s in samples) max = MathF.Max(max, MathF.Abs(s));

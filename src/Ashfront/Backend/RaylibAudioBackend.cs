@@ -15,6 +15,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     private readonly Dictionary<int, ClipSounds> _clips = new();
     private readonly Voice[] _voices = new Voice[MaxVoices];
+    private readonly LoopStream? _loops;
     private int _generation;
     private bool _paused;
 
@@ -26,6 +27,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         Raylib.InitAudioDevice();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         IsReady = Raylib.IsAudioDeviceReady();
+        if (IsReady) _loops = new LoopStream(SoundSynth.SampleRate);
     }
 
     public bool IsReady { get; private set; }
@@ -79,6 +81,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         if (_paused == paused) return;
         _paused = paused;
+        _loops?.SetPaused(paused);
         for (var i = 0; i < _voices.Length; i++)
         {
             var v = _voices[i];
@@ -89,10 +92,11 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         }
     }
 
-    /// <summary>Once a frame: restarts looping voices that reached their end.</summary>
-    public void Update()
+    /// <summary>Once a frame: feeds the stream of looping beds and restarts looping voices that reached their end.</summary>
+    public void Update(AudioSystem audio)
     {
         if (!IsReady || _paused) return;
+        _loops?.Pump(audio);
         for (var i = 0; i < _voices.Length; i++)
         {
             var v = _voices[i];
@@ -105,6 +109,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     public void Dispose()
     {
         if (!IsReady) return;
+        _loops?.Dispose();
         foreach (var sounds in _clips.Values) sounds.Unload();
         _clips.Clear();
         Raylib.CloseAudioDevice();
