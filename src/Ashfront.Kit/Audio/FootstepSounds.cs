@@ -11,6 +11,10 @@ public static class FootstepSounds
 {
     public const int Variants = 4;
 
+    // A struck plate rings at unrelated partials, the higher ones dying first.
+    private static readonly (float Partial, float Level, float Decay)[] MetalPartials =
+        { (1f, 0.35f, 0.12f), (2.4f, 0.3f, 0.09f), (3.9f, 0.22f, 0.07f), (5.6f, 0.15f, 0.05f) };
+
     private static readonly Dictionary<Footing, AudioClip[]> Cache = new();
     private static readonly Lock CacheLock = new();
 
@@ -47,15 +51,14 @@ public static class FootstepSounds
                 canvas.Tone(0.002f, 0.05f, 80f, 55f, Envelope.Percussive(0.03f, 0.003f), Waveform.Sine, 0.3f);
                 break;
             case Footing.Wood:
-                canvas.Tone(0, 0.12f, 190f + 30f * shade, 150f, Envelope.Percussive(0.06f, 0.002f), Waveform.Triangle, 0.7f, glideSeconds: 0.03f);
-                canvas.Tone(0, 0.06f, 520f + 60f * shade, 480f, Envelope.Percussive(0.025f, 0.001f), Waveform.Sine, 0.3f);
-                canvas.Noise(0, 0.05f, Envelope.Percussive(0.02f, 0.001f), 3000f, 1200f, 200f, 0.5f, seed);
+                canvas.Tone(0, 0.12f, 190f + 30f * shade, 150f, Envelope.Percussive(0.05f, 0.002f), Waveform.Triangle, 0.4f, glideSeconds: 0.03f);
+                canvas.Tone(0, 0.06f, 520f + 60f * shade, 480f, Envelope.Percussive(0.025f, 0.001f), Waveform.Sine, 0.6f);
+                canvas.Noise(0, 0.05f, Envelope.Percussive(0.02f, 0.001f), 3000f, 1200f, 600f, 0.7f, seed);
                 break;
             default:
                 canvas.Noise(0, 0.04f, Envelope.Percussive(0.015f, 0.0008f), 6000f, 3000f, 300f, 0.6f, seed);
-                foreach (float partial in new[] { 1f, 2.4f, 3.9f, 5.6f })
-                    canvas.Tone(0, 0.2f, (310f + 40f * shade) * partial, (310f + 40f * shade) * partial, Envelope.Percussive(0.14f / partial, 0.001f),
-                        Waveform.Sine, 0.35f / partial);
+                foreach (var (partial, level, decay) in MetalPartials)
+                    canvas.Tone(0, 0.2f, (480f + 50f * shade) * partial, (480f + 50f * shade) * partial, Envelope.Percussive(decay, 0.001f), Waveform.Sine, level);
                 break;
         }
         return canvas.ToClip(name, 0.6f);

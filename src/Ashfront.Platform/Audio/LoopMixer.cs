@@ -10,6 +10,9 @@ public sealed class LoopMixer
 {
     public const int Capacity = 12;
 
+    // Above this level the mix is rounded off rather than clipped, should the beds peak together.
+    private const float Knee = 0.8f;
+
     private readonly LoopBed[] _beds = new LoopBed[Capacity];
     private readonly float[] _channelGain = new float[2];
     private int _generation;
@@ -85,6 +88,15 @@ public sealed class LoopMixer
         }
         _channelGain[(int)AudioChannel.Effects] = effectsGain;
         _channelGain[(int)AudioChannel.Music] = musicGain;
+        for (int i = 0; i < output.Length; i++) output[i] = SoftLimit(output[i]);
+    }
+
+    private static float SoftLimit(float x)
+    {
+        float size = MathF.Abs(x);
+        if (size <= Knee) return x;
+        float over = (size - Knee) / (1f - Knee);
+        return MathF.CopySign(Knee + (1f - Knee) * MathF.Tanh(over), x);
     }
 
     private static void MixBed(ref LoopBed bed, Span<float> output, float channelFrom, float channelTo)

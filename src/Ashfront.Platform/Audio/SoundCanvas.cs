@@ -45,6 +45,14 @@ public sealed class SoundCanvas
         for (int i = 0; i < n; i++) _samples[start + i] += clip.Samples[i] * volume;
     }
 
+    /// <summary>Lays another canvas in at <paramref name="at"/>; what runs past the end is cut.</summary>
+    public void Mix(SoundCanvas other, float at = 0f, float volume = 1f)
+    {
+        int start = Index(at);
+        int n = Math.Min(other._samples.Length, _samples.Length - start);
+        for (int i = 0; i < n; i++) _samples[start + i] += other._samples[i] * volume;
+    }
+
     /// <summary>Slow loudness swells: each sample is scaled by <paramref name="shape"/> of its time in seconds.</summary>
     public void Shape(Func<float, float> shape)
     {

@@ -19,8 +19,8 @@ internal static class SynthBuffer
         for (int i = 0; i < samples.Length; i++)
         {
             float t = i / (float)sampleRate;
-            float glide = glideSeconds > 0 ? MathF.Min(t / glideSeconds, 1f) : 1f;
-            float hz = startHz * MathF.Pow(ratio, glide);
+            float hz = startHz;
+            if (ratio != 1f) hz *= MathF.Pow(ratio, glideSeconds > 0 ? MathF.Min(t / glideSeconds, 1f) : 1f);
             if (vibratoDepth > 0) hz *= 1f + vibratoDepth * MathF.Sin(2f * MathF.PI * vibratoHz * t);
             samples[i] += volume * envelope.At(t, length) * Oscillator(wave, (float)phase);
             phase += hz / sampleRate;
