@@ -3,7 +3,6 @@ using Ashfront.Game.Core;
 using Ashfront.Game.Levels;
 using Ashfront.Game.Presentation;
 using Ashfront.Game.Settings;
-using Ashfront.Kit.Audio;
 using Ashfront.Platform.Hosting;
 
 namespace Ashfront.Game.Scenes;
@@ -14,7 +13,6 @@ public static class GameStartup
     public static void Boot(Engine engine, GameStartOptions options)
     {
         GameServices.Install(engine, options);
-        if (engine.Audio.Backend.Audible) MusicLibrary.Warm();
         var start = options.StartScene ?? SceneNames.Splash;
         if (engine.Scenes.IndexOf(start) < 0)
             throw new ArgumentException($"No scene named '{start}'.", nameof(options));

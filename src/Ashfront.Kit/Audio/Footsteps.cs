@@ -17,8 +17,11 @@ public sealed class Footsteps : Component
     // A move this long in one frame is a teleport (a respawn), not a stride.
     private const float JumpMetres = 3f;
 
+    // The first step from a standstill comes a little sooner than a full stride.
+    private const float FirstStride = 0.6f;
+
     private Vector3 _last;
-    private float _travelled;
+    private float _travelled = StrideMetres * FirstStride;
     private bool _placed;
 
     public AudioSource? Source { get; set; }
@@ -57,8 +60,7 @@ public sealed class Footsteps : Component
         if (!wasPlaced || dt <= 0 || moved > JumpMetres) return;
         if (Grounded is { } grounded && !grounded() || moved < MinimumSpeed * dt)
         {
-            // The first step after a standstill comes a little sooner than a full stride.
-            _travelled = StrideMetres * 0.6f;
+            _travelled = StrideMetres * FirstStride;
             return;
         }
         _travelled += moved;

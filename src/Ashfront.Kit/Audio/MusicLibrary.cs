@@ -3,9 +3,9 @@ using Ashfront.Platform.Audio;
 namespace Ashfront.Kit.Audio;
 
 /// <summary>
-/// The long generated sounds (the two themes and the ambient beds), made once on worker threads so the
-/// game's first frame never waits for them: <see cref="Warm"/> starts them all, and the players of music and
-/// ambience take each when it is ready. Generation is deterministic, so every run hears the same music.
+/// The long generated sounds (the two themes and the ambient beds), made once on worker threads so no frame
+/// waits for them: <see cref="Warm"/> starts them all (asking for one starts it alone), and the players of
+/// music and ambience take each when it is ready. Generation is deterministic, so every run hears the same music.
 /// </summary>
 public static class MusicLibrary
 {

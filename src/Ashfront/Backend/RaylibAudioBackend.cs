@@ -31,6 +31,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     }
 
     public bool IsReady { get; private set; }
+    public bool Audible => IsReady;
     public bool Paused => _paused;
 
     public int Play(AudioClip clip, float volume, float pitch, float pan, bool looping)

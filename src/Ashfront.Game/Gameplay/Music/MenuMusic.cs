@@ -3,13 +3,21 @@ using Ashfront.Platform.Scenes;
 
 namespace Ashfront.Game.Gameplay.Music;
 
-/// <summary>Plays the menu theme while the menu scene is up, from the moment it has been generated; fades it out when the scene goes.</summary>
+/// <summary>
+/// Plays the menu theme while the menu scene is up, from the moment it has been generated; fades it out when
+/// the scene goes. The menu is where the long sounds start generating: after the first frame, never before it.
+/// </summary>
 public sealed class MenuMusic : Component
 {
     public const float FadeInSeconds = 2f;
     public const float FadeOutSeconds = 1f;
 
     private ThemePlayer? _player;
+
+    protected override void OnStart()
+    {
+        if (Engine.Audio.Backend.Audible) MusicLibrary.Warm();
+    }
 
     protected override void OnFrame()
     {
