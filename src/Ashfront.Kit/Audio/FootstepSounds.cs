@@ -18,6 +18,12 @@ public static class FootstepSounds
     private static readonly Dictionary<Footing, AudioClip[]> Cache = new();
     private static readonly Lock CacheLock = new();
 
+    /// <summary>Generates every footing's steps, so the first step on a new surface in a fight makes nothing.</summary>
+    public static void Warm()
+    {
+        foreach (var footing in Enum.GetValues<Footing>()) For(footing);
+    }
+
     public static AudioClip[] For(Footing footing)
     {
         lock (CacheLock)

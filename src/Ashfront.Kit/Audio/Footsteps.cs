@@ -35,6 +35,7 @@ public sealed class Footsteps : Component
     /// <summary>Gives <paramref name="walker"/> feet: a sound source at its soles and the step counter.</summary>
     public static Footsteps Attach(SceneObject walker, float volume, float spatial, float reach, Func<bool>? grounded)
     {
+        FootstepSounds.Warm();
         var feet = walker.Scene.CreateObject("Feet", walker);
         var source = feet.Add<AudioSource>();
         source.Volume = volume;

@@ -60,11 +60,17 @@ public sealed class WeaponInventory : Component
 
     internal WeaponFiring Firing => _firing ??= new WeaponFiring(this);
 
-    /// <summary>Adds a weapon slot at the end of the ordered list (the player factory builds one per table entry).</summary>
+    /// <summary>
+    /// Adds a weapon slot at the end of the ordered list (the player factory builds one per table entry). Its
+    /// sounds are generated now, while the level loads, rather than at its first shot or reload.
+    /// </summary>
     public void Add(InventoryWeapon weapon)
     {
         _weapons.Add(weapon);
         weapon.Model?.Deactivate();
+        var sound = weapon.Definition.Sound;
+        GunSoundSynth.For(sound, weapon.Definition.Name);
+        for (int i = 0; i < sound.Reload.Count; i++) ReloadSounds.For(sound.Reload[i].Noise);
     }
 
     public int IndexOf(int weaponNumber)
@@ -231,12 +237,12 @@ public sealed class WeaponInventory : Component
         var stages = weapon.Definition.Sound.Reload;
         for (int i = 0; i < stages.Count; i++)
         {
-            while (Clock.Time - ReloadStartedAt < stages[i].At * length) yield return null;
-            if (token != _reloadToken || !IsReloading) yield break;
+            while (Reloading(token) && Clock.Time - ReloadStartedAt < stages[i].At * length) yield return null;
+            if (!Reloading(token)) yield break;
             PlaySound(ReloadSounds.For(stages[i].Noise), ReloadVolume);
         }
-        while (Clock.Time - ReloadStartedAt < length) yield return null;
-        if (token != _reloadToken || !IsReloading) yield break;
+        while (Reloading(token) && Clock.Time - ReloadStartedAt < length) yield return null;
+        if (!Reloading(token)) yield break;
         int moved = Math.Min(weapon.MagazineSize - weapon.InMagazine, weapon.Ammo);
         weapon.InMagazine += moved;
         weapon.Ammo -= moved;
@@ -246,6 +252,8 @@ public sealed class WeaponInventory : Component
         hud.ShowReloading(false);
         if (weapon == Current) hud.ShowAmmo(weapon.InMagazine, weapon.Ammo, weapon.IsMelee);
     }
+
+    private bool Reloading(int token) => token == _reloadToken && IsReloading;
 
     private void CancelReload()
     {

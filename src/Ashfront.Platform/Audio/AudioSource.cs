@@ -33,14 +33,17 @@ public sealed class AudioSource : Component
         Stop();
         PlayCount++;
         if (Clip is null) return;
-        _voice = Start(Clip, Volume, Loop);
+        _voice = Start(Clip, Volume, Loop, 1f);
     }
 
-    /// <summary>Plays a clip over whatever this source is playing.</summary>
-    public void PlayOnce(AudioClip clip, float volumeScale = 1f)
+    /// <summary>
+    /// Plays a clip over whatever this source is playing. <paramref name="reachScale"/> shortens or stretches
+    /// how far this one carries: the sharp part of a shot dies out nearer than its rumble.
+    /// </summary>
+    public void PlayOnce(AudioClip clip, float volumeScale = 1f, float reachScale = 1f)
     {
         PlayCount++;
-        Start(clip, Volume * volumeScale, false);
+        Start(clip, Volume * volumeScale, false, reachScale);
     }
 
     public void Stop()
@@ -57,16 +60,16 @@ public sealed class AudioSource : Component
 
     protected internal override void OnDeactivated() => Stop();
 
-    /// <summary>Where this source sits for a listener at <paramref name="listener"/>.</summary>
-    internal SoundPlacement PlacementFor(Transform listener) =>
-        SoundPlacement.For(Transform.Position, listener.Position, listener.Right, MaxDistance, Spatial);
+    /// <summary>Where this source sits for a listener at <paramref name="listener"/>, for a sound carrying <paramref name="reachScale"/> of its reach.</summary>
+    internal SoundPlacement PlacementFor(Transform listener, float reachScale) =>
+        SoundPlacement.For(Transform.Position, listener.Position, listener.Right, MaxDistance * reachScale, Spatial);
 
-    private int Start(AudioClip clip, float volume, bool loop)
+    private int Start(AudioClip clip, float volume, bool loop, float reachScale)
     {
         var listener = Spatial > 0 ? Engine.Rendering.MainCamera?.Transform : null;
-        var place = listener is null ? SoundPlacement.Flat : PlacementFor(listener);
+        var place = listener is null ? SoundPlacement.Flat : PlacementFor(listener, reachScale);
         int voice = Engine.Audio.Play(clip, volume * place.Gain, Pitch, place.Pan, loop, Channel);
-        if (listener is not null) Engine.Audio.Follow(voice, this, volume);
+        if (listener is not null) Engine.Audio.Follow(voice, this, volume, reachScale);
         return voice;
     }
 }

@@ -65,5 +65,5 @@ public sealed class AudioSystem
         return Backend.Play(clip, volume * VolumeFor(channel), pitch, pan, loop);
     }
 
-    internal void Follow(int voice, AudioSource source, float volume) => _placed.Add(voice, source, volume);
+    internal void Follow(int voice, AudioSource source, float volume, float reachScale) => _placed.Add(voice, source, volume, reachScale);
 }

@@ -14,15 +14,17 @@ internal sealed class PlacedVoices
     private readonly int[] _voices = new int[Capacity];
     private readonly AudioSource?[] _sources = new AudioSource?[Capacity];
     private readonly float[] _volumes = new float[Capacity];
+    private readonly float[] _reaches = new float[Capacity];
 
     public int Count { get; private set; }
 
-    public void Add(int voice, AudioSource source, float volume)
+    public void Add(int voice, AudioSource source, float volume, float reachScale)
     {
         if (voice < 0 || Count == Capacity) return;
         _voices[Count] = voice;
         _sources[Count] = source;
         _volumes[Count] = volume;
+        _reaches[Count] = reachScale;
         Count++;
     }
 
@@ -39,7 +41,7 @@ internal sealed class PlacedVoices
             }
             if (listener is not null)
             {
-                var place = source.PlacementFor(listener);
+                var place = source.PlacementFor(listener, _reaches[i]);
                 audio.Backend.SetVoice(_voices[i], _volumes[i] * place.Gain * audio.VolumeFor(source.Channel), source.Pitch, place.Pan);
             }
             i++;
@@ -52,6 +54,7 @@ internal sealed class PlacedVoices
         _voices[i] = _voices[Count];
         _sources[i] = _sources[Count];
         _volumes[i] = _volumes[Count];
+        _reaches[i] = _reaches[Count];
         _sources[Count] = null;
     }
 }

@@ -52,13 +52,28 @@ public class GeneratedSoundTests
         Assert.True(MathF.Abs(clip.Samples[^1]) < 0.01f, $"{name} ends at {clip.Samples[^1]}");
     }
 
+    public static TheoryData<string, Func<AudioClip>> Seeded() => new()
+    {
+        { "fight drums", FightTheme.BuildDrums },
+        { "ambience desert town", () => AmbienceBeds.Build(Ambience.DesertTown) },
+        { "ambience farmland", () => AmbienceBeds.Build(Ambience.Farmland) },
+        { "shotgun tail", () => GunSoundSynth.Tail("Shotgun", StandardWeapons.All.First(w => w.Pellets > 1).Sound, 1) },
+    };
+
+    // The noise, the birds' and the gusts' timing all come from seeds: the same every run, in every process.
+    [Theory]
+    [MemberData(nameof(Seeded))]
+    public void A_sound_is_the_same_every_time_it_is_made(string name, Func<AudioClip> build)
+    {
+        var samples = build().Samples;
+        Assert.True(samples.AsSpan().SequenceEqual(build().Samples), $"{name} came out different the second time");
+    }
+
     [Theory]
     [MemberData(nameof(Loops))]
-    public void A_loop_is_the_same_every_time_it_is_made_and_runs_over_its_seam_without_a_click(string name, Func<AudioClip> build)
+    public void A_loop_runs_over_its_seam_without_a_click(string name, Func<AudioClip> build)
     {
         var clip = build();
-        var again = build();
-        Assert.Equal(clip.Samples, again.Samples);
         Assert.InRange(clip.Samples.Max(MathF.Abs), 0.1f, 0.95f);
 
         // Across the seam the wave steps no further than it does almost everywhere else.
