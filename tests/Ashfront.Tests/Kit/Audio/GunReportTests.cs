@@ -1,8 +1,6 @@
 using System.Numerics;
 using Ashfront.Kit.Audio;
 using Ashfront.Platform.Audio;
-using Ashfront.Platform.Hosting;
-using Ashfront.Platform.Rendering;
 using Ashfront.Tests.Platform.Audio;
 
 namespace Ashfront.Tests.Kit.Audio;
@@ -17,19 +15,12 @@ public class GunReportTests
     [InlineData(50f, 0f, 0.04f)]    // past the body's reach: only the roll
     public void Far_gunfire_is_mostly_its_tail(float metres, float body, float tail)
     {
-        var backend = new RecordingAudioBackend();
-        var engine = new Engine(new EngineServices { AudioBackend = backend });
-        var eyes = engine.CreateObject("eyes");
-        eyes.Tag = "MainCamera";
-        eyes.Add<Camera>();
-        var gun = engine.CreateObject("gun").Add<AudioSource>();
-        gun.Spatial = 1f;
-        gun.MaxDistance = 70f;
-        gun.Transform.Position = new Vector3(0, 0, metres);
+        var rig = new ListeningRig(70f);
+        rig.Source.Transform.Position = new Vector3(0, 0, metres);
 
-        Report.PlayOn(gun);
+        Report.PlayOn(rig.Source);
 
-        Assert.Equal(body, backend.Plays[0].Volume, 2);
-        Assert.Equal(tail, backend.Plays[1].Volume, 2);
+        Assert.Equal(body, rig.Backend.Plays[0].Volume, 2);
+        Assert.Equal(tail, rig.Backend.Plays[1].Volume, 2);
     }
 }

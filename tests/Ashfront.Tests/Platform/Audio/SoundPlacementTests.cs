@@ -1,8 +1,6 @@
 using System.Numerics;
 using Ashfront.Platform.Audio;
-using Ashfront.Platform.Hosting;
 using Ashfront.Platform.Mathematics;
-using Ashfront.Platform.Rendering;
 
 namespace Ashfront.Tests.Platform.Audio;
 
@@ -32,14 +30,8 @@ public class SoundPlacementTests
     [Fact]
     public void A_sounding_voice_is_placed_again_as_the_listener_turns_and_let_go_once_it_ends()
     {
-        var backend = new RecordingAudioBackend();
-        var engine = new Engine(new EngineServices { AudioBackend = backend });
-        var eyes = engine.CreateObject("eyes");
-        eyes.Tag = "MainCamera";
-        eyes.Add<Camera>();
-        var source = engine.CreateObject("speaker").Add<AudioSource>();
-        source.Spatial = 1f;
-        source.MaxDistance = 40f;
+        var rig = new ListeningRig(40f);
+        var (backend, engine, eyes, source) = (rig.Backend, rig.Engine, rig.Eyes, rig.Source);
         source.Transform.Position = eyes.Transform.Right * 20;
         source.PlayOnce(new AudioClip("beep", new float[441]));
         Assert.Equal(1f, backend.Plays[0].Pan, 3);
