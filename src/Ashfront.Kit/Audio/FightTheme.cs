@@ -41,7 +41,7 @@ public static class FightTheme
             c.Tone(at, 8 * Beat + 0.3f, root, root, Envelope.Held(0.3f, 0.5f), Waveform.Sine, 0.35f);
         }
         c.LowPass(1100f);
-        return c.ToWrappedLoop("fight bed", Tail, 0.26f);
+        return c.ToWrappedLoop("fight bed", Tail, 0.2f);
     }
 
     public static AudioClip BuildPulse()
@@ -54,7 +54,7 @@ public static class FightTheme
         }
         for (int beat = 0; beat < Bars * 4; beat += 2) Instruments.Kick(c, beat * Beat, 0.9f);
         c.LowPass(2400f);
-        return c.ToWrappedLoop("fight pulse", Tail, 0.26f);
+        return c.ToWrappedLoop("fight pulse", Tail, 0.3f);
     }
 
     public static AudioClip BuildDrums()
@@ -68,7 +68,7 @@ public static class FightTheme
         // A tom fill down the last two beats leads back into the top.
         float[] toms = { 196f, 175f, 147f, 131f, 117f, 98f, 98f, 87f };
         for (int i = 0; i < toms.Length; i++) Instruments.Tom(c, (30 + i * 0.25f) * Beat, toms[i], 0.3f);
-        return c.ToWrappedLoop("fight drums", Tail, 0.4f);
+        return c.ToWrappedLoop("fight drums", Tail, 0.5f);
     }
 
     public static AudioClip BuildLead()
@@ -84,7 +84,7 @@ public static class FightTheme
         for (int bar = 0; bar < Bars; bar++)
             Instruments.Chord(c, bar * 4 * Beat, Beat * 0.5f, Chords[bar / 2], Waveform.Saw, 0.12f);
         c.LowPass(2800f);
-        return c.ToWrappedLoop("fight lead", Tail, 0.2f);
+        return c.ToWrappedLoop("fight lead", Tail, 0.3f);
     }
 
     private static SoundCanvas Canvas() => new(LoopSeconds + Tail);
