@@ -15,7 +15,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     private readonly Dictionary<int, ClipSounds> _clips = new();
     private readonly Voice[] _voices = new Voice[MaxVoices];
-    private readonly LoopStream? _loops;
+    private LoopStream? _loops;
     private int _generation;
     private bool _paused;
 
@@ -27,7 +27,6 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         Raylib.InitAudioDevice();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         IsReady = Raylib.IsAudioDeviceReady();
-        if (IsReady) _loops = new LoopStream(SoundSynth.SampleRate);
     }
 
     public bool IsReady { get; private set; }
@@ -93,10 +92,14 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         }
     }
 
-    /// <summary>Once a frame: feeds the stream of looping beds and restarts looping voices that reached their end.</summary>
+    /// <summary>
+    /// Once a frame: feeds the stream of looping beds (opened when the first bed starts, so the device mixes
+    /// no stream before there is music) and restarts looping voices that reached their end.
+    /// </summary>
     public void Update(AudioSystem audio)
     {
         if (!IsReady || _paused) return;
+        if (_loops is null && audio.Loops.ActiveCount > 0) _loops = new LoopStream(audio.Loops.SampleRate);
         _loops?.Pump(audio);
         for (var i = 0; i < _voices.Length; i++)
         {

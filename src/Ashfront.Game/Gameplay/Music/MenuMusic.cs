@@ -5,7 +5,7 @@ namespace Ashfront.Game.Gameplay.Music;
 
 /// <summary>
 /// Plays the menu theme while the menu scene is up, from the moment it has been generated; fades it out when
-/// the scene goes. The menu is where the long sounds start generating: after the first frame, never before it.
+/// the scene goes. A game started straight in the menu starts the long sounds generating here.
 /// </summary>
 public sealed class MenuMusic : Component
 {
