@@ -4,6 +4,7 @@ using System.Globalization;
 using Ashfront.Bench.Micro;
 using Ashfront.Bench.Scenarios;
 using Ashfront.Bench.Scenarios.Fight;
+using Ashfront.Bench.Sound;
 using Ashfront.Game.Settings;
 
 namespace Ashfront.Bench;
@@ -85,6 +86,7 @@ public sealed class BenchCommand
         Add("all", "Every benchmark; the windowed ones are skipped without a display.", MicroBenchmark.All, Windowed.All);
         _root.SetAction(parse => Run(Options(parse, "all"), MicroBenchmark.All, Windowed.All));
         _root.Subcommands.Add(CompareCommand());
+        _root.Subcommands.Add(SoundsCommand());
     }
 
     /// <summary>The runs beside the micro-benchmarks; all but the scene load need a window.</summary>
@@ -136,6 +138,18 @@ public sealed class BenchCommand
                 Console.Error.WriteLine(e.Message);
                 return 2;
             }
+        });
+        return command;
+    }
+
+    private static Command SoundsCommand()
+    {
+        var folder = new Argument<string?>("DIR") { Description = $"Where the wave files go (default {SoundBenchmark.DefaultFolder}).", Arity = ArgumentArity.ZeroOrOne };
+        var command = new Command(SoundBenchmark.Name, "Generates every sound, times the long ones, writes them as wave files and prints their peaks, loudness over time, spectra and loop seams.") { folder };
+        command.SetAction(parse =>
+        {
+            ResultTable.Print(SoundBenchmark.Run(parse.GetValue(folder)).ToList(), Console.Out);
+            return 0;
         });
         return command;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ashfront.Game.Gameplay.Music;
 using Ashfront.Game.Presentation;
 using Ashfront.Platform.Mathematics;
 using Ashfront.Platform.Rendering.Procedural;
@@ -27,6 +28,7 @@ public static class SplashScreenContent
         var camera = scene.CreateObject("SplashCamera");
         camera.Tag = "MainCamera";
         camera.Add<Camera>();
+        camera.Add<SoundWarmer>();
         var canvas = UiFactory.Canvas(scene, "SplashCanvas");
         BuildBackdrop(canvas);
         yield return 0.4f;

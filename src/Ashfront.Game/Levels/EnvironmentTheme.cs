@@ -1,12 +1,14 @@
 using Ashfront.Game.Levels.Layout;
 using Ashfront.Game.Scenes;
+using Ashfront.Kit.Audio;
 
 namespace Ashfront.Game.Levels;
 
 /// <summary>
 /// One of the four places levels are set in: its ground, its outer walls, the cover it is built of, the
 /// props that decorate it, and its light and fog (the scene's environment variant of the same index).
-/// <see cref="Building"/> is the piece a layout builds its houses of, where it sets houses in rows or a yard round one.
+/// <see cref="Building"/> is the piece a layout builds its houses of, where it sets houses in rows or a yard round one;
+/// <see cref="Ambience"/> the bed of sound under its fights.
 /// </summary>
 public sealed record EnvironmentTheme(
     string Name,
@@ -17,4 +19,5 @@ public sealed record EnvironmentTheme(
     EnvironmentLook Look)
 {
     public CoverPiece Building { get; init; } = CoverPiece.Ruin;
+    public Ambience Ambience { get; init; }
 }

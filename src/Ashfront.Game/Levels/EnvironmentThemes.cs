@@ -1,5 +1,6 @@
 using Ashfront.Game.Levels.Layout;
 using Ashfront.Game.Scenes;
+using Ashfront.Kit.Audio;
 
 namespace Ashfront.Game.Levels;
 
@@ -10,19 +11,20 @@ public static class EnvironmentThemes
     {
         new("Farmland", SurfaceKind.Grass, SurfaceKind.Brick,
             new[] { CoverPiece.Barn, CoverPiece.HayStack, CoverPiece.Fence, CoverPiece.Fence, CoverPiece.CrateStack, CoverPiece.HayStack },
-            new[] { PropKind.Tree, PropKind.Tree, PropKind.HayBale, PropKind.HayBale, PropKind.CratePile }, LevelLooks.Environments[0]),
+            new[] { PropKind.Tree, PropKind.Tree, PropKind.HayBale, PropKind.HayBale, PropKind.CratePile }, LevelLooks.Environments[0])
+            { Ambience = Ambience.Farmland },
         new("Desert Town", SurfaceKind.Sand, SurfaceKind.Sandstone,
             new[] { CoverPiece.AdobeHouse, CoverPiece.MarketStall, CoverPiece.MarketStall, CoverPiece.Sandbags, CoverPiece.CrateStack },
             new[] { PropKind.Palm, PropKind.Palm, PropKind.DeadTree, PropKind.Barrel, PropKind.ExplosiveBarrel, PropKind.CratePile },
-            LevelLooks.Environments[1]) { Building = CoverPiece.AdobeHouse },
+            LevelLooks.Environments[1]) { Building = CoverPiece.AdobeHouse, Ambience = Ambience.DesertTown },
         new("Docks", SurfaceKind.Slabs, SurfaceKind.ContainerBlue,
             new[] { CoverPiece.ContainerStack, CoverPiece.ContainerStack, CoverPiece.Container, CoverPiece.Crane, CoverPiece.CrateStack, CoverPiece.Barrier },
             new[] { PropKind.Bollard, PropKind.BarrelGroup, PropKind.BarrelGroup, PropKind.ExplosiveBarrel, PropKind.CratePile, PropKind.Bollard },
-            LevelLooks.Environments[2]) { Building = CoverPiece.Warehouse },
+            LevelLooks.Environments[2]) { Building = CoverPiece.Warehouse, Ambience = Ambience.Docks },
         new("Night City", SurfaceKind.Asphalt, SurfaceKind.Facade,
             new[] { CoverPiece.Tower, CoverPiece.Car, CoverPiece.Car, CoverPiece.Barrier, CoverPiece.Tower },
             new[] { PropKind.StreetLamp, PropKind.StreetLamp, PropKind.NeonSign, PropKind.TrafficCone, PropKind.ExplosiveBarrel },
-            LevelLooks.Environments[3]) { Building = CoverPiece.Tower },
+            LevelLooks.Environments[3]) { Building = CoverPiece.Tower, Ambience = Ambience.City },
     });
 
     public static EnvironmentTheme ForLevel(int number) => All[(number - 1) % All.Count];

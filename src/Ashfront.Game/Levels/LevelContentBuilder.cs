@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Ashfront.Game.Core.Hud;
 using Ashfront.Game.Core;
+using Ashfront.Game.Gameplay.Music;
 using Ashfront.Game.Levels.Layout;
 using Ashfront.Game.Scenes;
 using Ashfront.Kit.Pickups;
@@ -38,6 +39,8 @@ public static class LevelContentBuilder
         if (!full) return component;
 
         BuildGround(scene, root, level.Theme, arena);
+        root.Add<LevelFooting>().Ground = level.Theme.Ground;
+        root.Add<LevelAmbience>().Place = level.Theme.Ambience;
         var map = root.Add<MinimapArea>();
         ArenaBuilder.MapPerimeter(map, arena);
         var cover = scene.CreateObject("Cover", root);

@@ -6,6 +6,7 @@ using Ashfront.Game.Levels.Layout;
 using Ashfront.Game.Presentation;
 using Ashfront.Game.Rules;
 using Ashfront.Game.Scenes;
+using Ashfront.Kit.Audio;
 using Ashfront.Kit.Enemies;
 using Ashfront.Kit.Spawning;
 using Ashfront.Platform.Scenes;
@@ -28,7 +29,7 @@ public static class SurvivalArena
 
     public static readonly EnvironmentTheme Theme = new("Yard at Night", SurfaceKind.Concrete, SurfaceKind.Brick,
         new[] { CoverPiece.Container, CoverPiece.Sandbags }, new[] { PropKind.StreetLamp, PropKind.ExplosiveBarrel },
-        Scenes.LevelLooks.Environments[3]);
+        Scenes.LevelLooks.Environments[3]) { Ambience = Ambience.City };
 
     private static readonly Lazy<LevelDefinition> DefinitionValue = new(() => LevelValidator.Validate(Lay(), Arena.HalfSize, timed: false));
 

@@ -11,6 +11,7 @@ using Ashfront.Game.Menus.Stats;
 using Ashfront.Game.Presentation;
 using Ashfront.Game.Scenes;
 using Ashfront.Game.Settings;
+using Ashfront.Game.Gameplay.Music;
 using Ashfront.Platform.Scenes;
 using Ashfront.Platform.UI;
 
@@ -29,6 +30,7 @@ public static class MenuSceneBuilder
         GameManagerObject.Build(scene);
         scene.CreateObject("InitPreferences").Add<InitPreferences>();
         scene.CreateObject("Settings").Add<SettingsApplier>();
+        scene.CreateObject("MenuMusic").Add<MenuMusic>();
         AdSceneObjects.PlaceAdsManager(scene);
         AdSceneObjects.PlaceAppOpenController(scene);
         yield return 0.2f;

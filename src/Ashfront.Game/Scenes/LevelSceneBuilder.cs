@@ -4,6 +4,7 @@ using Ashfront.Game.Core.Pause;
 using Ashfront.Game.Core;
 using Ashfront.Game.Core.Stats;
 using Ashfront.Game.Gameplay.Loadout;
+using Ashfront.Game.Gameplay.Music;
 using Ashfront.Game.Levels.Layout;
 using Ashfront.Game.Menus.Results;
 using Ashfront.Game.Presentation;
@@ -47,6 +48,7 @@ public static class LevelSceneBuilder
         yield return 0.75f;
 
         BuildPlayer(scene, levels[0]);
+        scene.CreateObject("FightMusic").Add<FightMusic>();
         yield return 0.85f;
 
         var canvas = UiFactory.Canvas(scene, "Canvas");

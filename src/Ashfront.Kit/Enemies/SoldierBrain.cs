@@ -49,7 +49,7 @@ public sealed class SoldierBrain : Component, IEnemyBrain
     private bool _alerted;
     private bool _afterPlayer;
     private AudioSource? _audio;
-    private AudioClip? _shot;
+    private GunReport? _shot;
 
     /// <summary>Set by <see cref="EnemyFactory"/> from the game's rules before the soldier is first active.</summary>
     public SoldierProfile Profile { get; set; } = null!;
@@ -227,7 +227,7 @@ public sealed class SoldierBrain : Component, IEnemyBrain
         ShotEffects.Muzzle(effects, origin, 0.18f);
         ShotEffects.Tracer(effects, origin, result.Point, Team == Team.Red ? ShotEffects.RedTracer : ShotEffects.BlueTracer);
         if (result.Hit) ShotEffects.Impact(effects, Engine.CosmeticRandom, result.Point, result.Normal, result.HitTarget);
-        if (_shot is not null) _audio?.PlayOnce(_shot, 0.6f);
+        if (_shot is not null && _audio is not null) _shot.PlayOn(_audio, 0.6f);
         Rig?.PlayShot();
         if (Team == Team.Red) Subtitles.For(Engine).Hear(SoundCue.EnemyGunfire, origin, now);
         ShotsFired++;

@@ -48,7 +48,7 @@ internal sealed class WeaponFiring
         {
             _swingWeapon = weapon;
             _swingLandsAt = now + weapon.MeleeSwingDelay;
-            _inventory.PlaySound(GunSoundSynth.For(weapon.Definition.Sound, weapon.Definition.Name));
+            _inventory.PlayReport(GunSoundSynth.For(weapon.Definition.Sound, weapon.Definition.Name));
             return;
         }
         Shoot(weapon);
@@ -88,7 +88,7 @@ internal sealed class WeaponFiring
         ShotEffects.Muzzle(effects, muzzle, def.Pellets > 1 ? 0.3f : 0.2f);
         Gunfire.Heard(engine, ray.Origin);
         _inventory.View?.AddRecoil(def.Recoil);
-        _inventory.PlaySound(GunSoundSynth.For(def.Sound, def.Name));
+        _inventory.PlayReport(GunSoundSynth.For(def.Sound, def.Name));
         KitContext.Record(engine)?.OnPlayerShot(def.Name, hitTarget, headshot);
         var hud = KitHud.For(engine);
         if (hitTarget) hud.ShowHitMarker(headshot);

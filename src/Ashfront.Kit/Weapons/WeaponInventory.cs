@@ -19,6 +19,7 @@ namespace Ashfront.Kit.Weapons;
 public sealed class WeaponInventory : Component
 {
     public const float DrawSeconds = 0.4f;
+    private const float ReloadVolume = 0.8f;
 
     private readonly List<InventoryWeapon> _weapons = new();
     private WeaponFiring? _firing;
@@ -60,11 +61,17 @@ public sealed class WeaponInventory : Component
 
     internal WeaponFiring Firing => _firing ??= new WeaponFiring(this);
 
-    /// <summary>Adds a weapon slot at the end of the ordered list (the player factory builds one per table entry).</summary>
+    /// <summary>
+    /// Adds a weapon slot at the end of the ordered list (the player factory builds one per table entry). Its
+    /// sounds are generated now, while the level loads, rather than at its first shot or reload.
+    /// </summary>
     public void Add(InventoryWeapon weapon)
     {
         _weapons.Add(weapon);
         weapon.Model?.Deactivate();
+        var sound = weapon.Definition.Sound;
+        GunSoundSynth.For(sound, weapon.Definition.Name);
+        for (int i = 0; i < sound.Reload.Count; i++) ReloadSounds.For(sound.Reload[i].Noise);
     }
 
     public int IndexOf(int weaponNumber)
@@ -170,6 +177,11 @@ public sealed class WeaponInventory : Component
 
     internal void PlaySound(AudioClip clip, float volume = 1f) => _audio?.PlayOnce(clip, volume);
 
+    internal void PlayReport(GunReport report)
+    {
+        if (_audio is not null) report.PlayOn(_audio);
+    }
+
     internal void ShowWeaponOnHud(InventoryWeapon weapon)
     {
         var hud = KitHud.For(Engine);
@@ -215,23 +227,35 @@ public sealed class WeaponInventory : Component
         if (pulled || continuous) Firing.TryFire(weapon);
     }
 
+    // The handling sounds come at their shares of the reload time, counted from its start so the whole
+    // reload takes as long as the weapon says however many there are.
     private IEnumerator ReloadRoutine(InventoryWeapon weapon, int token)
     {
         IsReloading = true;
         ReloadStartedAt = Clock.Time;
         KitHud.For(Engine).ShowReloading(true);
-        yield return new WaitSeconds(weapon.Definition.ReloadTime);
-        if (token != _reloadToken || !IsReloading) yield break;
+        float length = weapon.Definition.ReloadTime;
+        var stages = weapon.Definition.Sound.Reload;
+        for (int i = 0; i < stages.Count; i++)
+        {
+            while (Reloading(token) && Clock.Time - ReloadStartedAt < stages[i].At * length) yield return null;
+            if (!Reloading(token)) yield break;
+            PlaySound(ReloadSounds.For(stages[i].Noise), ReloadVolume);
+        }
+        while (Reloading(token) && Clock.Time - ReloadStartedAt < length) yield return null;
+        if (!Reloading(token)) yield break;
         int moved = Math.Min(weapon.MagazineSize - weapon.InMagazine, weapon.Ammo);
         weapon.InMagazine += moved;
         weapon.Ammo -= moved;
         IsReloading = false;
-        PlaySound(GunSoundSynth.Click, 0.7f);
+        if (stages.Count == 0) PlaySound(GunSoundSynth.Click, 0.7f);
         Subtitles.For(Engine).Hear(SoundCue.ReloadDone, Transform.Position, Clock.Time);
         var hud = KitHud.For(Engine);
         hud.ShowReloading(false);
         if (weapon == Current) hud.ShowAmmo(weapon.InMagazine, weapon.Ammo, weapon.IsMelee);
     }
+
+    private bool Reloading(int token) => token == _reloadToken && IsReloading;
 
     private void CancelReload()
     {

@@ -48,6 +48,19 @@ public sealed class WeaponTable
             if (w.MeleeSwingDelay != 0) throw new RulesException($"{who}: a firearm has no swing delay.");
             if (!(w.ReloadTime > 0)) throw new RulesException($"{who}: the reload time must be positive.");
             if (w.Pellets < 1) throw new RulesException($"{who}: a shot fires at least one pellet.");
+            ValidateReload(who, w.Sound);
+        }
+    }
+
+    private static void ValidateReload(string who, WeaponSound sound)
+    {
+        if (sound.Tail < 0) throw new RulesException($"{who}: the report's tail cannot be negative.");
+        float last = 0f;
+        foreach (var stage in sound.Reload)
+        {
+            if (!(stage.At >= last && stage.At <= 1f))
+                throw new RulesException($"{who}: reload sounds run in order between 0 and 1 of the reload time; {stage.Noise} at {stage.At} does not.");
+            last = stage.At;
         }
     }
 }

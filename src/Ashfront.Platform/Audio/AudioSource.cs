@@ -5,7 +5,7 @@ namespace Ashfront.Platform.Audio;
 
 /// <summary>
 /// Plays clips from its object. With <see cref="Spatial"/> above 0 the sound pans and fades with the
-/// distance to the main camera.
+/// distance to the main camera, and keeps doing so while it sounds.
 /// </summary>
 public sealed class AudioSource : Component
 {
@@ -33,16 +33,17 @@ public sealed class AudioSource : Component
         Stop();
         PlayCount++;
         if (Clip is null) return;
-        var (volume, pan) = Placement(Volume);
-        _voice = Engine.Audio.Play(Clip, volume, Pitch, pan, Loop, Channel);
+        _voice = Start(Clip, Volume, Loop, 1f);
     }
 
-    /// <summary>Plays a clip over whatever this source is playing.</summary>
-    public void PlayOnce(AudioClip clip, float volumeScale = 1f)
+    /// <summary>
+    /// Plays a clip over whatever this source is playing. <paramref name="reachScale"/> shortens or stretches
+    /// how far this one carries: the sharp part of a shot dies out nearer than its rumble.
+    /// </summary>
+    public void PlayOnce(AudioClip clip, float volumeScale = 1f, float reachScale = 1f)
     {
         PlayCount++;
-        var (volume, pan) = Placement(Volume * volumeScale);
-        Engine.Audio.Play(clip, volume, Pitch, pan, false, Channel);
+        Start(clip, Volume * volumeScale, false, reachScale);
     }
 
     public void Stop()
@@ -59,15 +60,16 @@ public sealed class AudioSource : Component
 
     protected internal override void OnDeactivated() => Stop();
 
-    private (float Volume, float Pan) Placement(float volume)
+    /// <summary>Where this source sits for a listener at <paramref name="listener"/>, for a sound carrying <paramref name="reachScale"/> of its reach.</summary>
+    internal SoundPlacement PlacementFor(Transform listener, float reachScale) =>
+        SoundPlacement.For(Transform.Position, listener.Position, listener.Right, MaxDistance * reachScale, Spatial);
+
+    private int Start(AudioClip clip, float volume, bool loop, float reachScale)
     {
-        if (Spatial <= 0) return (volume, 0);
-        var listener = Engine.Rendering.MainCamera?.Transform;
-        if (listener is null) return (volume, 0);
-        var offset = Transform.Position - listener.Position;
-        float distance = offset.Length();
-        float fade = Math.Clamp(1f - distance / MaxDistance, 0f, 1f);
-        float pan = distance < 1e-3f ? 0 : Vector3.Dot(offset / distance, listener.Right);
-        return (volume * (1 - Spatial + Spatial * fade * fade), pan * Spatial);
+        var listener = Spatial > 0 ? Engine.Rendering.MainCamera?.Transform : null;
+        var place = listener is null ? SoundPlacement.Flat : PlacementFor(listener, reachScale);
+        int voice = Engine.Audio.Play(clip, volume * place.Gain, Pitch, place.Pan, loop, Channel);
+        if (listener is not null) Engine.Audio.Follow(voice, this, volume, reachScale);
+        return voice;
     }
 }

@@ -2,10 +2,12 @@ namespace Ashfront.Platform.Audio;
 
 /// <summary>
 /// The engine's audio: the backend, the volume sliders, the global pause and ducking while a
-/// full-screen ad plays. Counts every play so headless runs can tell a sound was asked for.
+/// full-screen ad plays, the looping beds of music and ambience, and placed voices kept placed while they
+/// sound. Counts every play so headless runs can tell a sound was asked for.
 /// </summary>
 public sealed class AudioSystem
 {
+    private readonly PlacedVoices _placed = new();
     private bool _globalPause;
 
     public AudioSystem(IAudioBackend backend) => Backend = backend;
@@ -37,6 +39,22 @@ public sealed class AudioSystem
     /// <summary>How many plays were asked for since start; counts silent plays too.</summary>
     public int PlayRequests { get; private set; }
 
+    /// <summary>Music layers and ambient beds, mixed into one stream that the sound device pulls.</summary>
+    public LoopMixer Loops { get; } = new();
+
+    /// <summary>How many playing voices are being placed again each frame.</summary>
+    public int PlacedVoiceCount => _placed.Count;
+
+    /// <summary>The level the looping beds of a channel play at now: nothing while paused, and effects only while they are on.</summary>
+    public float LoopVolumeFor(AudioChannel channel)
+    {
+        if (_globalPause || (channel == AudioChannel.Effects && !EffectsOn)) return 0f;
+        return VolumeFor(channel);
+    }
+
+    /// <summary>Once a frame: places the sounding voices of placed sources for where the listener is now.</summary>
+    public void Tick(Scenes.Transform? listener) => _placed.Update(this, listener);
+
     public float VolumeFor(AudioChannel channel) =>
         MasterVolume * Duck * (channel == AudioChannel.Music ? MusicVolume : EffectsVolume);
 
@@ -46,4 +64,6 @@ public sealed class AudioSystem
         if (_globalPause || (channel == AudioChannel.Effects && !EffectsOn)) return -1;
         return Backend.Play(clip, volume * VolumeFor(channel), pitch, pan, loop);
     }
+
+    internal void Follow(int voice, AudioSource source, float volume, float reachScale) => _placed.Add(voice, source, volume, reachScale);
 }

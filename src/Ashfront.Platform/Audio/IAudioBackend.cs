@@ -11,4 +11,7 @@ public interface IAudioBackend
 
     /// <summary>Pauses or resumes every voice at once.</summary>
     void SetPaused(bool paused);
+
+    /// <summary>Whether anything played can be heard; a silent backend lets long sounds go ungenerated.</summary>
+    bool Audible => true;
 }

@@ -8,4 +8,5 @@ public sealed class NullAudioBackend : IAudioBackend
     public bool IsPlaying(int voice) => false;
     public void SetVoice(int voice, float volume, float pitch, float pan) { }
     public void SetPaused(bool paused) { }
+    public bool Audible => false;
 }

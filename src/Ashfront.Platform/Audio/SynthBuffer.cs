@@ -10,7 +10,7 @@ internal static class SynthBuffer
     /// Adds an oscillator gliding exponentially from <paramref name="startHz"/> to <paramref name="endHz"/> over
     /// <paramref name="glideSeconds"/>, then holding, with an optional vibrato (depth as a share of the pitch).
     /// </summary>
-    public static void AddTone(float[] samples, int sampleRate, float startHz, float endHz, float glideSeconds,
+    public static void AddTone(Span<float> samples, int sampleRate, float startHz, float endHz, float glideSeconds,
         Envelope envelope, Waveform wave, float volume, float vibratoHz = 0f, float vibratoDepth = 0f)
     {
         float length = samples.Length / (float)sampleRate;
@@ -19,8 +19,8 @@ internal static class SynthBuffer
         for (int i = 0; i < samples.Length; i++)
         {
             float t = i / (float)sampleRate;
-            float glide = glideSeconds > 0 ? MathF.Min(t / glideSeconds, 1f) : 1f;
-            float hz = startHz * MathF.Pow(ratio, glide);
+            float hz = startHz;
+            if (ratio != 1f) hz *= MathF.Pow(ratio, glideSeconds > 0 ? MathF.Min(t / glideSeconds, 1f) : 1f);
             if (vibratoDepth > 0) hz *= 1f + vibratoDepth * MathF.Sin(2f * MathF.PI * vibratoHz * t);
             samples[i] += volume * envelope.At(t, length) * Oscillator(wave, (float)phase);
             phase += hz / sampleRate;
@@ -32,7 +32,7 @@ internal static class SynthBuffer
     /// Adds white noise through a low-pass whose cutoff glides from <paramref name="lowPassStartHz"/> to
     /// <paramref name="lowPassEndHz"/> over the whole sound, and a high-pass at <paramref name="highPassHz"/> (0 for none).
     /// </summary>
-    public static void AddNoise(float[] samples, int sampleRate, Envelope envelope, float lowPassStartHz, float lowPassEndHz,
+    public static void AddNoise(Span<float> samples, int sampleRate, Envelope envelope, float lowPassStartHz, float lowPassEndHz,
         float highPassHz, float volume, int seed)
     {
         float length = samples.Length / (float)sampleRate;
@@ -60,7 +60,7 @@ internal static class SynthBuffer
     }
 
     /// <summary>Rounds the peaks off gently (louder sounds get denser, not clipped).</summary>
-    public static void Saturate(float[] samples, float drive)
+    public static void Saturate(Span<float> samples, float drive)
     {
         float norm = MathF.Tanh(drive);
         for (int i = 0; i < samples.Length; i++)
@@ -68,7 +68,7 @@ internal static class SynthBuffer
     }
 
     /// <summary>Scales the sound so its loudest sample reaches <paramref name="peak"/>.</summary>
-    public static void Normalize(float[] samples, float peak)
+    public static void Normalize(Span<float> samples, float peak)
     {
         float max = 0f;
         foreach (var s in samples) max = MathF.Max(max, MathF.Abs(s));

@@ -181,6 +181,7 @@ public sealed class Engine
         Hooks.Run(HookKind.Frame);
         Routines.Tick();
         Hooks.Run(HookKind.LateFrame);
+        if (Audio.PlacedVoiceCount > 0) Audio.Tick(Rendering.MainCamera?.Transform);
         Rendering.Effects.Tick(Clock.WholeFrameTime, Physics.Gravity);
         FrameTicked?.Invoke();
 

@@ -15,6 +15,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     private readonly Dictionary<int, ClipSounds> _clips = new();
     private readonly Voice[] _voices = new Voice[MaxVoices];
+    private LoopStream? _loops;
     private int _generation;
     private bool _paused;
 
@@ -29,6 +30,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     }
 
     public bool IsReady { get; private set; }
+    public bool Audible => IsReady;
     public bool Paused => _paused;
 
     public int Play(AudioClip clip, float volume, float pitch, float pan, bool looping)
@@ -79,6 +81,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         if (_paused == paused) return;
         _paused = paused;
+        _loops?.SetPaused(paused);
         for (var i = 0; i < _voices.Length; i++)
         {
             var v = _voices[i];
@@ -89,10 +92,15 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         }
     }
 
-    /// <summary>Once a frame: restarts looping voices that reached their end.</summary>
-    public void Update()
+    /// <summary>
+    /// Once a frame: feeds the stream of looping beds (opened when the first bed starts, so the device mixes
+    /// no stream before there is music) and restarts looping voices that reached their end.
+    /// </summary>
+    public void Update(AudioSystem audio)
     {
         if (!IsReady || _paused) return;
+        if (_loops is null && audio.Loops.ActiveCount > 0) _loops = new LoopStream(audio.Loops.SampleRate);
+        _loops?.Pump(audio);
         for (var i = 0; i < _voices.Length; i++)
         {
             var v = _voices[i];
@@ -105,6 +113,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     public void Dispose()
     {
         if (!IsReady) return;
+        _loops?.Dispose();
         foreach (var sounds in _clips.Values) sounds.Unload();
         _clips.Clear();
         Raylib.CloseAudioDevice();

@@ -140,7 +140,7 @@ public sealed class WindowHost : IDisposable
             var swapStart = FrameProfile.Stamp(profile);
             Raylib.EndDrawing();
             profile?.AddSince(FramePhase.Swap, swapStart);
-            if (_engine.Services.AudioBackend is RaylibAudioBackend audio) audio.Update();
+            if (_engine.Services.AudioBackend is RaylibAudioBackend audio) audio.Update(_engine.Audio);
         }
     }
 

@@ -7,6 +7,7 @@ using Ashfront.Kit.Enemies;
 using Ashfront.Kit.Hooks;
 using Ashfront.Kit.Player;
 using Ashfront.Kit.Spawning;
+using Ashfront.Platform.Audio;
 using Ashfront.Platform.Hosting;
 using Ashfront.Platform.Physics;
 using Ashfront.Platform.Scenes;
@@ -16,9 +17,9 @@ namespace Ashfront.Tests.Kit;
 /// <summary>An engine with a floor, the kit's hooks installed as test doubles, and helpers to place things.</summary>
 internal sealed class KitArena
 {
-    public KitArena(bool autoFire = false)
+    public KitArena(bool autoFire = false, IAudioBackend? audio = null)
     {
-        Engine = new Engine();
+        Engine = new Engine(new EngineServices { AudioBackend = audio ?? new NullAudioBackend() });
         Host = new HeadlessHost(Engine);
         Settings.AutoFire = autoFire;
         KitContext.Install(Engine, Gate, Hooks, Difficulty);

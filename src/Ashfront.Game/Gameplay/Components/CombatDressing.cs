@@ -1,3 +1,4 @@
+using Ashfront.Kit.Audio;
 using Ashfront.Kit.Combat;
 using Ashfront.Kit.Enemies;
 using Ashfront.Kit.Player;
@@ -8,12 +9,15 @@ namespace Ashfront.Game.Gameplay.Components;
 
 /// <summary>
 /// Dresses the fighters of a level as they appear: a health bar over every enemy, a groaning voice in every
-/// zombie, footsteps under the player, and the level's signs turned to the player. Enemies are looked at only
+/// zombie, footsteps under everyone, and the level's signs turned to the player. Enemies are looked at only
 /// when the registry's count changes; the one ray a frame that finds who the crosshair is on serves every bar.
 /// </summary>
 public sealed class CombatDressing : Component
 {
     public const float BarHeight = 2.2f;
+    private const float PlayerStepVolume = 0.45f;
+    private const float EnemyStepVolume = 0.6f;
+    private const float EnemyStepReach = 24f;
 
     private readonly HashSet<EnemyDamageHandler> _dressed = new();
     private readonly Predicate<EnemyDamageHandler> _gone = h => !h.IsAlive || h.IsDead;
@@ -38,6 +42,7 @@ public sealed class CombatDressing : Component
             if (enemy.IsDead || !_dressed.Add(enemy)) continue;
             EnemyHealthBar.Attach(enemy.SceneObject, enemy, BarHeight, camera, _crosshair);
             if (enemy.Brain is ZombieBrain) Groans(enemy);
+            Footsteps.Attach(enemy.SceneObject, EnemyStepVolume, 1f, EnemyStepReach, () => !enemy.IsDead);
         }
     }
 
@@ -61,13 +66,7 @@ public sealed class CombatDressing : Component
         if (Engine.FindByTag(KitTags.Player) is not { } player || player.Get<PlayerMotor>() is not { } motor) return;
         _playerDressed = true;
         _crosshair.Ignore = player.Get<PlayerCharacter>()?.BodyCapsule;
-        var feet = SceneObject.Scene.CreateObject("Feet", player, active: false);
-        var source = feet.Add<AudioSource>();
-        source.Volume = 0.45f;
-        feet.Add<RandomAudio>().Sounds = CreatureSounds.Steps;
-        var cadence = player.Add<FootstepCadence>();
-        cadence.Motor = motor;
-        cadence.Feet = feet;
+        Footsteps.Attach(player, PlayerStepVolume, 0f, 1f, () => motor.IsGrounded);
         // Signs without a target of their own turn to the player's eyes.
         var eyes = Engine.Rendering.MainCamera?.Transform ?? player.Transform;
         SceneObject.FindAllBelow(_signs, includeInactive: true);

@@ -3,7 +3,7 @@ using Ashfront.Platform.Audio;
 
 namespace Ashfront.Game.Gameplay.Components;
 
-/// <summary>Zombie groans and the player's footsteps, generated once.</summary>
+/// <summary>Zombie groans, generated once.</summary>
 public static class CreatureSounds
 {
     private static readonly Lazy<AudioClip[]> GroanClips = new(() => new[]
@@ -14,14 +14,7 @@ public static class CreatureSounds
         Groan("groan-4", 105f, 118f, 1.1f, 54),
     });
 
-    private static readonly Lazy<AudioClip[]> StepClips = new(() => new[]
-    {
-        SoundSynth.Footstep("step-1", 61), SoundSynth.Footstep("step-2", 62),
-        SoundSynth.Footstep("step-3", 63), SoundSynth.Footstep("step-4", 64),
-    });
-
     public static AudioClip[] Groans => GroanClips.Value;
-    public static AudioClip[] Steps => StepClips.Value;
 
     // A rasping saw that slides in pitch, breath over it, softened at both ends.
     private static AudioClip Groan(string name, float fromHz, float toHz, float seconds, int seed)

@@ -48,6 +48,9 @@ public abstract class WaveCycle : Component, IWaveDriver
 
     public AudioSource? Source => asource;
 
+    /// <summary>How far through the waves the fight is: the current wave's share of them all, 0 before the first.</summary>
+    public float WaveShare => WaveCount > 0 ? Math.Clamp(waveNumber / (float)WaveCount, 0f, 1f) : 0f;
+
     protected abstract int WaveCount { get; }
 
     protected abstract MultiDimensionalInt Wave(int index);

@@ -22,6 +22,22 @@ public static class SurfaceMaterials
         }
     }
 
+    /// <summary>The surface a shared material was made for; false for any other material.</summary>
+    public static bool TryKindOf(Material material, out SurfaceKind kind)
+    {
+        lock (Gate)
+        {
+            foreach (var (k, m) in Cache)
+            {
+                if (m != material) continue;
+                kind = k;
+                return true;
+            }
+        }
+        kind = default;
+        return false;
+    }
+
     private static Material Build(SurfaceKind kind)
     {
         var (texture, tint, uv) = kind switch

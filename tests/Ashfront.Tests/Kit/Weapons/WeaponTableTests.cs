@@ -27,6 +27,9 @@ public class WeaponTableTests
         { "reload time must be positive", w => w with { ReloadTime = 0 } },
         { "no swing delay", w => w with { MeleeSwingDelay = 0.2f } },
         { "used twice", w => w with { Number = 2 } },
+        { "reload sounds run in order", w => w with { Sound = w.Sound with { Reload = new ReloadStage[] { new(0.6f, ReloadNoise.MagazineIn), new(0.2f, ReloadNoise.MagazineOut) } } } },
+        { "between 0 and 1 of the reload time", w => w with { Sound = w.Sound with { Reload = new ReloadStage[] { new(1.2f, ReloadNoise.SlideRack) } } } },
+        { "tail cannot be negative", w => w with { Sound = w.Sound with { Tail = -0.5f } } },
     };
 
     [Theory]

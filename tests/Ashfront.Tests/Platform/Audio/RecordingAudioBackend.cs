@@ -8,6 +8,7 @@ internal sealed class RecordingAudioBackend : IAudioBackend
     public readonly List<(AudioClip Clip, float Volume, float Pitch, float Pan, bool Loop)> Plays = new();
     public readonly HashSet<int> Playing = new();
     public readonly List<bool> Pauses = new();
+    public readonly List<(int Voice, float Volume, float Pan)> Placements = new();
 
     public int Play(AudioClip clip, float volume, float pitch, float pan, bool loop)
     {
@@ -18,6 +19,6 @@ internal sealed class RecordingAudioBackend : IAudioBackend
 
     public void Stop(int voice) => Playing.Remove(voice);
     public bool IsPlaying(int voice) => Playing.Contains(voice);
-    public void SetVoice(int voice, float volume, float pitch, float pan) { }
+    public void SetVoice(int voice, float volume, float pitch, float pan) => Placements.Add((voice, volume, pan));
     public void SetPaused(bool paused) => Pauses.Add(paused);
 }

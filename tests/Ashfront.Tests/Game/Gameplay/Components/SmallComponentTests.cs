@@ -119,7 +119,7 @@ public class SmallComponentTests
         Assert.Equal(0, source.PlayCount);
 
         var bare = Scene.CreateObject("NoSource", active: false);
-        bare.Add<RandomAudio>().Sounds = CreatureSounds.Steps;
+        bare.Add<RandomAudio>().Sounds = CreatureSounds.Groans;
         bare.Activate();
         Assert.Equal(0, _engine.Audio.PlayRequests);
     }
