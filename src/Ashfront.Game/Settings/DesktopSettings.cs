@@ -1,3 +1,5 @@
+using Ashfront.Platform.Rendering;
+
 namespace Ashfront.Game.Settings;
 
 /// <summary>The desktop player's settings as stored in settings.json; <see cref="Normalized"/> holds every value in its range.</summary>
@@ -30,6 +32,12 @@ public sealed record DesktopSettings
     /// <summary>The world's drawn size in percent of the window's; one of <see cref="RenderScales"/>.</summary>
     public int RenderScale { get; init; } = 100;
 
+    /// <summary>
+    /// The QUALITY chosen: "LOW", "MEDIUM" or "HIGH"; null (never chosen, or reset) leaves it to the renderer
+    /// (<see cref="RenderQualities.DefaultFor"/>).
+    /// </summary>
+    public string? Quality { get; init; }
+
     public ControlSettings Controls { get; init; } = ControlSettings.Defaults;
 
     public DesktopSettings Normalized() => this with
@@ -41,8 +49,12 @@ public sealed record DesktopSettings
         EffectsVolume = Clamp(EffectsVolume, 0f, 1f, Defaults.EffectsVolume),
         FrameCap = IndexOfCap(FrameCap) >= 0 ? FrameCap : Defaults.FrameCap,
         RenderScale = IndexOf(RenderScales, RenderScale) >= 0 ? RenderScale : Defaults.RenderScale,
+        Quality = RenderQualities.Parse(Quality) is { } quality ? RenderQualities.Name(quality) : null,
         Controls = (Controls ?? ControlSettings.Defaults).Normalized(),
     };
+
+    /// <summary>The quality in force: the one chosen, else the renderer's default.</summary>
+    public RenderQuality QualityFor(bool softwareRenderer) => RenderQualities.Parse(Quality) ?? RenderQualities.DefaultFor(softwareRenderer);
 
     /// <summary>The next offered frame cap after this one, wrapping to uncapped.</summary>
     public int NextFrameCap()

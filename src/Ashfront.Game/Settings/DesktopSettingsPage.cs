@@ -1,5 +1,6 @@
 using System.Globalization;
 using Ashfront.Game.Core;
+using Ashfront.Platform.Rendering;
 using Ashfront.Platform.Scenes;
 using Ashfront.Platform.UI;
 
@@ -21,6 +22,7 @@ public sealed class DesktopSettingsPage : Component
     public Text? WindowText { get; set; }
     public Text? FrameCapText { get; set; }
     public Text? RenderScaleText { get; set; }
+    public Text? QualityText { get; set; }
 
     private SettingsStore Store => SettingsStore.For(Engine);
 
@@ -57,6 +59,8 @@ public sealed class DesktopSettingsPage : Component
 
     public void OnRenderScale() => Change(s => s with { RenderScale = s.NextRenderScale() });
 
+    public void OnQuality() => Change(s => s with { Quality = RenderQualities.Name(RenderQualities.Next(Engine.Rendering.Quality)) });
+
     public void OnResetDefaults()
     {
         GameManager.Instance.PlayButtonSound();
@@ -84,6 +88,7 @@ public sealed class DesktopSettingsPage : Component
         Set(WindowText, s.Fullscreen ? "FULLSCREEN" : "WINDOWED");
         Set(FrameCapText, s.FrameCap > 0 ? s.FrameCap.ToString(CultureInfo.InvariantCulture) + " FPS" : "UNCAPPED");
         Set(RenderScaleText, s.RenderScale.ToString(CultureInfo.InvariantCulture) + "%");
+        Set(QualityText, RenderQualities.Name(s.QualityFor(Engine.Display.SoftwareRenderer)));
     }
 
     private static string Percent(float volume) => MathF.Round(volume * 100f).ToString("0", CultureInfo.InvariantCulture) + "%";

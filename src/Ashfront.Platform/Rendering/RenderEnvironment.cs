@@ -20,4 +20,7 @@ public sealed class RenderEnvironment
     /// <summary>Direction the sun's light travels, for scenes without a directional light.</summary>
     public Vector3 SunDirection { get; set; } = Vector3.Normalize(new Vector3(-0.4f, -1f, -0.3f));
     public Color SunColor { get; set; } = new(1f, 0.96f, 0.88f);
+
+    /// <summary>The colour grade over the lit scene and the sky, so each place has its own cast.</summary>
+    public ColorGrade Grade { get; set; } = ColorGrade.Neutral;
 }

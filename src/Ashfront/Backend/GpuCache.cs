@@ -60,6 +60,7 @@ internal sealed class GpuCache : IDisposable
             Vertices = (float*)Raylib.MemAlloc((uint)(count * 3 * sizeof(float))),
             Normals = (float*)Raylib.MemAlloc((uint)(count * 3 * sizeof(float))),
             TexCoords = (float*)Raylib.MemAlloc((uint)(count * 2 * sizeof(float))),
+            Colors = (byte*)Raylib.MemAlloc((uint)(count * 4)),
             Indices = (ushort*)Raylib.MemAlloc((uint)(source.Indices.Length * sizeof(ushort))),
         };
         for (var i = 0; i < count; i++)
@@ -75,6 +76,12 @@ internal sealed class GpuCache : IDisposable
             mesh.Normals[i * 3 + 2] = n.Z;
             mesh.TexCoords[i * 2] = uv.X;
             mesh.TexCoords[i * 2 + 1] = uv.Y;
+            // The baked occlusion rides in the vertex colour; a mesh without it is open everywhere.
+            var open = (byte)Math.Clamp(source.Occlusion is { } ao ? ao[i] * 255f + 0.5f : 255f, 0f, 255f);
+            mesh.Colors[i * 4] = open;
+            mesh.Colors[i * 4 + 1] = open;
+            mesh.Colors[i * 4 + 2] = open;
+            mesh.Colors[i * 4 + 3] = 255;
         }
         for (var i = 0; i < source.Indices.Length; i++) mesh.Indices[i] = source.Indices[i];
         Raylib.UploadMesh(ref mesh, false);

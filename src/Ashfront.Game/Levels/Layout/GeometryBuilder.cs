@@ -45,6 +45,8 @@ public static class GeometryBuilder
             if (!Boxes.TryGetValue(size, out var mesh))
             {
                 mesh = MeshFactory.Box(size, 1f);
+                // Blocks stand on the ground or on each other: their feet are darker than their tops.
+                MeshOcclusion.Bake(mesh, Array.Empty<OcclusionPart>(), grounded: true);
                 Boxes[size] = mesh;
             }
             return mesh;
