@@ -14,15 +14,15 @@ public static class EnvironmentThemes
         new("Desert Town", SurfaceKind.Sand, SurfaceKind.Sandstone,
             new[] { CoverPiece.AdobeHouse, CoverPiece.MarketStall, CoverPiece.MarketStall, CoverPiece.Sandbags, CoverPiece.CrateStack },
             new[] { PropKind.Palm, PropKind.Palm, PropKind.DeadTree, PropKind.Barrel, PropKind.ExplosiveBarrel, PropKind.CratePile },
-            LevelLooks.Environments[1]) { Building = CoverPiece.AdobeHouse },
+            LevelLooks.Environments[1]) { Building = CoverPiece.AdobeHouse, Skyline = Skylines.DesertTown },
         new("Docks", SurfaceKind.Slabs, SurfaceKind.ContainerBlue,
             new[] { CoverPiece.ContainerStack, CoverPiece.ContainerStack, CoverPiece.Container, CoverPiece.Crane, CoverPiece.CrateStack, CoverPiece.Barrier },
             new[] { PropKind.Bollard, PropKind.BarrelGroup, PropKind.BarrelGroup, PropKind.ExplosiveBarrel, PropKind.CratePile, PropKind.Bollard },
-            LevelLooks.Environments[2]) { Building = CoverPiece.Warehouse },
+            LevelLooks.Environments[2]) { Building = CoverPiece.Warehouse, Skyline = Skylines.Docks },
         new("Night City", SurfaceKind.Asphalt, SurfaceKind.Facade,
             new[] { CoverPiece.Tower, CoverPiece.Car, CoverPiece.Car, CoverPiece.Barrier, CoverPiece.Tower },
             new[] { PropKind.StreetLamp, PropKind.StreetLamp, PropKind.NeonSign, PropKind.TrafficCone, PropKind.ExplosiveBarrel },
-            LevelLooks.Environments[3]) { Building = CoverPiece.Tower },
+            LevelLooks.Environments[3]) { Building = CoverPiece.Tower, Skyline = Skylines.NightCity },
     });
 
     public static EnvironmentTheme ForLevel(int number) => All[(number - 1) % All.Count];

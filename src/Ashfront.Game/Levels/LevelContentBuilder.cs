@@ -38,6 +38,7 @@ public static class LevelContentBuilder
         if (!full) return component;
 
         BuildGround(scene, root, level.Theme, arena);
+        Skyline.Build(scene, root, level.Theme.Skyline, arena.HalfSize, level.Number);
         var map = root.Add<MinimapArea>();
         ArenaBuilder.MapPerimeter(map, arena);
         var cover = scene.CreateObject("Cover", root);

@@ -28,7 +28,7 @@ public static class SurvivalArena
 
     public static readonly EnvironmentTheme Theme = new("Yard at Night", SurfaceKind.Concrete, SurfaceKind.Brick,
         new[] { CoverPiece.Container, CoverPiece.Sandbags }, new[] { PropKind.StreetLamp, PropKind.ExplosiveBarrel },
-        Scenes.LevelLooks.Environments[3]);
+        Scenes.LevelLooks.Environments[3]) { Skyline = Skylines.NightCity };
 
     private static readonly Lazy<LevelDefinition> DefinitionValue = new(() => LevelValidator.Validate(Lay(), Arena.HalfSize, timed: false));
 
