@@ -9,6 +9,8 @@ internal sealed class GpuCache : IDisposable
 {
     private readonly Dictionary<int, Raylib_cs.Mesh> _meshes = new();
     private readonly Dictionary<int, Texture2D> _textures = new();
+    private readonly List<Texture2D> _filtered = new();
+    private TextureFilter _mipmapFilter = TextureFilter.Trilinear;
 
     public GpuCache()
     {
@@ -25,6 +27,22 @@ internal sealed class GpuCache : IDisposable
     /// <summary>raylib's built-in 1×1 white texture, for untextured surfaces.</summary>
     public Texture2D White { get; }
 
+    /// <summary>
+    /// How smoothly textures with mipmaps are filtered: trilinear blends two mipmap levels, bilinear reads the
+    /// nearest one only (half the texel reads a pixel, which a software rasteriser feels). Changing it refilters
+    /// every texture already uploaded.
+    /// </summary>
+    public TextureFilter MipmapFilter
+    {
+        get => _mipmapFilter;
+        set
+        {
+            if (value == _mipmapFilter) return;
+            _mipmapFilter = value;
+            foreach (var texture in _filtered) Raylib.SetTextureFilter(texture, value);
+        }
+    }
+
     public Raylib_cs.Mesh Mesh(PlatformMesh mesh)
     {
         if (_meshes.TryGetValue(mesh.Id, out var uploaded)) return uploaded;
@@ -39,6 +57,7 @@ internal sealed class GpuCache : IDisposable
         if (_textures.TryGetValue(asset.Id, out var uploaded)) return uploaded;
         uploaded = Upload(asset);
         _textures[asset.Id] = uploaded;
+        if (asset.Filtered) _filtered.Add(uploaded);
         return uploaded;
     }
 
@@ -48,6 +67,7 @@ internal sealed class GpuCache : IDisposable
         foreach (var texture in _textures.Values) Raylib.UnloadTexture(texture);
         _meshes.Clear();
         _textures.Clear();
+        _filtered.Clear();
     }
 
     private static unsafe Raylib_cs.Mesh Upload(PlatformMesh source)
@@ -88,7 +108,7 @@ internal sealed class GpuCache : IDisposable
         return mesh;
     }
 
-    private static unsafe Texture2D Upload(TextureAsset asset)
+    private unsafe Texture2D Upload(TextureAsset asset)
     {
         Texture2D texture;
         fixed (byte* pixels = asset.Rgba)
@@ -106,7 +126,7 @@ internal sealed class GpuCache : IDisposable
         if (asset.Filtered)
         {
             Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            Raylib.SetTextureFilter(texture, _mipmapFilter);
         }
         else
         {

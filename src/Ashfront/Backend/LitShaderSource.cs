@@ -125,10 +125,10 @@ internal static class LitShaderSource
         {
             vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse;
             if (unlit == 1) { finalColor = vec4(albedo.rgb + emission, albedo.a); return; }
-            vec3 n = normalize(fragNormal);
             vec3 toEye = viewPos - fragPosition;
             float dist = length(toEye);
         #ifdef PER_PIXEL
+            vec3 n = normalize(fragNormal);
             vec3 v = toEye / max(dist, 0.0001);
             vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5) * fragOcclusion;
             vec3 l = -sunDir;
@@ -143,8 +143,15 @@ internal static class LitShaderSource
         #endif
             // A float counter, so the compiler cannot bound the loop by the arrays' size and unroll it to all eight:
             // unrolled, a software rasteriser shades every slot for every pixel, however few lights there are.
+        #ifndef PER_PIXEL
+            // Lit per vertex, the normal is needed only for the point lights: most draws have none.
+            vec3 n = fragNormal;
+        #endif
             for (float f = 0.0; f < float(lightCount); f += 1.0)
             {
+        #ifndef PER_PIXEL
+                n = normalize(fragNormal);
+        #endif
                 int i = int(f);
                 vec3 d = lightPos[i] - fragPosition;
                 float ld = length(d);

@@ -73,6 +73,7 @@ internal sealed class SceneRenderer : IDisposable
         var shader = _shaders.Get(LitShaderSet.Features(quality, _shadowMap.Texture != 0 ? spec : null));
         _shader = shader.IsValid ? shader : _cheapest;
         _blobs = quality == RenderQuality.Low;
+        _gpu.MipmapFilter = quality == RenderQuality.Low ? TextureFilter.Bilinear : TextureFilter.Trilinear;
     }
 
     /// <summary>
