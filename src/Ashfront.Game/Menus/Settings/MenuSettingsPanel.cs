@@ -94,7 +94,7 @@ public static class MenuSettingsPanel
         settings.QualityText = Cycle(Row(right, "Quality", "QUALITY", 4), "OnQuality", settings.OnQuality);
         // The reset sits on the bottom line beside the BACK button, clear of the rows.
         UiFactory.Button(page, "ResetButton", "RESET TO DEFAULTS", BottomRight, new Vector2(-ColumnInset, -26), "OnResetDefaults", settings.OnResetDefaults,
-            hotkey: Key.R, primary: false, size: new Vector2(300, 60));
+            hotkey: Key.R, primary: false, size: new Vector2(316, 60));
     }
 
     private static SceneObject Row(SceneObject column, string name, string label, int index)
