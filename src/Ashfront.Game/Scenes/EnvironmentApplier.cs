@@ -23,5 +23,6 @@ public sealed class EnvironmentApplier : Component
         env.SunColor = look.Sun;
         env.SunDirection = look.SunDirection;
         env.Grade = look.Grade;
+        env.GroundAmbient = look.GroundLight;
     }
 }

@@ -16,4 +16,7 @@ public sealed record EnvironmentLook(
     float SunIntensity)
 {
     public ColorGrade Grade { get; init; } = ColorGrade.Neutral;
+
+    /// <summary>The light the ground throws back up, the lower half of the hemisphere ambient; null leaves the sky's.</summary>
+    public Color? GroundLight { get; init; }
 }

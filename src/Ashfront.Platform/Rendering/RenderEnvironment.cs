@@ -7,6 +7,12 @@ namespace Ashfront.Platform.Rendering;
 public sealed class RenderEnvironment
 {
     public Color AmbientColor { get; set; } = new(0.35f, 0.37f, 0.42f);
+
+    /// <summary>
+    /// The light thrown up from the ground onto every surface that faces down (grass greens the underside of a
+    /// roof, sand warms it); null takes it from the sky's ground colour.
+    /// </summary>
+    public Color? GroundAmbient { get; set; }
     public Color FogColor { get; set; } = new(0.62f, 0.68f, 0.75f);
 
     /// <summary>Distance where fog starts, and where it hides everything.</summary>

@@ -224,7 +224,9 @@ internal sealed class SceneRenderer : IDisposable
         var ambient = ColorConvert.ToVector3(env.AmbientColor);
         var ground = env.Sky is { } sky ? ColorConvert.ToVector3(sky.Ground) : ambient;
         l.AmbientSky = ambient * 1.1f * tint;
-        l.AmbientGround = Vector3.Lerp(ambient * 0.55f, ground * 0.5f, 0.3f) * tint;
+        l.AmbientGround = (env.GroundAmbient is { } bounce
+            ? Vector3.Lerp(ambient * 0.55f, ColorConvert.ToVector3(bounce), 0.5f)
+            : Vector3.Lerp(ambient * 0.55f, ground * 0.5f, 0.3f)) * tint;
         l.FogColor = ColorConvert.ToVector3(env.FogColor) * tint;
         var span = env.FogEnd - env.FogStart;
         l.FogRange = env.FogEnabled && span > 0 ? new Vector2(env.FogStart, 1f / span) : Vector2.Zero;
