@@ -44,13 +44,6 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     public bool ShaderValid => _cheapest.IsValid;
-
-    /// <summary>The variant the last frame was lit with.</summary>
-    public LitShaderFeatures Features => _shader.Features;
-
-    /// <summary>Whether the last frame drew the sun's shadow map, and how many blob shadows it drew.</summary>
-    public bool ShadowMapDrawn => _shadowMap.Texture != 0;
-    public int BlobShadowsDrawn => _blobShadows.Drawn;
     public int DrawnInstances { get; private set; }
     public int DrawCalls { get; private set; }
 
@@ -69,10 +62,13 @@ internal sealed class SceneRenderer : IDisposable
         var spec = ShadowMapSpec.For(quality);
         var camera = engine.Rendering.ViewCamera;
         var (sunDirection, _) = Sun(engine);
-        _lighting.Shadow = camera is { IsLive: true } && _cheapest.IsValid ? _shadowMap.Render(engine, camera, sunDirection, spec) : default;
-        var shader = _shaders.Get(LitShaderSet.Features(quality, _shadowMap.Texture != 0 ? spec : null));
+        var drawn = camera is { IsLive: true } && _cheapest.IsValid;
+        _lighting.Shadow = drawn ? _shadowMap.Render(engine, camera!, sunDirection, spec) : default;
+        var mapped = drawn && _shadowMap.Texture != 0;
+        var shader = _shaders.Get(LitShaderSet.Features(quality, mapped ? spec : null));
         _shader = shader.IsValid ? shader : _cheapest;
-        _blobs = quality == RenderQuality.Low;
+        // Without a shadow map (LOW, or a driver that refused one) the discs stand in.
+        _blobs = !mapped;
         _gpu.MipmapFilter = quality == RenderQuality.Low ? TextureFilter.Bilinear : TextureFilter.Trilinear;
     }
 
@@ -173,7 +169,9 @@ internal sealed class SceneRenderer : IDisposable
             var item = _items[i];
             if (item.LightMask != lights) _shader.SetPointLights(_lighting, lights = item.LightMask);
             var material = batches[item.Batch].Material;
-            _shader.SetSurface(material.UvScale, material.Unlit ? ColorConvert.ToVector3(material.Emission) : ColorConvert.ToVector3(material.Emission) * _lighting.Tint, material.Unlit);
+            // Lit emission is graded with the light; unlit surfaces (flashes, tracers) keep their own colour.
+            var emission = ColorConvert.ToVector3(material.Emission) * (material.Unlit ? Vector3.One : _lighting.Tint);
+            _shader.SetSurface(material.UvScale, emission, material.Unlit);
             _shader.DrawInstanced(_gpu.Mesh(batches[item.Batch].Mesh), _instanceBuffer.Id, item.First, item.Count,
                 _gpu.Texture(material.Texture).Id, ColorConvert.ToRaylib(material.Color));
             DrawCalls++;

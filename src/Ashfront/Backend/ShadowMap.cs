@@ -23,14 +23,13 @@ internal sealed class ShadowMap : IDisposable
     private uint _framebuffer;
     private uint _depthTexture;
     private int _size;
+    private int _casters;
     private bool _failed;
 
     public ShadowMap(GpuCache gpu) => _gpu = gpu;
 
     /// <summary>The depth texture drawn this frame; 0 when the frame has no shadow map.</summary>
     public uint Texture { get; private set; }
-
-    public int Casters { get; private set; }
 
     /// <summary>
     /// Draws the map for this frame at <paramref name="spec"/>, or turns it off (no spec, or the driver refused
@@ -39,7 +38,7 @@ internal sealed class ShadowMap : IDisposable
     public ShadowFrame Render(Engine engine, Camera camera, Vector3 sunDirection, ShadowMapSpec? spec)
     {
         Texture = 0;
-        Casters = 0;
+        _casters = 0;
         if (spec is null || !_shader.IsValid || !Fit(spec.Size)) return default;
         var t = camera.Transform;
         var view = SunShadowView.For(sunDirection, t.Position, t.Forward, spec.Radius, spec.Size);
@@ -51,9 +50,9 @@ internal sealed class ShadowMap : IDisposable
         Rlgl.Viewport(0, 0, _size, _size);
         Rlgl.ClearScreenBuffers();
         Rlgl.EnableDepthTest();
-        if (Casters > 0)
+        if (_casters > 0)
         {
-            _instanceBuffer.Upload(_instances.AsSpan(0, Casters));
+            _instanceBuffer.Upload(_instances.AsSpan(0, _casters));
             _shader.Begin(view.ViewProjection);
             var batches = engine.Rendering.Batches;
             for (var i = 0; i < drawCount; i++)
@@ -80,9 +79,9 @@ internal sealed class ShadowMap : IDisposable
             var bounds = batch.Mesh.LocalBounds;
             if (bounds.Size.Y < FlatHeight) continue;
             var renderers = batch.Renderers;
-            if (_instances.Length < Casters + renderers.Count)
-                Array.Resize(ref _instances, Math.Max(Casters + renderers.Count, _instances.Length * 2));
-            var first = Casters;
+            if (_instances.Length < _casters + renderers.Count)
+                Array.Resize(ref _instances, Math.Max(_casters + renderers.Count, _instances.Length * 2));
+            var first = _casters;
             for (var i = 0; i < renderers.Count; i++)
             {
                 var r = renderers[i];
@@ -90,11 +89,11 @@ internal sealed class ShadowMap : IDisposable
                 var world = r.Transform.LocalToWorld;
                 var (center, radius) = Frustum.WorldSphere(bounds, world);
                 if (!frustum.IntersectsSphere(center, radius)) continue;
-                _instances[Casters++] = world;
+                _instances[_casters++] = world;
             }
-            if (Casters == first) continue;
+            if (_casters == first) continue;
             if (drawCount == _draws.Length) Array.Resize(ref _draws, _draws.Length * 2);
-            _draws[drawCount++] = (b, first, Casters - first);
+            _draws[drawCount++] = (b, first, _casters - first);
         }
         return drawCount;
     }
