@@ -37,10 +37,24 @@ internal static partial class GlNative
     }
 
     /// <summary>
-    /// Makes a bound depth texture answer a shadow sampler's lookups with the comparison against the depth
-    /// asked for, filtered over the four nearest texels, so one lookup gives a softened edge.
+    /// Makes a depth texture answer a shadow sampler's lookups with the comparison against the depth asked
+    /// for, filtered over the four nearest texels, so one lookup gives a softened edge; false when the GL
+    /// library cannot be reached.
     /// </summary>
-    public static void CompareDepth(uint texture)
+    public static bool CompareDepth(uint texture)
+    {
+        try
+        {
+            Compare(texture);
+            return true;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    private static void Compare(uint texture)
     {
         BindTexture(Texture2D, texture);
         TexParameter(Texture2D, TextureCompareMode, CompareRefToTexture);

@@ -107,13 +107,12 @@ internal sealed class ShadowMap : IDisposable
         _framebuffer = Rlgl.LoadFramebuffer();
         _depthTexture = Rlgl.LoadTextureDepth(size, size, false);
         Rlgl.FramebufferAttach(_framebuffer, _depthTexture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
-        if (_framebuffer == 0 || _depthTexture == 0 || !Rlgl.FramebufferComplete(_framebuffer))
+        if (_framebuffer == 0 || _depthTexture == 0 || !Rlgl.FramebufferComplete(_framebuffer) || !GlNative.CompareDepth(_depthTexture))
         {
             Release();
             _failed = true;
             return false;
         }
-        GlNative.CompareDepth(_depthTexture);
         _size = size;
         return true;
     }
