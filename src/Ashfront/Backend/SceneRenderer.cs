@@ -144,11 +144,7 @@ internal sealed class SceneRenderer : IDisposable
             var lights = 0;
             for (var i = 0; i < renderers.Count; i++)
             {
-                var r = renderers[i];
-                if (r is null) continue;
-                var world = r.Transform.LocalToWorld;
-                var (center, radius) = Frustum.WorldSphere(bounds, world);
-                if (!frustum.IntersectsSphere(center, radius)) continue;
+                if (!frustum.Sees(renderers[i], bounds, out var world, out var center, out var radius)) continue;
                 nearest = MathF.Min(nearest, Vector3.DistanceSquared(center, eye));
                 lights |= LightReach.Mask(_lighting, center, radius);
                 _instances[total++] = world;

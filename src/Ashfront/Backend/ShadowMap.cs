@@ -84,11 +84,7 @@ internal sealed class ShadowMap : IDisposable
             var first = _casters;
             for (var i = 0; i < renderers.Count; i++)
             {
-                var r = renderers[i];
-                if (r is null) continue;
-                var world = r.Transform.LocalToWorld;
-                var (center, radius) = Frustum.WorldSphere(bounds, world);
-                if (!frustum.IntersectsSphere(center, radius)) continue;
+                if (!frustum.Sees(renderers[i], bounds, out var world, out _, out _)) continue;
                 _instances[_casters++] = world;
             }
             if (_casters == first) continue;
