@@ -24,6 +24,8 @@ internal sealed class BlobShadowRenderer : IDisposable
 
     private readonly GpuCache _gpu;
     private readonly InstanceBuffer _instanceBuffer = new();
+    private readonly Platform.Rendering.Mesh _quad = MeshFactory.Quad();
+    private readonly TextureAsset _disc = SpriteFactory.SoftDisc().Texture;
     private Matrix4x4[] _instances = new Matrix4x4[128];
 
     public BlobShadowRenderer(GpuCache gpu) => _gpu = gpu;
@@ -46,7 +48,7 @@ internal sealed class BlobShadowRenderer : IDisposable
         Rlgl.DisableDepthMask();
         shader.BeginInstanced();
         shader.SetSurface(Vector2.One, Vector3.Zero, unlit: true);
-        shader.DrawInstanced(_gpu.Mesh(MeshFactory.Quad()), _instanceBuffer.Id, 0, Drawn, _gpu.Texture(SpriteFactory.SoftDisc().Texture).Id, Shade);
+        shader.DrawInstanced(_gpu.Mesh(_quad), _instanceBuffer.Id, 0, Drawn, _gpu.Texture(_disc).Id, Shade);
         shader.EndInstanced();
         Rlgl.EnableDepthMask();
         return true;
