@@ -6,6 +6,7 @@ using Ashfront.Bench.Scenarios;
 using Ashfront.Bench.Scenarios.Fight;
 using Ashfront.Bench.Sound;
 using Ashfront.Game.Settings;
+using Ashfront.Platform.Rendering;
 
 namespace Ashfront.Bench;
 
@@ -58,6 +59,14 @@ public sealed class BenchCommand
         Recursive = true,
     };
 
+    private readonly Option<RenderQuality?> _quality = new("--quality")
+    {
+        Description = "The game's QUALITY for level-render and fight: LOW, MEDIUM or HIGH (default: the renderer's, LOW on a software one).",
+        HelpName = "Q",
+        CustomParser = ParseQuality,
+        Recursive = true,
+    };
+
     private readonly Option<bool> _overlay = new("--overlay")
     {
         Description = "level-render with the frame-time overlay shown, to measure what it costs.",
@@ -74,6 +83,7 @@ public sealed class BenchCommand
         _root.Options.Add(_json);
         _root.Options.Add(_shots);
         _root.Options.Add(_overlay);
+        _root.Options.Add(_quality);
         foreach (var micro in MicroBenchmark.All)
             Add(micro.Name, $"A {micro.Operation}: {micro.Subject}.", new[] { micro });
         Add("micro", "Every headless micro-benchmark.", MicroBenchmark.All);
@@ -119,7 +129,7 @@ public sealed class BenchCommand
 
     private BenchRun Options(ParseResult parse, string command) =>
         new(command, parse.GetValue(_seconds), parse.GetValue(_window), parse.GetValue(_renderScale), parse.GetValue(_json), parse.GetValue(_shots),
-            parse.GetValue(_overlay));
+            parse.GetValue(_overlay), parse.GetValue(_quality));
 
     private static Command CompareCommand()
     {
@@ -159,8 +169,8 @@ public sealed class BenchCommand
         var results = new List<BenchmarkResult>();
         bool measured = micro.Count == 0 || MicroRunner.Run(micro, run.Seconds, results);
         if (windowed.HasFlag(Windowed.Render)) results.AddRange(RenderBenchmark.Run(run.Seconds, run.Window));
-        if (windowed.HasFlag(Windowed.Levels)) results.AddRange(LevelRenderBenchmark.Run(run.Seconds, run.Window, run.RenderScale, run.Overlay));
-        if (windowed.HasFlag(Windowed.Fight)) results.AddRange(FightBenchmark.Run(run.Seconds, run.Window, run.RenderScale, run.Shots));
+        if (windowed.HasFlag(Windowed.Levels)) results.AddRange(LevelRenderBenchmark.Run(run.Seconds, run.Window, run.RenderScale, run.Overlay, run.Quality));
+        if (windowed.HasFlag(Windowed.Fight)) results.AddRange(FightBenchmark.Run(run.Seconds, run.Window, run.RenderScale, run.Shots, run.Quality));
         if (windowed.HasFlag(Windowed.SceneLoad)) results.AddRange(SceneLoadBenchmark.Run());
         if (windowed.HasFlag(Windowed.FirstFrame)) results.AddRange(FirstFrameBenchmark.Run(run.Window));
         ResultTable.Print(results, Console.Out);
@@ -185,6 +195,15 @@ public sealed class BenchCommand
         if (int.TryParse(token, NumberStyles.None, CultureInfo.InvariantCulture, out int scale) && DesktopSettings.RenderScales.Contains(scale)) return scale;
         result.AddError($"--render-scale must be one of {string.Join(", ", DesktopSettings.RenderScales)}, not '{token}'.");
         return BenchRun.FullScale;
+    }
+
+    private static RenderQuality? ParseQuality(ArgumentResult result)
+    {
+        if (result.Tokens.Count == 0) return null;
+        string token = result.Tokens[0].Value;
+        if (RenderQualities.Parse(token) is { } quality) return quality;
+        result.AddError($"--quality must be LOW, MEDIUM or HIGH, not '{token}'.");
+        return null;
     }
 
     private static WindowSize ParseWindow(ArgumentResult result)

@@ -1,4 +1,5 @@
 using Ashfront.Bench.Scenarios;
+using Ashfront.Platform.Rendering;
 
 namespace Ashfront.Bench;
 
@@ -6,13 +7,19 @@ namespace Ashfront.Bench;
 /// What a command line asks of a run: which benchmarks, for how long, in which window at which render scale,
 /// where the JSON goes, and whether level-render shows the frame-time overlay.
 /// </summary>
-public sealed record BenchRun(string Command, float Seconds, WindowSize Window, int RenderScale, string? JsonPath, string? Shots, bool Overlay = false)
+public sealed record BenchRun(string Command, float Seconds, WindowSize Window, int RenderScale, string? JsonPath, string? Shots, bool Overlay = false,
+    RenderQuality? Quality = null)
 {
     public const int FullScale = 100;
 
-    /// <summary>The window as the result file names it: its size, and the render scale when the world is drawn smaller.</summary>
-    public string WindowDescription => RenderScale == FullScale ? Window.ToString() : $"{Window} at {RenderScale} %";
+    /// <summary>The window as the result file names it: its size, the render scale when the world is drawn smaller, the quality when one is asked for.</summary>
+    public string WindowDescription =>
+        (RenderScale == FullScale ? Window.ToString() : $"{Window} at {RenderScale} %") + (Quality is { } q ? ", " + RenderQualities.Name(q) : "");
 
-    /// <summary>The JSON file's path: as given, else <c>bench-results/COMMAND-WxH.json</c> (<c>-P</c> added below full scale) in the working folder.</summary>
-    public string ResultPath => JsonPath ?? Path.Combine("bench-results", RenderScale == FullScale ? $"{Command}-{Window}.json" : $"{Command}-{Window}-{RenderScale}.json");
+    /// <summary>
+    /// The JSON file's path: as given, else <c>bench-results/COMMAND-WxH.json</c> in the working folder, with
+    /// <c>-P</c> added below full scale and <c>-low</c> (the quality) when one is asked for.
+    /// </summary>
+    public string ResultPath => JsonPath ?? Path.Combine("bench-results",
+        $"{Command}-{Window}" + (RenderScale == FullScale ? "" : $"-{RenderScale}") + (Quality is { } q ? "-" + RenderQualities.Name(q).ToLowerInvariant() : "") + ".json");
 }

@@ -18,7 +18,7 @@ public static class LevelRenderBenchmark
     private const int WarmupFrames = 60;
     private static readonly string[] Scenes = { "Zombie", "Assault", "TDM", "Survival" };
 
-    public static IEnumerable<BenchmarkResult> Run(float seconds, WindowSize size, int renderScale, bool overlay = false)
+    public static IEnumerable<BenchmarkResult> Run(float seconds, WindowSize size, int renderScale, bool overlay = false, RenderQuality? quality = null)
     {
         if (!WindowHost.DisplayAvailable())
         {
@@ -29,7 +29,7 @@ public static class LevelRenderBenchmark
         var figures = new List<BenchmarkResult>();
         try
         {
-            BenchSettings.Write(data, renderScale);
+            BenchSettings.Write(data, renderScale, quality);
             // One window for every scene: the window library does not reliably open a second one in a process.
             var engine = new Engine(new EngineServices { Headless = false, DataDirectory = data });
             using var window = new WindowHost(engine, new WindowOptions { Width = size.Width, Height = size.Height, Resizable = false });

@@ -8,7 +8,8 @@ namespace Ashfront.Game.Levels;
 /// One of the four places levels are set in: its ground, its outer walls, the cover it is built of, the
 /// props that decorate it, and its light and fog (the scene's environment variant of the same index).
 /// <see cref="Building"/> is the piece a layout builds its houses of, where it sets houses in rows or a yard round one;
-/// <see cref="Ambience"/> the bed of sound under its fights.
+/// <see cref="Ambience"/> the bed of sound under its fights;
+/// <see cref="Skyline"/> what stands on the horizon around it.
 /// </summary>
 public sealed record EnvironmentTheme(
     string Name,
@@ -20,4 +21,7 @@ public sealed record EnvironmentTheme(
 {
     public CoverPiece Building { get; init; } = CoverPiece.Ruin;
     public Ambience Ambience { get; init; }
+
+    /// <summary>What rises beyond the arena's walls, with the landmark to the north.</summary>
+    public SkylineSet Skyline { get; init; } = Skylines.Farmland;
 }

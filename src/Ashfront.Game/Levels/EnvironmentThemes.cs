@@ -16,15 +16,15 @@ public static class EnvironmentThemes
         new("Desert Town", SurfaceKind.Sand, SurfaceKind.Sandstone,
             new[] { CoverPiece.AdobeHouse, CoverPiece.MarketStall, CoverPiece.MarketStall, CoverPiece.Sandbags, CoverPiece.CrateStack },
             new[] { PropKind.Palm, PropKind.Palm, PropKind.DeadTree, PropKind.Barrel, PropKind.ExplosiveBarrel, PropKind.CratePile },
-            LevelLooks.Environments[1]) { Building = CoverPiece.AdobeHouse, Ambience = Ambience.DesertTown },
+            LevelLooks.Environments[1]) { Building = CoverPiece.AdobeHouse, Skyline = Skylines.DesertTown, Ambience = Ambience.DesertTown },
         new("Docks", SurfaceKind.Slabs, SurfaceKind.ContainerBlue,
             new[] { CoverPiece.ContainerStack, CoverPiece.ContainerStack, CoverPiece.Container, CoverPiece.Crane, CoverPiece.CrateStack, CoverPiece.Barrier },
             new[] { PropKind.Bollard, PropKind.BarrelGroup, PropKind.BarrelGroup, PropKind.ExplosiveBarrel, PropKind.CratePile, PropKind.Bollard },
-            LevelLooks.Environments[2]) { Building = CoverPiece.Warehouse, Ambience = Ambience.Docks },
+            LevelLooks.Environments[2]) { Building = CoverPiece.Warehouse, Skyline = Skylines.Docks, Ambience = Ambience.Docks },
         new("Night City", SurfaceKind.Asphalt, SurfaceKind.Facade,
             new[] { CoverPiece.Tower, CoverPiece.Car, CoverPiece.Car, CoverPiece.Barrier, CoverPiece.Tower },
             new[] { PropKind.StreetLamp, PropKind.StreetLamp, PropKind.NeonSign, PropKind.TrafficCone, PropKind.ExplosiveBarrel },
-            LevelLooks.Environments[3]) { Building = CoverPiece.Tower, Ambience = Ambience.City },
+            LevelLooks.Environments[3]) { Building = CoverPiece.Tower, Skyline = Skylines.NightCity, Ambience = Ambience.City },
     });
 
     public static EnvironmentTheme ForLevel(int number) => All[(number - 1) % All.Count];

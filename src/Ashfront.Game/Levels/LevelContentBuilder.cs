@@ -41,6 +41,7 @@ public static class LevelContentBuilder
         BuildGround(scene, root, level.Theme, arena);
         root.Add<LevelFooting>().Ground = level.Theme.Ground;
         root.Add<LevelAmbience>().Place = level.Theme.Ambience;
+        Skyline.Build(scene, root, level.Theme.Skyline, arena.HalfSize, level.Number);
         var map = root.Add<MinimapArea>();
         ArenaBuilder.MapPerimeter(map, arena);
         var cover = scene.CreateObject("Cover", root);

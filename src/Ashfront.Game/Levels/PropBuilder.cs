@@ -88,6 +88,7 @@ public static class PropBuilder
                 height = 0.8f;
                 break;
         }
+        root.Add<BlobShadow>().Radius = prop.Radius * 1.6f;
         var collider = root.Add<BoxCollider>();
         collider.Size = new Vector3(prop.Radius * 2, height, prop.Radius * 2);
         collider.Center = new Vector3(0, height / 2, 0);

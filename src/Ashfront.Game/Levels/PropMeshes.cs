@@ -21,7 +21,7 @@ public static class PropMeshes
             b.Add(MeshFactory.Cylinder(8), bottom + up * 0.6f, rotation, new Vector3(width, 1.25f, width));
             bottom += up * 1.15f;
         }
-        return b.Build("palm-trunk");
+        return b.Build("palm-trunk", grounded: true);
     });
 
     private static readonly Lazy<Mesh> PalmCrownMesh = new(() =>

@@ -29,7 +29,7 @@ public static class SurvivalArena
 
     public static readonly EnvironmentTheme Theme = new("Yard at Night", SurfaceKind.Concrete, SurfaceKind.Brick,
         new[] { CoverPiece.Container, CoverPiece.Sandbags }, new[] { PropKind.StreetLamp, PropKind.ExplosiveBarrel },
-        Scenes.LevelLooks.Environments[3]) { Ambience = Ambience.City };
+        Scenes.LevelLooks.Environments[3]) { Skyline = Skylines.NightCity, Ambience = Ambience.City };
 
     private static readonly Lazy<LevelDefinition> DefinitionValue = new(() => LevelValidator.Validate(Lay(), Arena.HalfSize, timed: false));
 

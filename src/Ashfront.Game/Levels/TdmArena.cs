@@ -24,7 +24,7 @@ public static class TdmArena
     public static readonly ArenaLayout Arena = new(40f, SurfaceKind.Asphalt, SurfaceKind.Concrete, 4.5f);
 
     public static readonly EnvironmentTheme Theme = new("Crossroads", SurfaceKind.Asphalt, SurfaceKind.Concrete,
-        new[] { CoverPiece.Car, CoverPiece.Barrier }, new[] { PropKind.StreetLamp }, LevelLooks.Environments[0]) { Ambience = Ambience.City };
+        new[] { CoverPiece.Car, CoverPiece.Barrier }, new[] { PropKind.StreetLamp }, LevelLooks.Environments[0]) { Skyline = Skylines.NightCity, Ambience = Ambience.City };
 
     private static readonly Lazy<LevelDefinition> DefinitionValue = new(() => LevelValidator.Validate(Lay(), Arena.HalfSize, timed: true));
 

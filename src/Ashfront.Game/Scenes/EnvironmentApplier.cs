@@ -22,5 +22,7 @@ public sealed class EnvironmentApplier : Component
         env.FogEnabled = true;
         env.SunColor = look.Sun;
         env.SunDirection = look.SunDirection;
+        env.Grade = look.Grade;
+        env.GroundAmbient = look.GroundLight;
     }
 }

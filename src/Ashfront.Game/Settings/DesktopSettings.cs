@@ -1,4 +1,5 @@
 using Ashfront.Game.Settings.Access;
+using Ashfront.Platform.Rendering;
 
 namespace Ashfront.Game.Settings;
 
@@ -32,6 +33,12 @@ public sealed record DesktopSettings
     /// <summary>The world's drawn size in percent of the window's; one of <see cref="RenderScales"/>.</summary>
     public int RenderScale { get; init; } = 100;
 
+    /// <summary>
+    /// The QUALITY chosen: "LOW", "MEDIUM" or "HIGH"; null (never chosen, or reset) leaves it to the renderer
+    /// (<see cref="RenderQualities.DefaultFor"/>).
+    /// </summary>
+    public string? Quality { get; init; }
+
     public ControlSettings Controls { get; init; } = ControlSettings.Defaults;
 
     public AccessSettings Access { get; init; } = AccessSettings.Defaults;
@@ -48,9 +55,13 @@ public sealed record DesktopSettings
         EffectsVolume = Clamp(EffectsVolume, 0f, 1f, Defaults.EffectsVolume),
         FrameCap = IndexOfCap(FrameCap) >= 0 ? FrameCap : Defaults.FrameCap,
         RenderScale = IndexOf(RenderScales, RenderScale) >= 0 ? RenderScale : Defaults.RenderScale,
+        Quality = RenderQualities.Parse(Quality) is { } quality ? RenderQualities.Name(quality) : null,
         Controls = (Controls ?? ControlSettings.Defaults).Normalized(),
         Access = (Access ?? AccessSettings.Defaults).Normalized(),
     };
+
+    /// <summary>The quality in force: the one chosen, else the renderer's default.</summary>
+    public RenderQuality QualityFor(bool softwareRenderer) => RenderQualities.Parse(Quality) ?? RenderQualities.DefaultFor(softwareRenderer);
 
     /// <summary>The next offered frame cap after this one, wrapping to uncapped.</summary>
     public int NextFrameCap()

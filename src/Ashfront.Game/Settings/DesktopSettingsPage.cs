@@ -1,5 +1,7 @@
 using System.Globalization;
 using Ashfront.Game.Core;
+using Ashfront.Platform.Rendering;
+using Ashfront.Platform.Scenes;
 using Ashfront.Platform.UI;
 
 namespace Ashfront.Game.Settings;
@@ -20,6 +22,7 @@ public sealed class DesktopSettingsPage : SettingsPage
     public Text? WindowText { get; set; }
     public Text? FrameCapText { get; set; }
     public Text? RenderScaleText { get; set; }
+    public Text? QualityText { get; set; }
 
     public void OnSensitivity(int direction) => Change(s => s with { MouseSensitivity = Step(s.MouseSensitivity, SensitivityStep, direction) });
 
@@ -42,6 +45,8 @@ public sealed class DesktopSettingsPage : SettingsPage
     public void OnFrameCap() => Change(s => s with { FrameCap = s.NextFrameCap() });
 
     public void OnRenderScale() => Change(s => s with { RenderScale = s.NextRenderScale() });
+
+    public void OnQuality() => Change(s => s with { Quality = RenderQualities.Name(RenderQualities.Next(Engine.Rendering.Quality)) });
 
     public void OnResetDefaults()
     {
@@ -70,6 +75,7 @@ public sealed class DesktopSettingsPage : SettingsPage
         Set(WindowText, s.Fullscreen ? "FULLSCREEN" : "WINDOWED");
         Set(FrameCapText, s.FrameCap > 0 ? s.FrameCap.ToString(CultureInfo.InvariantCulture) + " FPS" : "UNCAPPED");
         Set(RenderScaleText, s.RenderScale.ToString(CultureInfo.InvariantCulture) + "%");
+        Set(QualityText, RenderQualities.Name(s.QualityFor(Engine.Display.SoftwareRenderer)));
     }
 
     private static string Percent(float volume) => MathF.Round(volume * 100f).ToString("0", CultureInfo.InvariantCulture) + "%";

@@ -76,6 +76,7 @@ public sealed class SettingsStore
         display.TargetFrameRate = s.FrameCap > 0 ? s.FrameCap : UncappedFrameRate;
         if (s.FrameCap > 0) display.VSyncCount = 0;
         display.RenderScale = s.RenderScale;
+        _engine.Rendering.Quality = s.QualityFor(display.SoftwareRenderer);
         if (_engine.Registry.Get<IKitSettings>() is GameKitSettings kit)
         {
             kit.MouseSensitivity = s.MouseSensitivity;

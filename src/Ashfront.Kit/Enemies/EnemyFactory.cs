@@ -4,6 +4,7 @@ using Ashfront.Kit.Hooks;
 using Ashfront.Kit.Navigation;
 using Ashfront.Platform.Mathematics;
 using Ashfront.Platform.Physics;
+using Ashfront.Platform.Rendering;
 using Ashfront.Platform.Scenes;
 
 namespace Ashfront.Kit.Enemies;
@@ -80,6 +81,7 @@ public static class EnemyFactory
     private static SceneObject CreateRoot(Scene scene, string name, string tag, Vector3 position, float size, SceneObject? parent)
     {
         var root = scene.CreateObject(name, parent, active: false);
+        root.Add<BlobShadow>().Radius = 0.7f * size;
         root.Tag = tag;
         root.Transform.Position = position;
         root.Transform.LocalScale = new Vector3(size);

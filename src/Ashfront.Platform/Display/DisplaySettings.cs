@@ -14,6 +14,12 @@ public sealed class DisplaySettings
     /// <summary>The world's drawn size as a percentage of the window's on each side; the HUD and menus stay at the window's.</summary>
     public int RenderScale { get; set; } = 100;
 
+    /// <summary>
+    /// Whether frames are rasterised by the processor, written by the window host from the driver's renderer
+    /// string; true without a window (headless), so the default quality there is the cheapest.
+    /// </summary>
+    public bool SoftwareRenderer { get; set; } = true;
+
     /// <summary>Window size in pixels, written by the host.</summary>
     public int Width { get; set; } = 1280;
 

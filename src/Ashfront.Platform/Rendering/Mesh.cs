@@ -34,4 +34,18 @@ public sealed class Mesh
     public ushort[] Indices { get; }
     public Bounds LocalBounds { get; }
     public int TriangleCount => Indices.Length / 3;
+
+    /// <summary>
+    /// How open each vertex is to the sky, 1 fully open, lower in creases and near the ground: ambient
+    /// occlusion baked once at start-up (<see cref="Procedural.MeshOcclusion"/>); null draws every vertex open.
+    /// </summary>
+    public float[]? Occlusion { get; private set; }
+
+    /// <summary>Sets the baked occlusion, one value a vertex; set before the mesh is first drawn (backends upload once).</summary>
+    public void SetOcclusion(float[] occlusion)
+    {
+        if (occlusion.Length != Positions.Length)
+            throw new ArgumentException($"Mesh '{Name}': {occlusion.Length} occlusion values for {Positions.Length} vertices.");
+        Occlusion = occlusion;
+    }
 }

@@ -14,10 +14,17 @@ public sealed class RenderWorld
     public IReadOnlyList<RenderBatch> Batches => _batches;
     public List<Light> Lights { get; } = new();
     public List<Camera> Cameras { get; } = new();
+    public List<BlobShadow> BlobShadows { get; } = new();
     public EffectBuffer Effects { get; } = new();
 
     /// <summary>While set, the whole-window view is drawn from here, without the gun in hand (a replay's free look).</summary>
     public FreeView? FreeView { get; set; }
+
+    /// <summary>
+    /// What the backend spends per pixel (shadows, per-pixel light); set from the QUALITY setting. Anything costly
+    /// per pixel or per frame reads it here.
+    /// </summary>
+    public RenderQuality Quality { get; set; } = RenderQuality.Low;
 
     /// <summary>
     /// The camera that draws the whole frame: the highest-depth enabled camera that draws into the whole window,

@@ -13,7 +13,7 @@ namespace Ashfront.Backend;
 internal sealed class BareInstancedLoop : IDisposable
 {
     private readonly GpuCache _gpu = new();
-    private readonly LitShader _shader = new();
+    private readonly LitShader _shader;
     private readonly List<Group> _groups = new();
     private readonly FrameLighting _lighting;
     private readonly Camera3D _camera;
@@ -26,6 +26,8 @@ internal sealed class BareInstancedLoop : IDisposable
     public BareInstancedLoop(Engine engine, FrameLighting lighting)
     {
         _lighting = lighting;
+        // The game's variant at the quality in force, less the shadow map the bare loop has no pass for.
+        _shader = new LitShader(LitShaderSet.Features(engine.Rendering.Quality, shadows: null));
         var camera = engine.Rendering.ViewCamera ?? throw new InvalidOperationException("The scene has no camera.");
         var t = camera.Transform;
         _camera = new Camera3D(t.Position, t.Position + t.Forward, t.Up, camera.FieldOfView, CameraProjection.Perspective);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ashfront.Platform.Physics;
+using Ashfront.Platform.Rendering;
 
 namespace Ashfront.Backend;
 
@@ -30,6 +31,21 @@ internal struct Frustum
         Inside(_left, center, radius) && Inside(_right, center, radius) &&
         Inside(_bottom, center, radius) && Inside(_top, center, radius) &&
         Inside(_near, center, radius) && Inside(_far, center, radius);
+
+    /// <summary>
+    /// Whether a batch's renderer (a slot left empty by a removed one is null) can be seen: its world matrix and
+    /// the bounding sphere of its mesh's <paramref name="local"/> bounds come out for the caller's draw.
+    /// </summary>
+    public readonly bool Sees(MeshRenderer? renderer, in Bounds local, out Matrix4x4 world, out Vector3 center, out float radius)
+    {
+        world = default;
+        center = default;
+        radius = 0;
+        if (renderer is null) return false;
+        world = renderer.Transform.LocalToWorld;
+        (center, radius) = WorldSphere(local, world);
+        return IntersectsSphere(center, radius);
+    }
 
     /// <summary>A bounding sphere around local bounds moved by a world matrix (scale included).</summary>
     public static (Vector3 Center, float Radius) WorldSphere(in Bounds local, in Matrix4x4 world)

@@ -9,6 +9,8 @@ internal sealed class GpuCache : IDisposable
 {
     private readonly Dictionary<int, Raylib_cs.Mesh> _meshes = new();
     private readonly Dictionary<int, Texture2D> _textures = new();
+    private readonly List<Texture2D> _filtered = new();
+    private TextureFilter _mipmapFilter = TextureFilter.Trilinear;
 
     public GpuCache()
     {
@@ -25,6 +27,22 @@ internal sealed class GpuCache : IDisposable
     /// <summary>raylib's built-in 1×1 white texture, for untextured surfaces.</summary>
     public Texture2D White { get; }
 
+    /// <summary>
+    /// How smoothly textures with mipmaps are filtered: trilinear blends two mipmap levels, bilinear reads the
+    /// nearest one only (half the texel reads a pixel, which a software rasteriser feels). Changing it refilters
+    /// every texture already uploaded.
+    /// </summary>
+    public TextureFilter MipmapFilter
+    {
+        get => _mipmapFilter;
+        set
+        {
+            if (value == _mipmapFilter) return;
+            _mipmapFilter = value;
+            foreach (var texture in _filtered) Raylib.SetTextureFilter(texture, value);
+        }
+    }
+
     public Raylib_cs.Mesh Mesh(PlatformMesh mesh)
     {
         if (_meshes.TryGetValue(mesh.Id, out var uploaded)) return uploaded;
@@ -39,6 +57,7 @@ internal sealed class GpuCache : IDisposable
         if (_textures.TryGetValue(asset.Id, out var uploaded)) return uploaded;
         uploaded = Upload(asset);
         _textures[asset.Id] = uploaded;
+        if (asset.Filtered) _filtered.Add(uploaded);
         return uploaded;
     }
 
@@ -48,6 +67,7 @@ internal sealed class GpuCache : IDisposable
         foreach (var texture in _textures.Values) Raylib.UnloadTexture(texture);
         _meshes.Clear();
         _textures.Clear();
+        _filtered.Clear();
     }
 
     private static unsafe Raylib_cs.Mesh Upload(PlatformMesh source)
@@ -60,6 +80,7 @@ internal sealed class GpuCache : IDisposable
             Vertices = (float*)Raylib.MemAlloc((uint)(count * 3 * sizeof(float))),
             Normals = (float*)Raylib.MemAlloc((uint)(count * 3 * sizeof(float))),
             TexCoords = (float*)Raylib.MemAlloc((uint)(count * 2 * sizeof(float))),
+            Colors = (byte*)Raylib.MemAlloc((uint)(count * 4)),
             Indices = (ushort*)Raylib.MemAlloc((uint)(source.Indices.Length * sizeof(ushort))),
         };
         for (var i = 0; i < count; i++)
@@ -75,13 +96,19 @@ internal sealed class GpuCache : IDisposable
             mesh.Normals[i * 3 + 2] = n.Z;
             mesh.TexCoords[i * 2] = uv.X;
             mesh.TexCoords[i * 2 + 1] = uv.Y;
+            // The baked occlusion rides in the vertex colour; a mesh without it is open everywhere.
+            var open = (byte)Math.Clamp(source.Occlusion is { } ao ? ao[i] * 255f + 0.5f : 255f, 0f, 255f);
+            mesh.Colors[i * 4] = open;
+            mesh.Colors[i * 4 + 1] = open;
+            mesh.Colors[i * 4 + 2] = open;
+            mesh.Colors[i * 4 + 3] = 255;
         }
         for (var i = 0; i < source.Indices.Length; i++) mesh.Indices[i] = source.Indices[i];
         Raylib.UploadMesh(ref mesh, false);
         return mesh;
     }
 
-    private static unsafe Texture2D Upload(TextureAsset asset)
+    private unsafe Texture2D Upload(TextureAsset asset)
     {
         Texture2D texture;
         fixed (byte* pixels = asset.Rgba)
@@ -99,7 +126,7 @@ internal sealed class GpuCache : IDisposable
         if (asset.Filtered)
         {
             Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            Raylib.SetTextureFilter(texture, _mipmapFilter);
         }
         else
         {

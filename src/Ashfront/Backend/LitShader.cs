@@ -4,107 +4,30 @@ using Raylib_cs;
 namespace Ashfront.Backend;
 
 /// <summary>
-/// The one shader every scene surface uses: instanced transforms, a sun, up to <see cref="MaxPointLights"/>
-/// point lights, hemisphere ambient, rim and specular, linear fog; unlit surfaces skip light and fog.
+/// The shader every scene surface uses, compiled as one of its variants (<see cref="LitShaderFeatures"/>):
+/// instanced transforms, a sun, up to <see cref="MaxPointLights"/> point lights, hemisphere ambient darkened by
+/// the meshes' baked occlusion, linear fog and the environment's grade; per pixel also specular, rim and the
+/// sun's shadow map. Unlit surfaces skip light and fog.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
     public const int MaxPointLights = 8;
 
-    private const string VertexSource = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec3 vertexNormal;
-        in mat4 instanceTransform;
-        uniform mat4 mvp;
-        uniform vec2 uvScale;
-        out vec3 fragPosition;
-        out vec2 fragTexCoord;
-        out vec3 fragNormal;
-        void main()
-        {
-            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
-            fragPosition = world.xyz;
-            fragTexCoord = vertexTexCoord * uvScale;
-            fragNormal = mat3(instanceTransform) * vertexNormal;
-            gl_Position = mvp * world;
-        }
-        """;
-
-    private const string FragmentSource = """
-        #version 330
-        in vec3 fragPosition;
-        in vec2 fragTexCoord;
-        in vec3 fragNormal;
-        uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
-        uniform vec3 emission;
-        uniform int unlit;
-        uniform vec3 viewPos;
-        uniform vec3 sunDir;
-        uniform vec3 sunColor;
-        uniform vec3 ambientSky;
-        uniform vec3 ambientGround;
-        uniform vec3 fogColor;
-        uniform vec2 fogRange;
-        uniform int lightCount;
-        uniform vec3 lightPos[8];
-        uniform vec3 lightColor[8];
-        uniform float lightRange[8];
-        out vec4 finalColor;
-        // pow() costs an exp2 and a log2 per pixel in a software rasteriser; squaring gives the same curve.
-        float Pow24(float x) { float x2 = x * x; float x4 = x2 * x2; float x8 = x4 * x4; return x8 * x8 * x8; }
-        void main()
-        {
-            vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse;
-            if (unlit == 1) { finalColor = vec4(albedo.rgb + emission, albedo.a); return; }
-            vec3 n = normalize(fragNormal);
-            vec3 toEye = viewPos - fragPosition;
-            float dist = length(toEye);
-            vec3 v = toEye / max(dist, 0.0001);
-            vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-            vec3 l = -sunDir;
-            float ndl = max(dot(n, l), 0.0);
-            vec3 diffuse = ambient + sunColor * ndl;
-            float spec = Pow24(max(dot(n, normalize(l + v)), 0.0)) * 0.18 * ndl;
-            vec3 specular = sunColor * spec;
-            // A float counter, so the compiler cannot bound the loop by the arrays' size and unroll it to all eight:
-            // unrolled, a software rasteriser shades every slot for every pixel, however few lights there are.
-            for (float f = 0.0; f < float(lightCount); f += 1.0)
-            {
-                int i = int(f);
-                vec3 d = lightPos[i] - fragPosition;
-                float ld = length(d);
-                float att = clamp(1.0 - ld / lightRange[i], 0.0, 1.0);
-                att *= att;
-                vec3 dir = d / max(ld, 0.0001);
-                diffuse += lightColor[i] * max(dot(n, dir), 0.0) * att;
-                specular += lightColor[i] * Pow24(max(dot(n, normalize(dir + v)), 0.0)) * 0.15 * att;
-            }
-            float facing = 1.0 - max(dot(n, v), 0.0);
-            float rim = facing * facing * facing * 0.12;
-            vec3 color = albedo.rgb * diffuse + specular + ambient * rim + emission;
-            if (fogRange.y > fogRange.x)
-                color = mix(color, fogColor, clamp((dist - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0));
-            finalColor = vec4(color, albedo.a);
-        }
-        """;
-
     private readonly int _uvScale, _emission, _unlit, _viewPos, _sunDir, _sunColor, _ambientSky, _ambientGround;
-    private readonly int _fogColor, _fogRange, _lightCount, _lightPos, _lightColor, _lightRange;
-    private readonly int _mvp, _colDiffuse, _texture0, _instanceTransform;
+    private readonly int _fogColor, _fogRange, _grade, _lightCount, _lightPos, _lightColor, _lightRange;
+    private readonly int _shadowMap, _shadowMatrix, _shadowOffset, _shadowTexel;
+    private readonly int _mvp, _colDiffuse, _texture0;
     private readonly Vector3[] _positions = new Vector3[MaxPointLights];
     private readonly Vector3[] _colors = new Vector3[MaxPointLights];
     private readonly float[] _ranges = new float[MaxPointLights];
 
-    public unsafe LitShader()
+    public unsafe LitShader(LitShaderFeatures features)
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        Features = features;
+        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex(features), LitShaderSource.Fragment(features));
         IsValid = Raylib.IsShaderValid(Shader);
         if (!IsValid) return;
-        _instanceTransform = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
-        Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = _instanceTransform;
+        Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = LitShaderSource.InstanceTransformLocation;
         _mvp = Shader.Locs[(int)ShaderLocationIndex.MatrixMvp];
         _colDiffuse = Shader.Locs[(int)ShaderLocationIndex.ColorDiffuse];
         _texture0 = Shader.Locs[(int)ShaderLocationIndex.MapAlbedo];
@@ -118,6 +41,11 @@ internal sealed class LitShader : IDisposable
         _ambientGround = Location("ambientGround");
         _fogColor = Location("fogColor");
         _fogRange = Location("fogRange");
+        _grade = Location("grade");
+        _shadowMap = Location("shadowMap");
+        _shadowMatrix = Location("shadowMatrix");
+        _shadowOffset = Location("shadowOffset");
+        _shadowTexel = Location("shadowTexel");
         _lightCount = Location("lightCount");
         _lightPos = Location("lightPos");
         _lightColor = Location("lightColor");
@@ -125,6 +53,8 @@ internal sealed class LitShader : IDisposable
     }
 
     public Shader Shader { get; }
+
+    public LitShaderFeatures Features { get; }
 
     /// <summary>False when the driver rejected the GLSL; the renderer then draws unlit with raylib's default shader.</summary>
     public bool IsValid { get; }
@@ -138,6 +68,14 @@ internal sealed class LitShader : IDisposable
         Vec3(_ambientGround, lighting.AmbientGround);
         Vec3(_fogColor, lighting.FogColor);
         Raylib.SetShaderValue(Shader, _fogRange, lighting.FogRange, ShaderUniformDataType.Vec2);
+        Vec3(_grade, lighting.Grade);
+        if (Features.HasFlag(LitShaderFeatures.Shadows))
+        {
+            var shadow = lighting.Shadow;
+            Raylib.SetShaderValueMatrix(Shader, _shadowMatrix, MatrixLayout.ToRaylib(shadow.Matrix));
+            Raylib.SetShaderValue(Shader, _shadowOffset, shadow.NormalOffset, ShaderUniformDataType.Float);
+            Raylib.SetShaderValue(Shader, _shadowTexel, shadow.TexelStep, ShaderUniformDataType.Vec2);
+        }
         SetPointLights(lighting, LightReach.All(lighting));
     }
 
@@ -170,17 +108,23 @@ internal sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, _unlit, unlit ? 1 : 0, ShaderUniformDataType.Int);
     }
 
-    /// <summary>Binds the shader for instanced draws under the current camera (raylib's view and projection).</summary>
-    public void BeginInstanced()
+    /// <summary>
+    /// Binds the shader for instanced draws under the current camera (raylib's view and projection), with the
+    /// shadow map in the second texture unit for a variant that reads it.
+    /// </summary>
+    public unsafe void BeginInstanced(uint shadowTexture = 0)
     {
         Rlgl.EnableShader(Shader.Id);
         Rlgl.SetUniformMatrix(_mvp, Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
+        if (!Features.HasFlag(LitShaderFeatures.Shadows)) return;
+        var slot = 1;
+        Rlgl.ActiveTextureSlot(1);
+        Rlgl.EnableTexture(shadowTexture);
+        Rlgl.SetUniform(_shadowMap, &slot, (int)ShaderUniformDataType.Int, 1);
+        Rlgl.ActiveTextureSlot(0);
     }
 
-    /// <summary>
-    /// Draws <paramref name="count"/> instances of a mesh whose transforms start at <paramref name="first"/> in
-    /// the instance buffer: the transform attribute is pointed at that slice, so one buffer serves every batch.
-    /// </summary>
+    /// <summary>Draws <paramref name="count"/> instances of a mesh whose transforms start at <paramref name="first"/> in the instance buffer.</summary>
     public unsafe void DrawInstanced(Raylib_cs.Mesh mesh, uint instanceBuffer, int first, int count, uint texture, Raylib_cs.Color color)
     {
         var diffuse = new Vector4(color.R / 255f, color.G / 255f, color.B / 255f, color.A / 255f);
@@ -190,19 +134,18 @@ internal sealed class LitShader : IDisposable
         Rlgl.EnableTexture(texture);
         Rlgl.SetUniform(_texture0, &slot, (int)ShaderUniformDataType.Int, 1);
         Rlgl.EnableVertexArray(mesh.VaoId);
-        Rlgl.EnableVertexBuffer(instanceBuffer);
-        for (var column = 0; column < 4; column++)
-        {
-            var location = (uint)(_instanceTransform + column);
-            Rlgl.SetVertexAttribute(location, 4, Rlgl.FLOAT, false, InstanceBuffer.Stride, first * InstanceBuffer.Stride + column * 16);
-            Rlgl.EnableVertexAttribute(location);
-            Rlgl.SetVertexAttributeDivisor(location, 1);
-        }
+        InstanceAttributes.Point(instanceBuffer, first);
         Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, count);
     }
 
     public void EndInstanced()
     {
+        if (Features.HasFlag(LitShaderFeatures.Shadows))
+        {
+            Rlgl.ActiveTextureSlot(1);
+            Rlgl.DisableTexture();
+            Rlgl.ActiveTextureSlot(0);
+        }
         Rlgl.DisableVertexArray();
         Rlgl.DisableVertexBuffer();
         Rlgl.DisableTexture();

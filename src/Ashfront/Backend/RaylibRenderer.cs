@@ -55,6 +55,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         // The drawn size: in fullscreen the window library keeps reporting the windowed size as the screen's.
         var width = Raylib.GetRenderWidth();
         var height = Raylib.GetRenderHeight();
+        _scene.BeginFrame(engine);
         if (_worldTarget.Fit(width, height, engine.Display.RenderScale) is { } scaled)
         {
             _worldTarget.Begin();

@@ -10,12 +10,19 @@ namespace Ashfront.Backend;
 /// Draws every render batch with one instanced call each: the visible transforms of all batches are gathered
 /// into one reused array, uploaded once into a kept buffer, and the batches drawn nearest first, lit by the
 /// frame's sun, ambient, fog and only those of the nearest point lights that reach the batch's visible instances. The view model is drawn last,
-/// squeezed into the front of the depth range, so no wall it is pressed against can hide part of it.
+/// squeezed into the front of the depth range, so no wall it is pressed against can hide part of it. The
+/// quality picks the lit shader's variant and the sun's shadows: a shadow map drawn before the frame, or blob
+/// shadows over the opaque scene.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
     private readonly GpuCache _gpu;
-    private readonly LitShader _shader;
+    private readonly LitShaderSet _shaders = new();
+    private readonly LitShader _cheapest;
+    private readonly ShadowMap _shadowMap;
+    private readonly BlobShadowRenderer _blobShadows;
+    private LitShader _shader;
+    private bool _blobs;
     private readonly InstanceBuffer _instanceBuffer = new();
     private readonly FrameLighting _lighting = new();
     private readonly float[] _lightDistances = new float[LitShader.MaxPointLights];
@@ -29,11 +36,14 @@ internal sealed class SceneRenderer : IDisposable
     public SceneRenderer(GpuCache gpu)
     {
         _gpu = gpu;
-        _shader = new LitShader();
+        _cheapest = _shaders.Get(LitShaderFeatures.None);
+        _shader = _cheapest;
+        _shadowMap = new ShadowMap(gpu);
+        _blobShadows = new BlobShadowRenderer(gpu);
         _fallbackMaterial = Raylib.LoadMaterialDefault();
     }
 
-    public bool ShaderValid => _shader.IsValid;
+    public bool ShaderValid => _cheapest.IsValid;
     public int DrawnInstances { get; private set; }
     public int DrawCalls { get; private set; }
 
@@ -41,6 +51,26 @@ internal sealed class SceneRenderer : IDisposable
     public DrawCounts FrameCounts { get; set; }
 
     public FrameLighting Lighting => _lighting;
+
+    /// <summary>
+    /// Picks the frame's lit shader for the quality in force and, where it has one, draws the sun's shadow map
+    /// around the view camera. Call once a frame, before any render target is bound.
+    /// </summary>
+    public void BeginFrame(Engine engine)
+    {
+        var quality = engine.Rendering.Quality;
+        var spec = ShadowMapSpec.For(quality);
+        var camera = engine.Rendering.ViewCamera;
+        var (sunDirection, _) = Sun(engine);
+        var drawn = camera is { IsLive: true } && _cheapest.IsValid;
+        _lighting.Shadow = drawn ? _shadowMap.Render(engine, camera!, sunDirection, spec) : default;
+        var mapped = drawn && _shadowMap.Texture != 0;
+        var shader = _shaders.Get(LitShaderSet.Features(quality, mapped ? spec : null));
+        _shader = shader.IsValid ? shader : _cheapest;
+        // Without a shadow map (LOW, or a driver that refused one) the discs stand in.
+        _blobs = !mapped;
+        _gpu.MipmapFilter = quality == RenderQuality.Low ? TextureFilter.Bilinear : TextureFilter.Trilinear;
+    }
 
     /// <summary>
     /// Culls, orders and uploads the frame's instances, then draws the opaque batches. A view other than the
@@ -66,6 +96,11 @@ internal sealed class SceneRenderer : IDisposable
             _shader.SetFrame(_lighting);
         }
         Draw(engine.Rendering.Batches, 0, _transparentFrom);
+        if (_blobs && _shader.IsValid && _blobShadows.Draw(_shader, engine.Rendering.BlobShadows, frustum, _lighting.SunDirection))
+        {
+            DrawCalls++;
+            FrameCounts = FrameCounts.Plus(1, _blobShadows.Drawn, 2L * _blobShadows.Drawn);
+        }
     }
 
     /// <summary>The transparent batches gathered by <see cref="DrawOpaque"/>, after whatever was drawn in between.</summary>
@@ -109,11 +144,7 @@ internal sealed class SceneRenderer : IDisposable
             var lights = 0;
             for (var i = 0; i < renderers.Count; i++)
             {
-                var r = renderers[i];
-                if (r is null) continue;
-                var world = r.Transform.LocalToWorld;
-                var (center, radius) = Frustum.WorldSphere(bounds, world);
-                if (!frustum.IntersectsSphere(center, radius)) continue;
+                if (!frustum.Sees(renderers[i], bounds, out var world, out var center, out var radius)) continue;
                 nearest = MathF.Min(nearest, Vector3.DistanceSquared(center, eye));
                 lights |= LightReach.Mask(_lighting, center, radius);
                 _instances[total++] = world;
@@ -127,14 +158,16 @@ internal sealed class SceneRenderer : IDisposable
 
     private void DrawLit(IReadOnlyList<RenderBatch> batches, int from, int to)
     {
-        _shader.BeginInstanced();
+        _shader.BeginInstanced(_shadowMap.Texture);
         var lights = -1;
         for (var i = from; i < to; i++)
         {
             var item = _items[i];
             if (item.LightMask != lights) _shader.SetPointLights(_lighting, lights = item.LightMask);
             var material = batches[item.Batch].Material;
-            _shader.SetSurface(material.UvScale, ColorConvert.ToVector3(material.Emission), material.Unlit);
+            // Lit emission is graded with the light; unlit surfaces (flashes, tracers) keep their own colour.
+            var emission = ColorConvert.ToVector3(material.Emission) * (material.Unlit ? Vector3.One : _lighting.Tint);
+            _shader.SetSurface(material.UvScale, emission, material.Unlit);
             _shader.DrawInstanced(_gpu.Mesh(batches[item.Batch].Mesh), _instanceBuffer.Id, item.First, item.Count,
                 _gpu.Texture(material.Texture).Id, ColorConvert.ToRaylib(material.Color));
             DrawCalls++;
@@ -159,38 +192,55 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>The sun, ambient and fog, and the nearest point lights whose reach touches the view.</summary>
+    /// <summary>
+    /// The sun, ambient and fog, and the nearest point lights whose reach touches the view; every colour tinted
+    /// by the environment's grade, which the shader finishes per pixel.
+    /// </summary>
     private void GatherLighting(Engine engine, Vector3 eye, in Frustum frustum)
     {
         var env = engine.Scenes.Active.Environment;
+        var grade = env.Grade;
+        var tint = ColorConvert.ToVector3(grade.Tint);
         var l = _lighting;
         l.ViewPosition = eye;
-        l.SunDirection = env.SunDirection;
-        l.SunColor = ColorConvert.ToVector3(env.SunColor);
+        l.Tint = tint;
+        (l.SunDirection, l.SunColor) = Sun(engine);
+        l.SunColor *= tint;
         l.PointLightCount = 0;
-        var sunFound = false;
         foreach (var light in engine.Rendering.Lights)
         {
-            if (!light.IsLive) continue;
-            if (light.Type == LightType.Directional)
-            {
-                if (sunFound) continue;
-                sunFound = true;
-                l.SunDirection = light.Transform.Forward;
-                l.SunColor = ColorConvert.ToVector3(light.Color, light.Intensity);
-                continue;
-            }
+            if (!light.IsLive || light.Type == LightType.Directional) continue;
             var position = light.Transform.Position;
             if (!frustum.IntersectsSphere(position, MathF.Max(light.Range, 0.01f))) continue;
             InsertPointLight(light, Vector3.DistanceSquared(position, eye));
         }
-        if (l.SunDirection.LengthSquared() > 1e-8f) l.SunDirection = Vector3.Normalize(l.SunDirection);
+        for (var i = 0; i < l.PointLightCount; i++) l.PointColors[i] *= tint;
         var ambient = ColorConvert.ToVector3(env.AmbientColor);
         var ground = env.Sky is { } sky ? ColorConvert.ToVector3(sky.Ground) : ambient;
-        l.AmbientSky = ambient * 1.1f;
-        l.AmbientGround = Vector3.Lerp(ambient * 0.55f, ground * 0.5f, 0.3f);
-        l.FogColor = ColorConvert.ToVector3(env.FogColor);
-        l.FogRange = env.FogEnabled ? new Vector2(env.FogStart, env.FogEnd) : Vector2.Zero;
+        l.AmbientSky = ambient * 1.1f * tint;
+        l.AmbientGround = (env.GroundAmbient is { } bounce
+            ? Vector3.Lerp(ambient * 0.55f, ColorConvert.ToVector3(bounce), 0.5f)
+            : Vector3.Lerp(ambient * 0.55f, ground * 0.5f, 0.3f)) * tint;
+        l.FogColor = ColorConvert.ToVector3(env.FogColor) * tint;
+        var span = env.FogEnd - env.FogStart;
+        l.FogRange = env.FogEnabled && span > 0 ? new Vector2(env.FogStart, 1f / span) : Vector2.Zero;
+        l.Grade = new Vector3(grade.Saturation, grade.Contrast, grade.ContrastOffset);
+    }
+
+    /// <summary>The first live directional light's way and colour, else the environment's sun.</summary>
+    private static (Vector3 Direction, Vector3 Color) Sun(Engine engine)
+    {
+        var env = engine.Scenes.Active.Environment;
+        var direction = env.SunDirection;
+        var color = ColorConvert.ToVector3(env.SunColor);
+        foreach (var light in engine.Rendering.Lights)
+        {
+            if (!light.IsLive || light.Type != LightType.Directional) continue;
+            direction = light.Transform.Forward;
+            color = ColorConvert.ToVector3(light.Color, light.Intensity);
+            break;
+        }
+        return (direction.LengthSquared() > 1e-8f ? Vector3.Normalize(direction) : Vector3.UnitY * -1f, color);
     }
 
     /// <summary>Keeps the nearest lights, sorted by distance, in the fixed arrays.</summary>
@@ -221,6 +271,8 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _instanceBuffer.Dispose();
-        _shader.Dispose();
+        _shadowMap.Dispose();
+        _blobShadows.Dispose();
+        _shaders.Dispose();
     }
 }

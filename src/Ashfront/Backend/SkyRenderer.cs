@@ -26,7 +26,7 @@ internal sealed class SkyRenderer : IDisposable
     public SkyRenderer(GpuCache gpu) => _gpu = gpu;
 
     /// <summary>Clears the frame to the colour the sky's horizon has, before anything is drawn.</summary>
-    public static void Clear(RenderEnvironment env) => Raylib.ClearBackground(ColorConvert.ToRaylib(HorizonColor(env)));
+    public static void Clear(RenderEnvironment env) => Raylib.ClearBackground(ColorConvert.ToRaylib(env.Grade.Apply(HorizonColor(env))));
 
     /// <summary>Fills what the opaque scene left empty; call inside the 3D pass, after the opaque batches.</summary>
     public void DrawBehind(RenderEnvironment env, Camera camera, int width, int height)
@@ -38,9 +38,11 @@ internal sealed class SkyRenderer : IDisposable
         var yZenith = ScreenY(ZenithElevation, pitch, focal, height);
         var yHorizon = ScreenY(0f, pitch, focal, height);
         var yGround = ScreenY(GroundElevation, pitch, focal, height);
-        var zenith = ColorConvert.ToRaylib(sky.Zenith);
-        var horizon = ColorConvert.ToRaylib(HorizonColor(env));
-        var ground = ColorConvert.ToRaylib(sky.Ground);
+        // Graded as the lit scene is, so the horizon meets the fogged distance without a seam.
+        var grade = env.Grade;
+        var zenith = ColorConvert.ToRaylib(grade.Apply(sky.Zenith));
+        var horizon = ColorConvert.ToRaylib(grade.Apply(HorizonColor(env)));
+        var ground = ColorConvert.ToRaylib(grade.Apply(sky.Ground));
 
         Rlgl.DrawRenderBatchActive();
         var view = Rlgl.GetMatrixModelview();

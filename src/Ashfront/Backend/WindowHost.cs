@@ -4,6 +4,7 @@ using Ashfront.Overlay;
 using Ashfront.Platform.Diagnostics;
 using Ashfront.Platform.Display;
 using Ashfront.Platform.Hosting;
+using Ashfront.Platform.Rendering;
 using Raylib_cs;
 
 namespace Ashfront.Backend;
@@ -50,6 +51,9 @@ public sealed class WindowHost : IDisposable
         engine.Display.Fullscreen = options.Fullscreen;
         _appliedVSync = engine.Display.VSyncCount > 0 ? 1 : 0;
 
+        var rendererName = GlNative.RendererName();
+        engine.Display.SoftwareRenderer = RenderQualities.IsSoftwareRenderer(rendererName);
+        engine.Log.Debug($"Renderer: {rendererName ?? "unknown"}; software: {engine.Display.SoftwareRenderer}");
         _input = new RaylibInputSource(engine.Log);
         _renderer = new RaylibRenderer();
         _overlayPainter = new FrameOverlayPainter(_renderer.Font);

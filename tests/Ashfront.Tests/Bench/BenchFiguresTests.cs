@@ -1,5 +1,6 @@
 using Ashfront.Bench;
 using Ashfront.Bench.Scenarios;
+using Ashfront.Platform.Rendering;
 
 namespace Ashfront.Tests.Bench;
 
@@ -55,12 +56,22 @@ public class BenchFiguresTests
     }
 
     [Theory]
-    [InlineData(100, "fight-1920x1080.json", "1920x1080")]
-    [InlineData(67, "fight-1920x1080-67.json", "1920x1080 at 67 %")]
-    public void A_run_below_full_scale_keeps_its_figures_apart_and_says_its_scale(int scale, string file, string window)
+    [InlineData(100, null, "fight-1920x1080.json", "1920x1080")]
+    [InlineData(67, null, "fight-1920x1080-67.json", "1920x1080 at 67 %")]
+    [InlineData(100, RenderQuality.High, "fight-1920x1080-high.json", "1920x1080, HIGH")]
+    [InlineData(67, RenderQuality.Low, "fight-1920x1080-67-low.json", "1920x1080 at 67 %, LOW")]
+    public void A_run_at_another_scale_or_quality_keeps_its_figures_apart_and_says_which(int scale, RenderQuality? quality, string file, string window)
     {
-        var run = new BenchRun("fight", 10, new WindowSize(1920, 1080), scale, JsonPath: null, Shots: null);
+        var run = new BenchRun("fight", 10, new WindowSize(1920, 1080), scale, JsonPath: null, Shots: null, Quality: quality);
         Assert.Equal((Path.Combine("bench-results", file), window), (run.ResultPath, run.WindowDescription));
+    }
+
+    [Theory]
+    [InlineData("ULTRA")]
+    [InlineData("2")]
+    public void A_quality_that_is_not_offered_is_refused_before_anything_runs(string quality)
+    {
+        Assert.Equal(2, new BenchCommand().Invoke(new[] { "fight", "--quality", quality }));
     }
 
     [Theory]

@@ -2,6 +2,7 @@ using Ashfront.Automation;
 using Ashfront.Backend;
 using Ashfront.Game.Scenes;
 using Ashfront.Platform.Hosting;
+using Ashfront.Platform.Rendering;
 
 namespace Ashfront.Bench.Scenarios.Fight;
 
@@ -25,7 +26,7 @@ public static class FightBenchmark
         }
         """;
 
-    public static IEnumerable<BenchmarkResult> Run(float seconds, WindowSize size, int renderScale, string? shots)
+    public static IEnumerable<BenchmarkResult> Run(float seconds, WindowSize size, int renderScale, string? shots, RenderQuality? quality = null)
     {
         if (!WindowHost.DisplayAvailable())
         {
@@ -35,17 +36,17 @@ public static class FightBenchmark
         string data = Path.Combine(Path.GetTempPath(), "ashfront-fight-" + Environment.ProcessId);
         Directory.CreateDirectory(data);
         File.WriteAllText(Path.Combine(data, "ads.json"), AlwaysFillingAds);
-        BenchSettings.Write(data, renderScale);
+        BenchSettings.Write(data, renderScale, quality);
         var results = new List<BenchmarkResult>();
         try
         {
             var engine = new Engine(new EngineServices { Headless = false, DataDirectory = data });
             using var window = new WindowHost(engine, new WindowOptions { Width = size.Width, Height = size.Height, Resizable = false, Title = "Ashfront fight benchmark" });
-            using var floor = new FloorPass();
+            using var floor = new FloorPass(quality ?? RenderQualities.DefaultFor(engine.Display.SoftwareRenderer));
             GameScenes.Register(engine);
             int frames = Math.Max(60, (int)(seconds / FixedStepLoop.FrameSeconds));
             foreach (var scenario in FightScenario.All)
-                results.AddRange(Measure(engine, window, floor, scenario, frames, size, data, shots));
+                results.AddRange(Measure(engine, window, floor, scenario, frames, size, data, shots, quality));
         }
         finally
         {
@@ -55,7 +56,7 @@ public static class FightBenchmark
     }
 
     private static BenchmarkResult[] Measure(Engine engine, WindowHost window, FloorPass floor, FightScenario scenario,
-        int frames, WindowSize size, string data, string? shots)
+        int frames, WindowSize size, string data, string? shots, RenderQuality? quality)
     {
         Console.Error.WriteLine($"fight: {scenario.Title}, {size}, {frames} frames");
         engine.PlayRandom.Seed(Seed);
@@ -72,7 +73,7 @@ public static class FightBenchmark
         var times = FixedStepLoop.Run(engine, frames, stage.Before,
             drawn: frame =>
             {
-                if (shots is not null && frame == frames / 2) WindowShot.Save(Path.Combine(shots, $"fight-{scenario.Scene}-{size}.png"));
+                if (shots is not null && frame == frames / 2) WindowShot.Save(Path.Combine(shots, $"fight-{ShotName(scenario, size, quality)}.png"));
             },
             after: _ =>
             {
@@ -86,7 +87,7 @@ public static class FightBenchmark
         var camera = engine.Rendering.ViewCamera ?? throw new InvalidOperationException($"{scenario.Title} lost its camera.");
         FixedStepLoop.Time(WarmupFrames, () => floor.Draw(engine, camera, lights.Lighting));
         var floorTimes = FrameTimes.Of(FixedStepLoop.Time(frames, () => floor.Draw(engine, camera, lights.Lighting)));
-        if (shots is not null) floor.Draw(engine, camera, lights.Lighting, Path.Combine(shots, $"floor-{scenario.Scene}-{size}.png"));
+        if (shots is not null) floor.Draw(engine, camera, lights.Lighting, Path.Combine(shots, $"floor-{ShotName(scenario, size, quality)}.png"));
 
         string at = $"{scenario.Title}, {size}";
         return new[]
@@ -104,4 +105,7 @@ public static class FightBenchmark
             new BenchmarkResult(Name, $"{at}, most draw calls in a frame", drawCalls, "calls"),
         };
     }
+
+    private static string ShotName(FightScenario scenario, WindowSize size, RenderQuality? quality) =>
+        $"{scenario.Scene}-{size}" + (quality is { } q ? "-" + RenderQualities.Name(q).ToLowerInvariant() : "");
 }

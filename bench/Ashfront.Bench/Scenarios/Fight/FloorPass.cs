@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ashfront.Backend;
 using Ashfront.Platform.Hosting;
+using Ashfront.Platform.Rendering;
 using Ashfront.Platform.Rendering.Procedural;
 using Raylib_cs;
 using Camera = Ashfront.Platform.Rendering.Camera;
@@ -16,13 +17,18 @@ internal sealed class FloorPass : IDisposable
 {
     private const float Distance = 1f;
     private readonly GpuCache _gpu = new();
-    private readonly LitShader _shader = new();
+    private readonly LitShader _shader;
     private readonly InstanceBuffer _instance = new();
     private readonly UiFont _font = new(FontLocator.Find(bold: false), FontLocator.Find(bold: true));
     private readonly UiRenderer _ui;
     private readonly Matrix4x4[] _transform = new Matrix4x4[1];
 
-    public FloorPass() => _ui = new UiRenderer(_gpu, _font);
+    /// <summary>The lit shader's variant at <paramref name="quality"/>, without the shadow lookup the floor has no map for.</summary>
+    public FloorPass(RenderQuality quality)
+    {
+        _shader = new LitShader(LitShaderSet.Features(quality, shadows: null));
+        _ui = new UiRenderer(_gpu, _font);
+    }
 
     public bool ShaderValid => _shader.IsValid;
 

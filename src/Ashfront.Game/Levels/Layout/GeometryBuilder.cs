@@ -20,7 +20,7 @@ public static class GeometryBuilder
         o.Transform.LocalPosition = block.Center;
         if (block.Yaw != 0) o.Transform.LocalRotation = MathUtil.FromEuler(0, block.Yaw, 0);
         var renderer = o.Add<MeshRenderer>();
-        renderer.Mesh = BoxMesh(block.Size);
+        renderer.Mesh = SharedBox(block.Size);
         renderer.Material = SurfaceMaterials.For(block.Surface);
         o.Add<BoxCollider>().Size = block.Size;
         return o;
@@ -38,13 +38,16 @@ public static class GeometryBuilder
         return o;
     }
 
-    private static Mesh BoxMesh(Vector3 size)
+    /// <summary>The box of <paramref name="size"/> every block of that size draws, its texture repeating per metre and its feet darkened.</summary>
+    public static Mesh SharedBox(Vector3 size)
     {
         lock (Gate)
         {
             if (!Boxes.TryGetValue(size, out var mesh))
             {
                 mesh = MeshFactory.Box(size, 1f);
+                // Blocks stand on the ground or on each other: their feet are darker than their tops.
+                MeshOcclusion.Bake(mesh, Array.Empty<OcclusionPart>(), grounded: true);
                 Boxes[size] = mesh;
             }
             return mesh;

@@ -102,9 +102,10 @@ public static class MenuSettingsPanel
         settings.EffectsText = Stepper(Row(right, "Effects", "EFFECTS", 2), "OnEffectsVolume", settings.OnEffectsVolume);
         settings.FrameCapText = Cycle(Row(right, "FrameCap", "FRAME CAP", 3), "OnFrameCap", settings.OnFrameCap);
         settings.RenderScaleText = Cycle(Row(left, "RenderScale", "RENDER SCALE", 4), "OnRenderScale", settings.OnRenderScale);
-        // The reset sits in the right column's fifth row, beside the render scale, clear of the BACK button.
-        UiFactory.Button(right, "ResetButton", "RESET TO DEFAULTS", Top, new Vector2(0, 4 * RowHeight), "OnResetDefaults", settings.OnResetDefaults,
-            hotkey: Key.R, primary: false, size: new Vector2(430, RowHeight - 8));
+        settings.QualityText = Cycle(Row(right, "Quality", "QUALITY", 4), "OnQuality", settings.OnQuality);
+        // The reset sits on the bottom line beside the BACK button, clear of the rows.
+        UiFactory.Button(page, "ResetButton", "RESET TO DEFAULTS", BottomRight, new Vector2(-ColumnInset, -26), "OnResetDefaults", settings.OnResetDefaults,
+            hotkey: Key.R, primary: false, size: new Vector2(316, 60));
     }
 
     internal static SceneObject Row(SceneObject column, string name, string label, int index, float rowHeight = RowHeight)

@@ -14,6 +14,7 @@ public sealed class MeshBuilder
     private readonly List<Vector3> _normals = new();
     private readonly List<Vector2> _uvs = new();
     private readonly List<ushort> _indices = new();
+    private readonly List<OcclusionPart> _parts = new();
 
     public int VertexCount => _positions.Count;
     public int TriangleCount => _indices.Count / 3;
@@ -22,8 +23,10 @@ public sealed class MeshBuilder
     public MeshBuilder Add(Mesh mesh, Matrix4x4 transform)
     {
         EnsureRoom(mesh.Positions.Length, mesh.Name);
-        var normalMatrix = Matrix4x4.Invert(transform, out var inverse) ? Matrix4x4.Transpose(inverse) : transform;
+        var invertible = Matrix4x4.Invert(transform, out var inverse);
+        var normalMatrix = invertible ? Matrix4x4.Transpose(inverse) : transform;
         var start = _positions.Count;
+        if (invertible && mesh.Positions.Length > 0) _parts.Add(new OcclusionPart(mesh.LocalBounds, inverse, start, mesh.Positions.Length));
         for (var i = 0; i < mesh.Positions.Length; i++)
         {
             _positions.Add(Vector3.Transform(mesh.Positions[i], transform));
@@ -68,11 +71,20 @@ public sealed class MeshBuilder
         _normals.Clear();
         _uvs.Clear();
         _indices.Clear();
+        _parts.Clear();
         return this;
     }
 
-    public Mesh Build(string name) =>
-        new(name, _positions.ToArray(), _normals.ToArray(), _uvs.ToArray(), _indices.ToArray());
+    /// <summary>
+    /// The mesh of everything added, its occlusion baked where one added piece shades another; with
+    /// <paramref name="grounded"/> also where the ground under its lowest point shades it (a building, a prop).
+    /// </summary>
+    public Mesh Build(string name, bool grounded = false)
+    {
+        var mesh = new Mesh(name, _positions.ToArray(), _normals.ToArray(), _uvs.ToArray(), _indices.ToArray());
+        if (grounded || _parts.Count > 1) MeshOcclusion.Bake(mesh, _parts, grounded);
+        return mesh;
+    }
 
     internal int AddVertex(Vector3 position, Vector3 normal, Vector2 uv)
     {

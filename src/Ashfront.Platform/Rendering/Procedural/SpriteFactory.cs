@@ -40,6 +40,13 @@ public static class SpriteFactory
         return t * t * (3f - 2f * t);
     });
 
+    /// <summary>A disc solid in its middle that fades out over its outer half: a soft shadow on the ground.</summary>
+    public static Sprite SoftDisc() => GetAlpha("soft-disc", IconSize, p =>
+    {
+        var t = Math.Clamp((1f - p.Length()) * 2f, 0f, 1f);
+        return t * t * (3f - 2f * t);
+    });
+
     public static Sprite Crosshair() => Get("crosshair", 64, p =>
     {
         const float gap = 0.28f, length = 0.9f, width = 0.12f;

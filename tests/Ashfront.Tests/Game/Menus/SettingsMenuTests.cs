@@ -4,6 +4,7 @@ using Ashfront.Game.Menus.Modes;
 using Ashfront.Game.Menus.Settings;
 using Ashfront.Game.Presentation;
 using Ashfront.Platform.Audio;
+using Ashfront.Platform.Rendering;
 using Ashfront.Platform.UI;
 using Ashfront.Tests.Platform.Audio;
 
@@ -149,5 +150,26 @@ public class SettingsMenuTests
 
         rig.Tap("OnResetDefaults");
         Assert.Equal(("100%", 100), (caption.Value, rig.Engine.Display.RenderScale));
+    }
+
+    [Fact]
+    public void The_quality_button_steps_the_shown_and_drawn_quality_and_the_reset_gives_the_renderers_own_back()
+    {
+        using var rig = new MenuRig();
+        rig.Tap("OnSettingsButton");
+        rig.Tap("OnDesktopPage");
+        var caption = rig.Engine.Ui.FindTappable("OnQuality", null)!.SceneObject.FindChild("Caption")!.Get<Text>()!;
+        Assert.Equal(("LOW", RenderQuality.Low), (caption.Value, rig.Engine.Rendering.Quality));   // no window: a software renderer
+        var shown = new List<(string, RenderQuality)>();
+        for (int i = 0; i < 3; i++)
+        {
+            rig.Tap("OnQuality");
+            shown.Add((caption.Value, rig.Engine.Rendering.Quality));
+        }
+        Assert.Equal(new[] { ("MEDIUM", RenderQuality.Medium), ("HIGH", RenderQuality.High), ("LOW", RenderQuality.Low) }, shown);
+
+        rig.Tap("OnQuality");
+        rig.Tap("OnResetDefaults");
+        Assert.Equal(("LOW", RenderQuality.Low), (caption.Value, rig.Engine.Rendering.Quality));
     }
 }
