@@ -55,7 +55,7 @@ public sealed class DesktopSettingsPage : Component
 
     public void OnFrameCap() => Change(s => s with { FrameCap = s.NextFrameCap() });
 
-    public void OnRenderScale() => Change(s => s with { RenderScale = s.NextRenderScale() });
+    public void OnRenderScale() => Change(s => s.WithNextRenderScale());
 
     public void OnResetDefaults()
     {
@@ -83,7 +83,7 @@ public sealed class DesktopSettingsPage : Component
         Set(EffectsText, Percent(s.EffectsVolume));
         Set(WindowText, s.Fullscreen ? "FULLSCREEN" : "WINDOWED");
         Set(FrameCapText, s.FrameCap > 0 ? s.FrameCap.ToString(CultureInfo.InvariantCulture) + " FPS" : "UNCAPPED");
-        Set(RenderScaleText, s.RenderScale.ToString(CultureInfo.InvariantCulture) + "%");
+        Set(RenderScaleText, s.RenderScaleAuto ? "AUTO" : s.RenderScale.ToString(CultureInfo.InvariantCulture) + "%");
     }
 
     private static string Percent(float volume) => MathF.Round(volume * 100f).ToString("0", CultureInfo.InvariantCulture) + "%";
