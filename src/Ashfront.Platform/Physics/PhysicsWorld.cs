@@ -328,6 +328,8 @@ public sealed class PhysicsWorld
         }
         for (int i = 0; i < _bodies.Count; i++)
             BodyShape.Measure(_bodies[i]);
+        // Colliders came or went (a level switched on): the cells of its space are made now rather than in play.
+        _grid.Reserve();
         for (int i = 0; i < _joints.Count; i++)
         {
             var joint = _joints[i];
