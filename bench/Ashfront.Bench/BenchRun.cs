@@ -4,9 +4,10 @@ namespace Ashfront.Bench;
 
 /// <summary>
 /// What a command line asks of a run: which benchmarks, for how long, in which window at which render scale,
-/// where the JSON goes, and whether level-render shows the frame-time overlay.
+/// where the JSON goes, whether level-render shows the frame-time overlay and whether fight splits its frames.
 /// </summary>
-public sealed record BenchRun(string Command, float Seconds, WindowSize Window, int RenderScale, string? JsonPath, string? Shots, bool Overlay = false)
+public sealed record BenchRun(string Command, float Seconds, WindowSize Window, int RenderScale, string? JsonPath, string? Shots, bool Overlay = false,
+    bool Split = false)
 {
     public const int FullScale = 100;
 

@@ -25,7 +25,11 @@ public static class FightBenchmark
         }
         """;
 
-    public static IEnumerable<BenchmarkResult> Run(float seconds, WindowSize size, int renderScale, string? shots)
+    /// <summary>
+    /// With <paramref name="split"/> each fight frame is also split into its parts (<see cref="DrawSplit"/>) and the
+    /// floor is measured in parts too: clear and swap alone, the lit pass alone, the canvases alone.
+    /// </summary>
+    public static IEnumerable<BenchmarkResult> Run(float seconds, WindowSize size, int renderScale, string? shots, bool split = false)
     {
         if (!WindowHost.DisplayAvailable())
         {
@@ -45,7 +49,7 @@ public static class FightBenchmark
             GameScenes.Register(engine);
             int frames = Math.Max(60, (int)(seconds / FixedStepLoop.FrameSeconds));
             foreach (var scenario in FightScenario.All)
-                results.AddRange(Measure(engine, window, floor, scenario, frames, size, data, shots));
+                results.AddRange(Measure(engine, window, floor, scenario, frames, size, data, shots, split));
         }
         finally
         {
@@ -54,8 +58,8 @@ public static class FightBenchmark
         return results;
     }
 
-    private static BenchmarkResult[] Measure(Engine engine, WindowHost window, FloorPass floor, FightScenario scenario,
-        int frames, WindowSize size, string data, string? shots)
+    private static List<BenchmarkResult> Measure(Engine engine, WindowHost window, FloorPass floor, FightScenario scenario,
+        int frames, WindowSize size, string data, string? shots, bool split)
     {
         Console.Error.WriteLine($"fight: {scenario.Title}, {size}, {frames} frames");
         engine.PlayRandom.Seed(Seed);
@@ -69,17 +73,26 @@ public static class FightBenchmark
         FixedStepLoop.Run(engine, WarmupFrames);
         var lights = new LightingSnapshot();
         int fewestInView = int.MaxValue, drawCalls = 0;
-        var times = FixedStepLoop.Run(engine, frames, stage.Before,
+        var parts = split ? new DrawSplit() : null;
+        window.Renderer.Probe = parts;
+        var times = FixedStepLoop.Run(engine, frames,
+            before: frame =>
+            {
+                stage.Before(frame);
+                parts?.FrameStarted();
+            },
             drawn: frame =>
             {
                 if (shots is not null && frame == frames / 2) WindowShot.Save(Path.Combine(shots, $"fight-{scenario.Scene}-{size}.png"));
             },
             after: _ =>
             {
+                parts?.FrameEnded();
                 lights.Offer(window.Renderer.SceneLighting);
                 fewestInView = Math.Min(fewestInView, stage.InView());
                 drawCalls = Math.Max(drawCalls, window.Renderer.LastDrawCalls);
             });
+        window.Renderer.Probe = null;
         stage.Finish();
         var fight = FrameTimes.Of(times);
 
@@ -89,7 +102,7 @@ public static class FightBenchmark
         if (shots is not null) floor.Draw(engine, camera, lights.Lighting, Path.Combine(shots, $"floor-{scenario.Scene}-{size}.png"));
 
         string at = $"{scenario.Title}, {size}";
-        return new[]
+        var results = new List<BenchmarkResult>
         {
             new BenchmarkResult(Name, $"{at}, median frame", fight.MedianMs, "ms"),
             new BenchmarkResult(Name, $"{at}, 99th percentile frame", fight.P99Ms, "ms"),
@@ -103,5 +116,25 @@ public static class FightBenchmark
             new BenchmarkResult(Name, $"{at}, barrels exploded", stage.BarrelsExploded, "barrels"),
             new BenchmarkResult(Name, $"{at}, most draw calls in a frame", drawCalls, "calls"),
         };
+        if (parts is null) return results;
+        foreach (var (part, cpuMs, waitMs) in parts.Means())
+        {
+            results.Add(new BenchmarkResult(Name, $"{at}, split, {part}, CPU mean", cpuMs, "ms"));
+            results.Add(new BenchmarkResult(Name, $"{at}, split, {part}, rasteriser wait mean", waitMs, "ms"));
+        }
+        foreach (var (layers, title) in FloorParts)
+        {
+            FixedStepLoop.Time(WarmupFrames, () => floor.Draw(engine, camera, lights.Lighting, layers));
+            var part = FrameTimes.Of(FixedStepLoop.Time(frames, () => floor.Draw(engine, camera, lights.Lighting, layers)));
+            results.Add(new BenchmarkResult(Name, $"{at}, floor {title}, median frame", part.MedianMs, "ms"));
+        }
+        return results;
     }
+
+    private static readonly (FloorLayers Layers, string Title)[] FloorParts =
+    {
+        (FloorLayers.None, "clear and swap only"),
+        (FloorLayers.LitPass, "lit pass only"),
+        (FloorLayers.Ui, "canvases only"),
+    };
 }
