@@ -73,6 +73,12 @@ public sealed class BenchCommand
         Recursive = true,
     };
 
+    private readonly Option<bool> _split = new("--split")
+    {
+        Description = "fight with each frame split into its parts (game, world, stretch, each HUD part, swap), waiting for the rasteriser after each.",
+        Recursive = true,
+    };
+
     private readonly RootCommand _root = new("Ashfront benchmarks. The headless ones need a Release build; render, level-render and fight need a display (e.g. xvfb-run).");
 
     public BenchCommand()
@@ -84,6 +90,7 @@ public sealed class BenchCommand
         _root.Options.Add(_shots);
         _root.Options.Add(_overlay);
         _root.Options.Add(_quality);
+        _root.Options.Add(_split);
         foreach (var micro in MicroBenchmark.All)
             Add(micro.Name, $"A {micro.Operation}: {micro.Subject}.", new[] { micro });
         Add("micro", "Every headless micro-benchmark.", MicroBenchmark.All);
@@ -129,7 +136,7 @@ public sealed class BenchCommand
 
     private BenchRun Options(ParseResult parse, string command) =>
         new(command, parse.GetValue(_seconds), parse.GetValue(_window), parse.GetValue(_renderScale), parse.GetValue(_json), parse.GetValue(_shots),
-            parse.GetValue(_overlay), parse.GetValue(_quality));
+            parse.GetValue(_overlay), parse.GetValue(_quality), parse.GetValue(_split));
 
     private static Command CompareCommand()
     {
@@ -170,7 +177,7 @@ public sealed class BenchCommand
         bool measured = micro.Count == 0 || MicroRunner.Run(micro, run.Seconds, results);
         if (windowed.HasFlag(Windowed.Render)) results.AddRange(RenderBenchmark.Run(run.Seconds, run.Window));
         if (windowed.HasFlag(Windowed.Levels)) results.AddRange(LevelRenderBenchmark.Run(run.Seconds, run.Window, run.RenderScale, run.Overlay, run.Quality));
-        if (windowed.HasFlag(Windowed.Fight)) results.AddRange(FightBenchmark.Run(run.Seconds, run.Window, run.RenderScale, run.Shots, run.Quality));
+        if (windowed.HasFlag(Windowed.Fight)) results.AddRange(FightBenchmark.Run(run.Seconds, run.Window, run.RenderScale, run.Shots, run.Quality, run.Split));
         if (windowed.HasFlag(Windowed.SceneLoad)) results.AddRange(SceneLoadBenchmark.Run());
         if (windowed.HasFlag(Windowed.FirstFrame)) results.AddRange(FirstFrameBenchmark.Run(run.Window));
         ResultTable.Print(results, Console.Out);

@@ -5,10 +5,11 @@ namespace Ashfront.Bench;
 
 /// <summary>
 /// What a command line asks of a run: which benchmarks, for how long, in which window at which render scale,
-/// where the JSON goes, and whether level-render shows the frame-time overlay.
+/// where the JSON goes, whether level-render shows the frame-time overlay and whether fight splits its frames.
 /// </summary>
 public sealed record BenchRun(string Command, float Seconds, WindowSize Window, int RenderScale, string? JsonPath, string? Shots, bool Overlay = false,
-    RenderQuality? Quality = null)
+    RenderQuality? Quality = null,
+    bool Split = false)
 {
     public const int FullScale = 100;
 

@@ -7,7 +7,8 @@ namespace Ashfront.Bench.Scenarios;
 
 /// <summary>
 /// Warm loads from the menu into each mode's level, headless, as the loading screen does it: the build runs
-/// over frames in the background and the time runs until the level has replaced the menu. The first load of
+/// over frames in the background and the time runs until the level has replaced the menu and played its first
+/// frame (its objects switched on and the HUD shown). The first load of
 /// each level is reported apart (it fills the caches a player's second load finds full).
 /// </summary>
 public static class SceneLoadBenchmark
@@ -49,6 +50,12 @@ public static class SceneLoadBenchmark
         {
             host.Step();
             if (++frames > 10_000) throw new InvalidOperationException($"{scene} did not finish loading.");
+        }
+        // The level is only built then; its first frame switches it on (the level's objects, the player, the HUD).
+        while (GameManager.UI?.CurrentScreen != SCREEN_NAME.GAME_PLAY)
+        {
+            host.Step();
+            if (++frames > 10_000) throw new InvalidOperationException($"{scene} never showed its HUD.");
         }
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }

@@ -45,11 +45,14 @@ public sealed class Timer : Component
         _countdown = null;
     }
 
+    // Shared by every countdown: a wait is read when it is yielded and this one never changes.
+    private static readonly WaitSeconds OneSecond = new(1f);
+
     private IEnumerator Countdown()
     {
         while (RemainingTime > 0)
         {
-            yield return new WaitSeconds(1f);
+            yield return OneSecond;
             if (!IsPause) RemainingTime -= 1f;
             if (GUITimer is not null) GUITimer.Value = TimeLabel.Format(RemainingTime);
             if (RemainingTime == 0 && GameManager.Instance.gameStatus == GAME_STATUS.GAME_PLAY)

@@ -1,5 +1,6 @@
 using Ashfront.Game.Settings.Access;
 using Ashfront.Platform.Rendering;
+using Ashfront.Platform.Display;
 
 namespace Ashfront.Game.Settings;
 
@@ -15,7 +16,7 @@ public sealed record DesktopSettings
     public static IReadOnlyList<int> FrameCaps { get; } = new[] { 0, 30, 60, 120, 144, 240 };
 
     /// <summary>The render scales offered, in percent of the window's size on each side.</summary>
-    public static IReadOnlyList<int> RenderScales { get; } = new[] { 50, 67, 75, 85, 100 };
+    public static IReadOnlyList<int> RenderScales { get; } = DisplaySettings.RenderScaleSteps;
 
     public static DesktopSettings Defaults { get; } = new();
 
@@ -38,6 +39,9 @@ public sealed record DesktopSettings
     /// (<see cref="RenderQualities.DefaultFor"/>).
     /// </summary>
     public string? Quality { get; init; }
+
+    /// <summary>AUTO: the size is chosen while playing, to hold the frame cap (60 fps uncapped); <see cref="RenderScale"/> waits meanwhile.</summary>
+    public bool RenderScaleAuto { get; init; }
 
     public ControlSettings Controls { get; init; } = ControlSettings.Defaults;
 
@@ -70,12 +74,13 @@ public sealed record DesktopSettings
         return FrameCaps[(i + 1) % FrameCaps.Count];
     }
 
-    /// <summary>The next smaller offered render scale, wrapping from the smallest back to full size.</summary>
-    public int NextRenderScale()
+    /// <summary>The render scale one press further: each offered size down to the smallest, then AUTO, then full size again.</summary>
+    public DesktopSettings WithNextRenderScale()
     {
+        if (RenderScaleAuto) return this with { RenderScaleAuto = false, RenderScale = Defaults.RenderScale };
         int i = IndexOf(RenderScales, RenderScale);
-        if (i < 0) return Defaults.RenderScale;
-        return RenderScales[(i - 1 + RenderScales.Count) % RenderScales.Count];
+        if (i < 0) return this with { RenderScale = Defaults.RenderScale };
+        return i == 0 ? this with { RenderScaleAuto = true, RenderScale = Defaults.RenderScale } : this with { RenderScale = RenderScales[i - 1] };
     }
 
     private static int IndexOfCap(int cap) => IndexOf(FrameCaps, cap);

@@ -44,7 +44,7 @@ public sealed class DesktopSettingsPage : SettingsPage
 
     public void OnFrameCap() => Change(s => s with { FrameCap = s.NextFrameCap() });
 
-    public void OnRenderScale() => Change(s => s with { RenderScale = s.NextRenderScale() });
+    public void OnRenderScale() => Change(s => s.WithNextRenderScale());
 
     public void OnQuality() => Change(s => s with { Quality = RenderQualities.Name(RenderQualities.Next(Engine.Rendering.Quality)) });
 
@@ -74,7 +74,7 @@ public sealed class DesktopSettingsPage : SettingsPage
         Set(EffectsText, Percent(s.EffectsVolume));
         Set(WindowText, s.Fullscreen ? "FULLSCREEN" : "WINDOWED");
         Set(FrameCapText, s.FrameCap > 0 ? s.FrameCap.ToString(CultureInfo.InvariantCulture) + " FPS" : "UNCAPPED");
-        Set(RenderScaleText, s.RenderScale.ToString(CultureInfo.InvariantCulture) + "%");
+        Set(RenderScaleText, s.RenderScaleAuto ? "AUTO" : s.RenderScale.ToString(CultureInfo.InvariantCulture) + "%");
         Set(QualityText, RenderQualities.Name(s.QualityFor(Engine.Display.SoftwareRenderer)));
     }
 

@@ -75,7 +75,9 @@ public sealed class SettingsStore
         display.Fullscreen = s.Fullscreen;
         display.TargetFrameRate = s.FrameCap > 0 ? s.FrameCap : UncappedFrameRate;
         if (s.FrameCap > 0) display.VSyncCount = 0;
-        display.RenderScale = s.RenderScale;
+        // Under AUTO the host keeps choosing the size; turning it off restores the chosen one at once.
+        if (!s.RenderScaleAuto || !display.RenderScaleAuto) display.RenderScale = s.RenderScale;
+        display.RenderScaleAuto = s.RenderScaleAuto;
         _engine.Rendering.Quality = s.QualityFor(display.SoftwareRenderer);
         if (_engine.Registry.Get<IKitSettings>() is GameKitSettings kit)
         {

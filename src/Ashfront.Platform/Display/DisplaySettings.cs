@@ -11,6 +11,9 @@ public sealed class DisplaySettings
 
     public bool Fullscreen { get; set; }
 
+    /// <summary>The render scales a player can choose, in percent, ascending.</summary>
+    public static IReadOnlyList<int> RenderScaleSteps { get; } = new[] { 50, 67, 75, 85, 100 };
+
     /// <summary>The world's drawn size as a percentage of the window's on each side; the HUD and menus stay at the window's.</summary>
     public int RenderScale { get; set; } = 100;
 
@@ -19,6 +22,9 @@ public sealed class DisplaySettings
     /// string; true without a window (headless), so the default quality there is the cheapest.
     /// </summary>
     public bool SoftwareRenderer { get; set; } = true;
+
+    /// <summary>The host picks <see cref="RenderScale"/> itself, frame by frame, to hold the frame budget (<see cref="DynamicRenderScale"/>).</summary>
+    public bool RenderScaleAuto { get; set; }
 
     /// <summary>Window size in pixels, written by the host.</summary>
     public int Width { get; set; } = 1280;

@@ -86,8 +86,8 @@ public abstract class Collider : Component
     protected void MarkShapeDirty()
     {
         _shapeDirty = true;
-        // A resized static collider must be filed again, or queries look for it in its old cells.
-        if (WorldIndex >= 0 && !IsDynamic) Engine.Physics.OnShapeChanged(this);
+        // A resized collider must be filed again, or queries look for it in its old cells.
+        if (WorldIndex >= 0) Engine.Physics.OnShapeChanged(this);
     }
 
     /// <summary>Brings the world shape up to date; true when it changed.</summary>

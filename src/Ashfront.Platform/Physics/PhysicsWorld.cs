@@ -16,7 +16,6 @@ public sealed class PhysicsWorld
 
     private readonly List<Collider> _colliders = new();
     private readonly List<Collider> _triggers = new();
-    private readonly List<Collider> _dynamic = new();
     private readonly List<Rigidbody> _bodies = new();
     private readonly List<CharacterMover> _movers = new();
     private readonly List<DistanceJoint> _joints = new();
@@ -256,20 +255,13 @@ public sealed class PhysicsWorld
         _grid.Update(c, c.IsDynamic ? c.CachedBounds.Expanded(DynamicMargin) : c.CachedBounds);
     }
 
-    /// <summary>Files what moved since the last look, so a query sees every collider where it is now.</summary>
-    private void PrepareQuery()
-    {
-        for (int i = 0; i < _dynamic.Count; i++)
-        {
-            var c = _dynamic[i];
-            // The solver never moves a sleeping body, so a change here means code moved it.
-            if (c.RefreshShape() && c.Body is { IsSleeping: true } sleeper) sleeper.WakeUp();
-            Refile(c);
-        }
-        SyncMoved();
-    }
+    /// <summary>
+    /// Files what moved since the last look, so a query sees every collider where it is now. Only the colliders
+    /// whose transforms changed are looked at: a crowd's many queries a frame must not each walk the whole crowd.
+    /// </summary>
+    private void PrepareQuery() => SyncMoved();
 
-    /// <summary>A static collider's transform changed: it is re-filed at the next query or step.</summary>
+    /// <summary>A collider's transform changed: it is re-filed at the next query or step.</summary>
     internal void OnWatchedMoved(Scenes.Transform transform)
     {
         var components = transform.SceneObject.Components;
@@ -279,7 +271,7 @@ public sealed class PhysicsWorld
         }
     }
 
-    /// <summary>A static collider moved or changed its size or offset: it is re-filed at the next query or step.</summary>
+    /// <summary>A collider moved or changed its size or offset: it is re-filed at the next query or step.</summary>
     internal void OnShapeChanged(Collider c)
     {
         if (c.PendingSync) return;
@@ -287,7 +279,10 @@ public sealed class PhysicsWorld
         _moved.Add(c);
     }
 
-    /// <summary>Re-files static colliders that code moved; they now enter triggers, and wake what they touch.</summary>
+    /// <summary>
+    /// Re-files the colliders that moved: a body's or a mover's with room to spare (a sleeping body that code
+    /// moved wakes); a static one that code moved now enters triggers and wakes what it touches.
+    /// </summary>
     private void SyncMoved()
     {
         for (int i = 0; i < _moved.Count; i++)
@@ -295,6 +290,13 @@ public sealed class PhysicsWorld
             var c = _moved[i];
             c.PendingSync = false;
             if (c.WorldIndex < 0) continue;
+            if (c.IsDynamic)
+            {
+                // The solver never moves a sleeping body, so a change here means code moved it.
+                if (c.RefreshShape() && c.Body is { IsSleeping: true } sleeper) sleeper.WakeUp();
+                Refile(c);
+                continue;
+            }
             c.HasMoved = true;
             c.RefreshShape();
             if (!c.IsTrigger) WakeBodiesNear(c.CachedBounds);
@@ -328,7 +330,6 @@ public sealed class PhysicsWorld
             _bodies[i].Colliders.Clear();
             _bodies[i].Joints?.Clear();
         }
-        _dynamic.Clear();
         for (int i = 0; i < _colliders.Count; i++)
         {
             var c = _colliders[i];
@@ -337,11 +338,11 @@ public sealed class PhysicsWorld
             var mover = c.SceneObject.FindAbove<CharacterMover>();
             c.Mover = mover is { IsLive: true } ? mover : null;
             c.Body?.Colliders.Add(c);
-            if (c.IsDynamic) _dynamic.Add(c);
-            Watch(c, !c.IsDynamic);
         }
         for (int i = 0; i < _bodies.Count; i++)
             BodyShape.Measure(_bodies[i]);
+        // Colliders came or went (a level switched on): the cells of its space are made now rather than in play.
+        _grid.Reserve();
         for (int i = 0; i < _joints.Count; i++)
         {
             var joint = _joints[i];

@@ -13,14 +13,20 @@ internal sealed class SpatialGrid
     private const int MaxCellsPerCollider = 64;
     private const int MaxCellsPerQuery = 512;
     private const int MaxCell = (1 << 20) - 1;
-    private const int CellCapacity = 32;
+    // Room for a horde packed into one cell (each body files two or three colliders), so a crowd never grows a cell in play.
+    private const int CellCapacity = 64;
+    // Cells made ahead of play cover the ground and this many cells above it; higher ones are made when first entered.
+    private const int ReservedLayers = 3;
+    private const int MaxReservedCells = 16384;
 
     private readonly Dictionary<long, List<Collider>> _cells = new();
     private readonly List<Collider> _oversized = new();
     private readonly List<Collider> _all;
     private int _stamp;
     private GridRange _occupied;
+    private GridRange _reserved;
     private bool _hasCells;
+    private bool _hasReserved;
 
     public SpatialGrid(List<Collider> all) => _all = all;
 
@@ -43,6 +49,29 @@ internal sealed class SpatialGrid
     }
 
     public void Remove(Collider c) => Unfile(c, c.Cells);
+
+    /// <summary>
+    /// Makes the empty cells of the space the colliders span, from its floor a few cells up, so bodies walking
+    /// into a part of the level no one entered yet do not make cells (allocate) in the middle of play. Does
+    /// nothing once that space has cells, or when it is too large to fill ahead.
+    /// </summary>
+    public void Reserve()
+    {
+        if (!_hasCells) return;
+        var o = _occupied;
+        var range = new GridRange(o.MinX, o.MinY, o.MinZ, o.MaxX, Math.Min(o.MaxY, o.MinY + ReservedLayers), o.MaxZ, false);
+        if (_hasReserved && range == _reserved || range.CellCount > MaxReservedCells) return;
+        _cells.EnsureCapacity(_cells.Count + (int)range.CellCount);
+        for (int x = range.MinX; x <= range.MaxX; x++)
+            for (int y = range.MinY; y <= range.MaxY; y++)
+                for (int z = range.MinZ; z <= range.MaxZ; z++)
+                {
+                    long key = Key(x, y, z);
+                    if (!_cells.ContainsKey(key)) _cells.Add(key, new List<Collider>(CellCapacity));
+                }
+        _reserved = range;
+        _hasReserved = true;
+    }
 
     /// <summary>Appends the colliders whose bounds meet <paramref name="b"/>, each once.</summary>
     public void Query(in Bounds b, List<Collider> results)

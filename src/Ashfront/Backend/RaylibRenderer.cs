@@ -47,6 +47,13 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
 
     internal UiFont Font => _font;
 
+    /// <summary>Hears each part of the frame as it is drawn; set only by the bench's frame split.</summary>
+    internal IDrawProbe? Probe
+    {
+        get => _ui.Probe;
+        set => _ui.Probe = value;
+    }
+
     /// <summary>The lights the last frame was drawn with.</summary>
     internal FrameLighting SceneLighting => _scene.Lighting;
 
@@ -55,17 +62,22 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         // The drawn size: in fullscreen the window library keeps reporting the windowed size as the screen's.
         var width = Raylib.GetRenderWidth();
         var height = Raylib.GetRenderHeight();
+        var probe = _ui.Probe;
+        probe?.Begin();
         _scene.BeginFrame(engine);
         if (_worldTarget.Fit(width, height, engine.Display.RenderScale) is { } scaled)
         {
             _worldTarget.Begin();
             DrawWorldLayer(engine, scaled.Width, scaled.Height);
             _worldTarget.End();
+            probe?.Done(DrawSection.World, null);
             _worldTarget.DrawToWindow(width, height);
+            probe?.Done(DrawSection.Stretch, null);
         }
         else
         {
             DrawWorldLayer(engine, width, height);
+            probe?.Done(DrawSection.World, null);
         }
         _ui.Draw(engine, Viewport(width, height));
     }

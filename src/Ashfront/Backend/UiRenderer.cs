@@ -22,6 +22,9 @@ internal sealed class UiRenderer
     private const float FocusRingGap = 3f;
     private const float FocusRingWidth = 3f;
 
+    // A canvas, its screens and their parts are reported to the probe; deeper objects count in their part.
+    private const int ProbedDepth = 2;
+
     private readonly GpuCache _gpu;
     private readonly UiFont _font;
     private readonly TextLayout _layout = new();
@@ -31,6 +34,8 @@ internal sealed class UiRenderer
         _gpu = gpu;
         _font = font;
     }
+
+    internal IDrawProbe? Probe { get; set; }
 
     public void Draw(Engine engine, CanvasViewport viewport)
     {
@@ -42,14 +47,15 @@ internal sealed class UiRenderer
         for (var i = 0; i < canvases.Count; i++)
         {
             var canvas = canvases[i];
-            if (canvas.IsLive) DrawNode(canvas.SceneObject, 1f, isRoot: true, UiLayout.Root(engine.Ui));
+            if (canvas.IsLive) DrawNode(canvas.SceneObject, 1f, 0, UiLayout.Root(engine.Ui));
         }
         Rlgl.PopMatrix();
     }
 
     /// <summary>Draws an object and its subtree; <paramref name="layout"/> is its parent's space (the canvas at the root).</summary>
-    private void DrawNode(SceneObject obj, float alpha, bool isRoot, UiLayout layout)
+    private void DrawNode(SceneObject obj, float alpha, int depth, UiLayout layout)
     {
+        var isRoot = depth == 0;
         if (!obj.IsActive) return;
         UIRect? rect = null;
         Graphic? graphic = null;
@@ -102,9 +108,10 @@ internal sealed class UiRenderer
             else if (graphic is Text text) DrawText(text, area, alpha);
         }
 
-        for (var i = 0; i < obj.ChildCount; i++) DrawNode(obj.GetChild(i), alpha, isRoot: false, layout);
+        for (var i = 0; i < obj.ChildCount; i++) DrawNode(obj.GetChild(i), alpha, depth + 1, layout);
         if (button is not null) DrawButtonState(button, graphic as Image, Normalise(layout.CanvasRect), alpha);
         if (rotated) Rlgl.PopMatrix();
+        if (depth <= ProbedDepth) Probe?.Done(DrawSection.Ui, obj);
     }
 
     /// <summary>The hover and press rim and the focus ring, over the button and its caption.</summary>

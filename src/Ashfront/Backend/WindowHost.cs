@@ -28,8 +28,11 @@ public sealed class WindowHost : IDisposable
     private string? _pendingScreenshot;
     private bool _closeRequested;
     private bool _disposed;
+    private readonly DynamicRenderScale _autoScale = new(DisplaySettings.RenderScaleSteps);
+    private bool _autoScaling;
     private int _appliedVSync = -1;
     private int _appliedFrameRate = int.MinValue;
+    private int _frameCap;
     private bool _appliedFullscreen;
 
     public WindowHost(Engine engine, WindowOptions options)
@@ -44,6 +47,8 @@ public sealed class WindowHost : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
+        // The host holds the frame cap itself (WaitForCap).
+        Raylib.SetTargetFPS(0);
         X11Display.Release();
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Fullscreen) _fullscreen.Enter();
@@ -143,7 +148,10 @@ public sealed class WindowHost : IDisposable
             SaveScreenshot();
             var swapStart = FrameProfile.Stamp(profile);
             Raylib.EndDrawing();
+            var workSeconds = _clock.Elapsed.TotalSeconds - now;
+            WaitForCap(now);
             profile?.AddSince(FramePhase.Swap, swapStart);
+            ChooseRenderScale(workSeconds);
             if (_engine.Services.AudioBackend is RaylibAudioBackend audio) audio.Update(_engine.Audio);
         }
     }
@@ -188,7 +196,7 @@ public sealed class WindowHost : IDisposable
         }
         if (display.TargetFrameRate != _appliedFrameRate)
         {
-            Raylib.SetTargetFPS(FrameCap(display.TargetFrameRate));
+            _frameCap = FrameCap(display.TargetFrameRate);
             _appliedFrameRate = display.TargetFrameRate;
         }
         if (display.Fullscreen != _appliedFullscreen)
@@ -199,7 +207,41 @@ public sealed class WindowHost : IDisposable
         }
     }
 
-    /// <summary>raylib's frame cap for a requested rate: none at or below 0 and from 1000 up.</summary>
+    /// <summary>
+    /// Holds the frame to the cap. The host waits itself rather than leaving it to raylib, so the frame's work
+    /// (everything before the wait) is known for the AUTO render scale.
+    /// </summary>
+    private void WaitForCap(double frameStart)
+    {
+        if (_frameCap <= 0) return;
+        var left = frameStart + 1.0 / _frameCap - _clock.Elapsed.TotalSeconds;
+        if (left > 0) Raylib.WaitTime(left);
+    }
+
+    /// <summary>Under AUTO, steps the render scale to hold the frame cap, or 60 fps without one.</summary>
+    private void ChooseRenderScale(double workSeconds)
+    {
+        var display = _engine.Display;
+        if (!display.RenderScaleAuto)
+        {
+            _autoScaling = false;
+            return;
+        }
+        if (!_autoScaling)
+        {
+            _autoScale.Restart(display.RenderScale);
+            _autoScaling = true;
+        }
+        var budget = 1.0 / (_frameCap > 0 ? _frameCap : AutoScaleUncappedRate);
+        if (_autoScale.Offer(workSeconds, budget))
+            _engine.Log.Debug($"AUTO render scale: {_autoScale.Percent} % (the last frame worked {workSeconds * 1000:0.0} ms of a {budget * 1000:0.0} ms budget)");
+        display.RenderScale = _autoScale.Percent;
+    }
+
+    /// <summary>The frame rate AUTO holds when the frame rate is not capped.</summary>
+    internal const int AutoScaleUncappedRate = 60;
+
+    /// <summary>The host's frame cap for a requested rate: none at or below 0 and from 1000 up.</summary>
     internal static int FrameCap(int targetFrameRate) => targetFrameRate <= 0 || targetFrameRate >= 1000 ? 0 : targetFrameRate;
 
     private void ReportWindow()

@@ -26,7 +26,11 @@ public static class FightBenchmark
         }
         """;
 
-    public static IEnumerable<BenchmarkResult> Run(float seconds, WindowSize size, int renderScale, string? shots, RenderQuality? quality = null)
+    /// <summary>
+    /// With <paramref name="split"/> each fight frame is also split into its parts (<see cref="DrawSplit"/>) and the
+    /// floor is measured in parts too: clear and swap alone, the lit pass alone, the canvases alone.
+    /// </summary>
+    public static IEnumerable<BenchmarkResult> Run(float seconds, WindowSize size, int renderScale, string? shots, RenderQuality? quality = null, bool split = false)
     {
         if (!WindowHost.DisplayAvailable())
         {
@@ -46,7 +50,7 @@ public static class FightBenchmark
             GameScenes.Register(engine);
             int frames = Math.Max(60, (int)(seconds / FixedStepLoop.FrameSeconds));
             foreach (var scenario in FightScenario.All)
-                results.AddRange(Measure(engine, window, floor, scenario, frames, size, data, shots, quality));
+                results.AddRange(Measure(engine, window, floor, scenario, frames, size, data, shots, quality, split));
         }
         finally
         {
@@ -55,8 +59,8 @@ public static class FightBenchmark
         return results;
     }
 
-    private static BenchmarkResult[] Measure(Engine engine, WindowHost window, FloorPass floor, FightScenario scenario,
-        int frames, WindowSize size, string data, string? shots, RenderQuality? quality)
+    private static List<BenchmarkResult> Measure(Engine engine, WindowHost window, FloorPass floor, FightScenario scenario,
+        int frames, WindowSize size, string data, string? shots, RenderQuality? quality, bool split)
     {
         Console.Error.WriteLine($"fight: {scenario.Title}, {size}, {frames} frames");
         engine.PlayRandom.Seed(Seed);
@@ -70,17 +74,26 @@ public static class FightBenchmark
         FixedStepLoop.Run(engine, WarmupFrames);
         var lights = new LightingSnapshot();
         int fewestInView = int.MaxValue, drawCalls = 0;
-        var times = FixedStepLoop.Run(engine, frames, stage.Before,
+        var parts = split ? new DrawSplit() : null;
+        window.Renderer.Probe = parts;
+        var times = FixedStepLoop.Run(engine, frames,
+            before: frame =>
+            {
+                stage.Before(frame);
+                parts?.FrameStarted();
+            },
             drawn: frame =>
             {
                 if (shots is not null && frame == frames / 2) WindowShot.Save(Path.Combine(shots, $"fight-{ShotName(scenario, size, quality)}.png"));
             },
             after: _ =>
             {
+                parts?.FrameEnded();
                 lights.Offer(window.Renderer.SceneLighting);
                 fewestInView = Math.Min(fewestInView, stage.InView());
                 drawCalls = Math.Max(drawCalls, window.Renderer.LastDrawCalls);
             });
+        window.Renderer.Probe = null;
         stage.Finish();
         var fight = FrameTimes.Of(times);
 
@@ -90,7 +103,7 @@ public static class FightBenchmark
         if (shots is not null) floor.Draw(engine, camera, lights.Lighting, Path.Combine(shots, $"floor-{ShotName(scenario, size, quality)}.png"));
 
         string at = $"{scenario.Title}, {size}";
-        return new[]
+        var results = new List<BenchmarkResult>
         {
             new BenchmarkResult(Name, $"{at}, median frame", fight.MedianMs, "ms"),
             new BenchmarkResult(Name, $"{at}, 99th percentile frame", fight.P99Ms, "ms"),
@@ -104,8 +117,28 @@ public static class FightBenchmark
             new BenchmarkResult(Name, $"{at}, barrels exploded", stage.BarrelsExploded, "barrels"),
             new BenchmarkResult(Name, $"{at}, most draw calls in a frame", drawCalls, "calls"),
         };
+        if (parts is null) return results;
+        foreach (var (part, cpuMs, waitMs) in parts.Means())
+        {
+            results.Add(new BenchmarkResult(Name, $"{at}, split, {part}, CPU mean", cpuMs, "ms"));
+            results.Add(new BenchmarkResult(Name, $"{at}, split, {part}, rasteriser wait mean", waitMs, "ms"));
+        }
+        foreach (var (layers, title) in FloorParts)
+        {
+            FixedStepLoop.Time(WarmupFrames, () => floor.Draw(engine, camera, lights.Lighting, layers));
+            var part = FrameTimes.Of(FixedStepLoop.Time(frames, () => floor.Draw(engine, camera, lights.Lighting, layers)));
+            results.Add(new BenchmarkResult(Name, $"{at}, floor {title}, median frame", part.MedianMs, "ms"));
+        }
+        return results;
     }
 
     private static string ShotName(FightScenario scenario, WindowSize size, RenderQuality? quality) =>
         $"{scenario.Scene}-{size}" + (quality is { } q ? "-" + RenderQualities.Name(q).ToLowerInvariant() : "");
+
+    private static readonly (FloorLayers Layers, string Title)[] FloorParts =
+    {
+        (FloorLayers.None, "clear and swap only"),
+        (FloorLayers.LitPass, "lit pass only"),
+        (FloorLayers.Ui, "canvases only"),
+    };
 }

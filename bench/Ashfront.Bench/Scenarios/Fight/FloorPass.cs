@@ -33,7 +33,10 @@ internal sealed class FloorPass : IDisposable
     public bool ShaderValid => _shader.IsValid;
 
     /// <summary>Draws one floor frame; with <paramref name="screenshot"/> it is also saved there.</summary>
-    public void Draw(Engine engine, Camera camera, FrameLighting lighting, string? screenshot = null)
+    public void Draw(Engine engine, Camera camera, FrameLighting lighting, string? screenshot = null) =>
+        Draw(engine, camera, lighting, FloorLayers.Full, screenshot);
+
+    public void Draw(Engine engine, Camera camera, FrameLighting lighting, FloorLayers layers, string? screenshot = null)
     {
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         var t = camera.Transform;
@@ -42,7 +45,7 @@ internal sealed class FloorPass : IDisposable
         Raylib.ClearBackground(ColorConvert.ToRaylib(engine.Scenes.Active.Environment.FogColor));
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(new Camera3D(eye, eye + t.Forward, t.Up, camera.FieldOfView, CameraProjection.Perspective));
-        if (_shader.IsValid)
+        if (_shader.IsValid && layers.HasFlag(FloorLayers.LitPass))
         {
             float tall = 2.2f * Distance * MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
             float wide = tall * width / Math.Max(height, 1);
@@ -56,7 +59,7 @@ internal sealed class FloorPass : IDisposable
             _shader.EndInstanced();
         }
         Raylib.EndMode3D();
-        _ui.Draw(engine, CanvasViewport.ForWindow(width, height));
+        if (layers.HasFlag(FloorLayers.Ui)) _ui.Draw(engine, CanvasViewport.ForWindow(width, height));
         if (screenshot is not null) WindowShot.Save(screenshot);
         Raylib.EndDrawing();
     }

@@ -20,13 +20,16 @@ public sealed class VoiceCue : Component
     private IEnumerator Talk()
     {
         var random = Engine.CosmeticRandom;
-        yield return new WaitSeconds(random.Range(0f, MaxInterval));
+        // One wait for the whole talk, so a voice that talks on through a level allocates nothing each time.
+        var pause = new WaitSeconds(random.Range(0f, MaxInterval));
+        yield return pause;
         while (true)
         {
             if (Voice is not { IsAlive: true } voice || Speaking is { } speaking && !speaking()) yield break;
             voice.Deactivate();
             voice.Activate();
-            yield return new WaitSeconds(random.Range(MinInterval, MaxInterval));
+            pause.Seconds = random.Range(MinInterval, MaxInterval);
+            yield return pause;
         }
     }
 }

@@ -141,12 +141,13 @@ public class SettingsMenuTests
         var caption = rig.Engine.Ui.FindTappable("OnRenderScale", null)!.SceneObject.FindChild("Caption")!.Get<Text>()!;
         Assert.Equal(("100%", 100), (caption.Value, rig.Engine.Display.RenderScale));
         var shown = new List<(string, int)>();
-        for (int i = 0; i < 3; i++)
+        for (int i = 0; i < 5; i++)
         {
             rig.Tap("OnRenderScale");
             shown.Add((caption.Value, rig.Engine.Display.RenderScale));
         }
-        Assert.Equal(new[] { ("85%", 85), ("75%", 75), ("67%", 67) }, shown);
+        Assert.Equal(new[] { ("85%", 85), ("75%", 75), ("67%", 67), ("50%", 50), ("AUTO", 100) }, shown);
+        Assert.True(rig.Engine.Display.RenderScaleAuto);
 
         rig.Tap("OnResetDefaults");
         Assert.Equal(("100%", 100), (caption.Value, rig.Engine.Display.RenderScale));

@@ -106,10 +106,37 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void The_render_scale_cycles_down_through_the_offered_sizes_back_to_full()
+    public void The_render_scale_cycles_down_through_the_offered_sizes_then_auto_back_to_full()
     {
-        var scales = Presses(DesktopSettings.RenderScales.Count, s => s with { RenderScale = s.NextRenderScale() }).Select(s => s.RenderScale);
-        Assert.Equal(new[] { 85, 75, 67, 50, 100 }, scales);
+        var scales = Presses(DesktopSettings.RenderScales.Count + 1, s => s.WithNextRenderScale())
+            .Select(s => s.RenderScaleAuto ? "AUTO" : s.RenderScale.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal(new[] { "85", "75", "67", "50", "AUTO", "100" }, scales);
+    }
+
+    [Theory]
+    [InlineData("{ \"RenderScale\": 67, \"RenderScaleAuto\": true }", true, 67)]
+    [InlineData("{ \"RenderScaleAuto\": false }", false, 100)]
+    [InlineData("{ \"RenderScaleAuto\": \"yes\" }", false, 100)]
+    public void Auto_render_scale_is_stored_beside_the_scale_and_a_bad_value_means_off(string json, bool auto, int scale)
+    {
+        File.WriteAllText(Path.Combine(_folder, SettingsFile.FileName), json);
+        var loaded = SettingsFile.Load(_folder, new Log());
+        Assert.Equal((auto, scale), (loaded.RenderScaleAuto, loaded.RenderScale));
+    }
+
+    [Fact]
+    public void Under_auto_the_host_keeps_its_chosen_size_until_auto_is_turned_off()
+    {
+        var engine = NewEngine();
+        var store = SettingsStore.For(engine);
+        store.Update(store.Current with { RenderScaleAuto = true });
+        Assert.True(engine.Display.RenderScaleAuto);
+        engine.Display.RenderScale = 67;   // what the host chose
+        store.Update(store.Current with { MusicVolume = 0.2f });
+        Assert.Equal(67, engine.Display.RenderScale);
+
+        store.Update(store.Current.WithNextRenderScale());
+        Assert.Equal((false, 100), (engine.Display.RenderScaleAuto, engine.Display.RenderScale));
     }
 
     [Fact]

@@ -14,15 +14,13 @@ namespace Ashfront.Tests.Integration.Allocations;
 /// <summary>
 /// A level of every mode in steady play: the bot fights through it while nobody falls (a fall makes a ragdoll
 /// and maybe an ammo box, and lets a spawner send the next foe, all new objects by design). Once the level's
-/// pools and caches have reached their working size, nothing is allocated every frame on the game thread: the
-/// stretch allocates less than the smallest object a frame. What is left are rare growths (a broad-phase cell
-/// first entered, a path search's heap, a routine's wait), a few hundred bytes over the stretch.
+/// pools and caches have reached their working size, nothing at all is allocated on the game thread: the
+/// broad phase's cells are made when the level switches on, and the routines that run all level long keep
+/// their waits.
 /// </summary>
 public class LevelPlayAllocationTests(ITestOutputHelper output)
 {
     private const int MeasuredFrames = 600;
-    // The smallest object on a 64-bit runtime: a frame that allocated anything at all would reach it.
-    private const long SmallestObject = 24;
 
     // Low enough that a float still shows a single bullet's damage on it.
     private const float Tough = 1e6f;
@@ -61,7 +59,7 @@ public class LevelPlayAllocationTests(ITestOutputHelper output)
         Assert.Equal(recorded, recorder?.Recording ?? false);
         Assert.True(hits > 0, "the player must be landing shots");
         Assert.True(attacks > 0, "the foes must be fighting back");
-        Assert.True(allocated < SmallestObject * MeasuredFrames, $"{allocated} bytes over {MeasuredFrames} frames: something allocates every frame");
+        Assert.True(allocated == 0, $"{allocated} bytes over {MeasuredFrames} frames of steady play");
     }
 
     /// <summary>Heals the player and tops every foe up each frame, counting the frames a foe had been hit.</summary>

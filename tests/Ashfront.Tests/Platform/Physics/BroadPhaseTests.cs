@@ -100,4 +100,24 @@ public class BroadPhaseTests
             Assert.True(expected.SetEquals(found));
         }
     }
+    [Fact]
+    public void A_body_walking_into_parts_of_the_level_no_one_entered_yet_makes_no_cells_in_play()
+    {
+        var f = new PhysicsFixture();
+        f.Floor(0, 120);
+        f.Box(new Vector3(-50, 2, -50), new Vector3(1, 4, 1), 0, "corner post");
+        f.Box(new Vector3(50, 2, 50), new Vector3(1, 4, 1), 0, "far post");
+        var walker = f.Mover(new Vector3(-45, 0, -45));
+        f.Host.Step(3);
+        walker.Transform.Position = new Vector3(-40, 0, -40);
+        f.World.CastRay(new Vector3(-40, 1, -30), -Vector3.UnitZ, 20, out _);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 85; i++)
+        {
+            walker.Transform.Position = new Vector3(-40 + i, 0, -40 + i);
+            f.World.CastRay(new Vector3(-40 + i, 1, -30 + i), -Vector3.UnitZ, 20, out _);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

@@ -144,4 +144,31 @@ public class RaycastTests
         Assert.Equal(0, f.World.CollectInSphere(Vector3.Zero, 1.2f, results));
         Assert.True(f.World.AnyInSphere(new Vector3(0, 0, 2), 1.2f));
     }
+    [Fact]
+    public void Bodies_and_movers_that_code_moves_or_resizes_are_found_where_they_now_are_before_the_next_step()
+    {
+        var f = new PhysicsFixture();
+        var body = f.Body("box", new Vector3(0, 5, 10));
+        var limb = f.Engine.CreateObject("limb", body.SceneObject);
+        limb.Transform.LocalPosition = new Vector3(0, 0, 4);
+        var limbBox = limb.Add<BoxCollider>();
+        var mover = f.Mover(new Vector3(0, 0, -10));
+        // A few frames, so fixed steps have run and the mover has its capsule.
+        f.Host.Step(3);
+        body.Transform.Position = new Vector3(40, 5, 10);
+        mover.Transform.Position = new Vector3(40, 0, -10);
+
+        Assert.False(f.World.CastRay(new Vector3(-5, 5, 10), Vector3.UnitX, 20, out _));
+        Assert.True(f.World.CastRay(new Vector3(30, 5, 10), Vector3.UnitX, 20, out var hit));
+        Assert.Same(body.SceneObject, hit.SceneObject);
+        // A collider under the body moves with it.
+        Assert.True(f.World.CastRay(new Vector3(30, 5, 14), Vector3.UnitX, 20, out hit));
+        Assert.Same(limbBox, hit.Collider);
+        Assert.True(f.World.CastRay(new Vector3(30, 1, -10), Vector3.UnitX, 20, out hit));
+        Assert.Same(mover.SceneObject, hit.SceneObject);
+
+        limbBox.Size = new Vector3(1, 1, 12);
+        Assert.True(f.World.CastRay(new Vector3(30, 5, 19), Vector3.UnitX, 20, out hit));
+        Assert.Same(limbBox, hit.Collider);
+    }
 }
