@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ashfront.Kit.Impact;
 using Ashfront.Platform.Physics;
 using Ashfront.Platform.Scenes;
 
@@ -23,12 +24,13 @@ public static class Hitscan
     public static ShotResult Apply(in RayHit hit, Vector3 direction, float damage, SceneObject? attacker, Team team, bool melee)
     {
         var box = HitBox.Of(hit.SceneObject);
+        var matter = StruckSurface.MatterOf(hit.SceneObject);
         if (box?.Target is not { } target)
-            return new ShotResult(true, false, false, false, hit.Point, hit.Normal);
+            return new ShotResult(true, false, false, false, hit.Point, hit.Normal, matter, hit.SceneObject);
         if (target.Team == team)
-            return new ShotResult(true, false, false, false, hit.Point, hit.Normal);
+            return new ShotResult(true, false, false, false, hit.Point, hit.Normal, matter);
         float amount = box.IsHead ? damage * HeadshotMultiplier : damage;
         target.TakeHit(new HitInfo(amount, hit.Point, direction, box.IsHead, attacker, melee));
-        return new ShotResult(true, true, box.IsHead, target.IsDead, hit.Point, hit.Normal);
+        return new ShotResult(true, true, box.IsHead, target.IsDead, hit.Point, hit.Normal, matter);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ashfront.Kit.Audio;
 using Ashfront.Kit.Combat;
 using Ashfront.Kit.Hooks;
+using Ashfront.Kit.Impact;
 using Ashfront.Kit.Navigation;
 using Ashfront.Kit.Player;
 using Ashfront.Kit.Weapons;
@@ -216,7 +217,8 @@ public sealed class SoldierBrain : Component, IEnemyBrain
         var effects = Engine.Rendering.Effects;
         ShotEffects.Muzzle(effects, origin, 0.18f);
         ShotEffects.Tracer(effects, origin, result.Point, Team == Team.Red ? ShotEffects.RedTracer : ShotEffects.BlueTracer);
-        if (result.Hit) ShotEffects.Impact(effects, Engine.CosmeticRandom, result.Point, result.Normal, result.HitTarget);
+        ImpactEffects.Strike(Engine, result);
+        ImpactEffects.For(Engine)?.MuzzleFlash(origin, player: false, 1.6f);
         if (_shot is not null) _audio?.PlayOnce(_shot, 0.6f);
         ShotsFired++;
         AlarmComrades();

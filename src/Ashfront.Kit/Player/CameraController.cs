@@ -8,8 +8,8 @@ namespace Ashfront.Kit.Player;
 
 /// <summary>
 /// Places the player's eyes each frame: eye height (standing or crouched), the look pitch from
-/// <see cref="MouseLook"/>, the recoil kick and its recovery, the narrower view while aiming, and the fall
-/// to the ground at death.
+/// <see cref="MouseLook"/>, the recoil kick and its recovery, the shake of <see cref="CameraShake"/>, the
+/// narrower view while aiming, and the fall to the ground at death.
 /// </summary>
 public sealed class CameraController : Component
 {
@@ -63,6 +63,7 @@ public sealed class CameraController : Component
         Dead = false;
         _death = 0;
         Recoil = 0;
+        CameraShake.For(Engine).Clear();
         Apply();
     }
 
@@ -75,14 +76,16 @@ public sealed class CameraController : Component
         _death = MathUtil.StepTowards(_death, Dead ? 1f : 0f, dt / DeathSeconds);
         _aim = MathUtil.StepTowards(_aim, Aiming && !Dead ? 1f : 0f, Clock.RealFrameTime / AimSeconds);
         Camera.FieldOfView = KitContext.Settings(Engine).FieldOfView * (1f - (1f - AimFieldOfViewScale) * _aim);
-        Apply();
+        var shake = CameraShake.For(Engine);
+        shake.Tick(dt);
+        Apply(shake.Angles);
     }
 
-    private void Apply()
+    private void Apply(Vector3 shake = default)
     {
         float fall = _death * _death;
         Transform.LocalPosition = new Vector3(0, MathUtil.LerpBeyond(_eyeHeight, DeadEyeHeight, fall), 0);
         float pitch = MathUtil.LerpBeyond(Pitch - Recoil, -10f, fall);
-        Transform.LocalRotation = MathUtil.FromEuler(pitch, 0, DeadRoll * fall);
+        Transform.LocalRotation = MathUtil.FromEuler(pitch + shake.X, shake.Y, DeadRoll * fall + shake.Z);
     }
 }

@@ -119,7 +119,11 @@ public sealed class WindowHost : IDisposable
             var swapStart = FrameProfile.Stamp(profile);
             Raylib.EndDrawing();
             profile?.AddSince(FramePhase.Swap, swapStart);
-            if (_engine.Services.AudioBackend is RaylibAudioBackend audio) audio.Update();
+            if (_engine.Services.AudioBackend is RaylibAudioBackend audio)
+            {
+                audio.Muffle = _engine.Audio.Muffle;
+                audio.Update();
+            }
         }
     }
 

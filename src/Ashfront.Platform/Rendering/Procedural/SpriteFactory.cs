@@ -40,6 +40,16 @@ public static class SpriteFactory
         return t * t * (3f - 2f * t);
     });
 
+    /// <summary>
+    /// A soft band for an edge of the screen: opaque along the side <paramref name="edge"/> points to (x right,
+    /// y up, a unit axis), fading to nothing across the band.
+    /// </summary>
+    public static Sprite EdgeFade(Vector2 edge) => GetAlpha($"edge-fade-{edge.X:0}-{edge.Y:0}", 64, p =>
+    {
+        var t = Math.Clamp(Vector2.Dot(p, edge) * 0.5f + 0.5f, 0f, 1f);
+        return t * t * t;
+    });
+
     public static Sprite Crosshair() => Get("crosshair", 64, p =>
     {
         const float gap = 0.28f, length = 0.9f, width = 0.12f;
