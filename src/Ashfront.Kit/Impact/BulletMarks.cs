@@ -13,7 +13,7 @@ namespace Ashfront.Kit.Impact;
 /// </summary>
 public sealed class BulletMarks : Component
 {
-    public const float MarkSize = 0.13f;
+    public const float MarkSize = 0.16f;
     private const float Lift = 0.012f;
 
     private static readonly Material?[] Materials = BuildMaterials();

@@ -17,8 +17,11 @@ public sealed class Heartbeat : Component
     /// <summary>How much faster the heart beats at the last hit point than at the threshold.</summary>
     public const float MaxQuickening = 0.45f;
 
+    private const float RetuneStep = 0.05f;
+
     private AudioSource? _audio;
     private float _phase;
+    private float _rate = 1f;
 
     public PlayerCharacter? Player { get; set; }
 
@@ -43,22 +46,21 @@ public sealed class Heartbeat : Component
         if (Player is not { } player) return;
         bool beat = ShouldBeat(player.HitPoints, player.IsDead) && KitContext.Gate(Engine).CombatAllowed;
         var vignette = KitHud.For(Engine).Vignette;
-        if (beat != Beating) Switch(beat);
+        float rate = Rate(player.HitPoints);
+        // A new wound quickens the beat: it starts again at the new pace (a voice's pitch is set as it starts).
+        if (beat != Beating || (beat && MathF.Abs(rate - _rate) > RetuneStep)) Switch(beat, rate);
         if (!beat)
         {
             if (vignette.Pulse > 0) vignette.Pulse = 0;
             return;
         }
-        float rate = Rate(player.HitPoints);
-        if (_audio is { } audio) audio.Pitch = rate;
-        var clip = ImpactSounds.Heartbeat;
-        _phase = (_phase + Clock.FrameTime * rate / clip.Length) % 1f;
+        _phase = (_phase + Clock.FrameTime * _rate / ImpactSounds.Heartbeat.Length) % 1f;
         vignette.Pulse = Thump(_phase);
     }
 
     protected override void OnDeactivated()
     {
-        if (Beating) Switch(false);
+        if (Beating) Switch(false, 1f);
     }
 
     // The beat pair as the clip has it: a strong thump at the start and a weaker one a quarter in.
@@ -70,14 +72,16 @@ public sealed class Heartbeat : Component
         return MathF.Min(1f, first + next);
     }
 
-    private void Switch(bool on)
+    private void Switch(bool on, float rate)
     {
         Beating = on;
         _phase = 0;
+        _rate = rate;
         if (_audio is not { } audio) return;
         if (on)
         {
             audio.Clip = ImpactSounds.Heartbeat;
+            audio.Pitch = rate;
             audio.Play();
         }
         else
