@@ -22,6 +22,10 @@ public sealed class PlayerCharacter : Component, IDamageTarget
     public const float RespawnDelay = 2f;
     public const float GraceSeconds = 2f;
 
+    // A blow knocks the view: a rifle round a little, a zombie's swipe more, never a blast's whole shake.
+    private const float HurtKnockPerPoint = 0.012f;
+    private const float MaxHurtKnock = 0.45f;
+
     private int _bulletTimeToken;
     private bool _bulletTimeActive;
     private float _protectedUntil = float.NegativeInfinity;
@@ -63,6 +67,7 @@ public sealed class PlayerCharacter : Component, IDamageTarget
         var hud = KitHud.For(Engine);
         hud.ShowHealth(HitPoints, MaxHitPoints);
         hud.ShowDamage(DirectionTo(attacker));
+        CameraShake.For(Engine).Add(MathF.Min(MaxHurtKnock, amount * HurtKnockPerPoint));
         if (HitPoints >= 1f) return;
         Die();
         KitContext.Hooks(Engine)?.OnPlayerDied(this);

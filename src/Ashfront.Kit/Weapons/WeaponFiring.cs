@@ -18,6 +18,7 @@ namespace Ashfront.Kit.Weapons;
 internal sealed class WeaponFiring
 {
     private const float MeleeConeDot = 0.35f;
+    private const float SidewaysShare = 0.3f;
     private readonly WeaponInventory _inventory;
     private readonly List<Collider> _overlaps = new();
     private float _nextShotAt = float.NegativeInfinity;
@@ -94,13 +95,17 @@ internal sealed class WeaponFiring
             EjectCasing(impacts, camera.Transform, muzzle);
         }
         Gunfire.Heard(engine, ray.Origin);
-        _inventory.View?.AddRecoil(def.Recoil);
+        _inventory.View?.AddRecoil(def.Recoil, SidewaysKick(def.Recoil));
         _inventory.PlaySound(GunSoundSynth.For(def.Sound, def.Name));
         var hud = KitHud.For(engine);
         if (hitTarget) ConfirmHit(hud, headshot, killed);
         hud.ShowAmmo(weapon.InMagazine, weapon.Ammo, false);
         if (weapon.InMagazine == 0 && weapon.Ammo > 0) _inventory.Reload();
     }
+
+    // Each shot also throws the view a little to one side, wandering shot to shot; counted, not drawn from chance,
+    // since it moves the aim.
+    private float SidewaysKick(float recoil) => recoil * SidewaysShare * MathF.Sin(ShotsFired * 2.4f);
 
     /// <summary>The marker, and the sound that tells a body hit from a head shot from a kill without looking.</summary>
     private void ConfirmHit(KitHud hud, bool headshot, bool killed)

@@ -87,6 +87,8 @@ public static class HudScreenBuilder
         rect.AnchorMax = anchorMax;
         rect.Pivot = pivot;
         rect.Size = size;
+        // The band's clear outer end sits just off the screen, so its strongest part meets the edge.
+        rect.Position = new Vector2(towards.X, -towards.Y) * (MathF.Max(size.X, size.Y) * SpriteFactory.EdgeFadeMargin);
         var image = o.Add<Image>();
         image.Sprite = SpriteFactory.EdgeFade(towards);
         image.TakesPointer = false;

@@ -67,6 +67,23 @@ public class CameraShakeTests
     }
 
     [Fact]
+    public void A_blow_to_the_player_knocks_the_view_by_its_damage_but_never_as_hard_as_a_blast_close_by()
+    {
+        var arena = new KitArena();
+        var player = arena.Player(System.Numerics.Vector3.Zero);
+        arena.Host.Step(1);
+        var shake = CameraShake.For(arena.Engine);
+
+        player.ApplyDamage(10f, null, false);
+        float small = shake.Trauma;
+        player.ApplyDamage(80f, null, false);
+
+        Assert.True(small > 0);
+        Assert.True(shake.Trauma > small + 0.2f);
+        Assert.True(shake.Trauma < CameraShake.BlastTrauma(2f, 1f));
+    }
+
+    [Fact]
     public void The_shake_never_passes_its_largest_angles()
     {
         var shake = new CameraShake();
