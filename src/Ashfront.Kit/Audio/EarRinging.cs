@@ -31,7 +31,7 @@ public sealed class EarRinging
         return true;
     }
 
-    /// <summary>Clears by game time and hands the dulling to the mix.</summary>
+    /// <summary>Clears by <paramref name="dt"/> seconds and hands the dulling to the mix.</summary>
     public void Tick(Engine engine, float dt)
     {
         if (_level <= 0)

@@ -58,7 +58,8 @@ public sealed class ImpactEffects : Component
         EarRinging.For(Engine).Clear(Engine);
     }
 
-    protected override void OnLateFrame() => EarRinging.For(Engine).Tick(Engine, Clock.FrameTime);
+    // Real time: the ears clear behind the pause menu too, rather than leaving it muffled.
+    protected override void OnLateFrame() => EarRinging.For(Engine).Tick(Engine, Clock.RealFrameTime);
 
     /// <summary>What a shot's strike throws up by what it struck, and its mark where the surface keeps one.</summary>
     public static void Strike(Engine engine, in ShotResult result)

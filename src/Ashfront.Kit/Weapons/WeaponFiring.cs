@@ -91,7 +91,7 @@ internal sealed class WeaponFiring
         ShotEffects.Muzzle(effects, muzzle, def.Pellets > 1 ? 0.3f : 0.2f);
         if (ImpactEffects.For(engine) is { } impacts)
         {
-            impacts.MuzzleFlash(muzzle, player: true, def.Pellets > 1 ? 3f : 2f);
+            impacts.MuzzleFlash(muzzle, player: true, def.Pellets > 1 ? 2.2f : 1.5f);
             EjectCasing(impacts, camera.Transform, muzzle);
         }
         Gunfire.Heard(engine, ray.Origin);
