@@ -20,13 +20,14 @@ public static class ShotEffects
     public static void Tracer(EffectBuffer effects, Vector3 from, Vector3 to, Color color) =>
         effects.AddLine(from, to, color, 0.025f, 0.06f);
 
-    /// <summary>What a strike throws up, by the look of what was struck (<see cref="ImpactLooks"/>).</summary>
-    public static void Impact(EffectBuffer effects, RandomSource random, Vector3 point, Vector3 normal, ImpactLook look)
+    /// <summary>What a strike throws up, by the look of what was struck (<see cref="ImpactLooks"/>), as much as <paramref name="detail"/> allows.</summary>
+    public static void Impact(EffectBuffer effects, RandomSource random, Vector3 point, Vector3 normal, ImpactLook look, ImpactDetail detail)
     {
         if (look.FlashSize > 0) effects.AddFlash(point, look.Flash, look.FlashSize, 0.06f);
-        for (int i = 0; i < look.ChipCount; i++)
+        int chips = detail.Share(look.ChipCount), puffs = detail.Share(look.PuffCount);
+        for (int i = 0; i < chips; i++)
             effects.AddParticle(point, Scatter(random, normal, look.ChipSpeed), look.Chips, look.ChipSize * random.Range(0.6f, 1.2f), look.ChipLife);
-        for (int i = 0; i < look.PuffCount; i++)
+        for (int i = 0; i < puffs; i++)
             effects.AddPuff(point + normal * 0.05f, Scatter(random, normal, 1.2f), look.Puff, look.PuffSize * random.Range(0.7f, 1.1f), look.PuffLife);
     }
 

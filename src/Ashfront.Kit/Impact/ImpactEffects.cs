@@ -67,7 +67,7 @@ public sealed class ImpactEffects : Component
         if (!result.Hit) return;
         var look = result.HitTarget && result.Headshot ? ImpactLooks.Headshot : ImpactLooks.For(result.Matter);
         var random = engine.CosmeticRandom;
-        ShotEffects.Impact(engine.Rendering.Effects, random, result.Point, result.Normal, look);
+        ShotEffects.Impact(engine.Rendering.Effects, random, result.Point, result.Normal, look, ImpactDetail.For(engine));
         if (result.Surface is { } surface && look.LeavesMark && StruckSurface.HoldsMarks(surface) && For(engine) is { } impacts)
             impacts.Marks.Place(result.Point, result.Normal, result.Matter, surface, random.Range(0f, 360f));
     }

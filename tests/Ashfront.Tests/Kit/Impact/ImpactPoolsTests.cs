@@ -1,5 +1,7 @@
 using System.Numerics;
+using Ashfront.Kit.Combat;
 using Ashfront.Kit.Impact;
+using Ashfront.Platform.Rendering;
 
 namespace Ashfront.Tests.Kit.Impact;
 
@@ -41,6 +43,25 @@ public class ImpactPoolsTests
         Assert.Equal(ImpactDetail.Reduced.Marks, impacts.Marks.Capacity);
         Assert.Equal(ImpactDetail.Reduced.Casings, impacts.Casings.Capacity);
         Assert.True(ImpactDetail.Reduced.Marks < ImpactDetail.Full.Marks && ImpactDetail.Reduced.Casings < ImpactDetail.Full.Casings);
+    }
+
+    [Theory]
+    [InlineData(SurfaceMatter.Metal)]
+    [InlineData(SurfaceMatter.Earth)]
+    [InlineData(SurfaceMatter.Flesh)]
+    public void Reduced_detail_throws_about_half_the_bits_of_a_strike_but_never_none(SurfaceMatter matter)
+    {
+        int Thrown(ImpactDetail detail)
+        {
+            var (arena, _) = Level(detail);
+            var effects = arena.Engine.Rendering.Effects;
+            effects.Clear();
+            ImpactEffects.Strike(arena.Engine, new ShotResult(true, matter == SurfaceMatter.Flesh, false, false, new Vector3(0, 1, 3), -Vector3.UnitZ, matter));
+            return effects.Count;
+        }
+
+        int full = Thrown(ImpactDetail.Full), reduced = Thrown(ImpactDetail.Reduced);
+        Assert.InRange(reduced, 2, full * 0.7f);
     }
 
     [Fact]
