@@ -19,6 +19,7 @@ public sealed class ImpactEffects : Component
 {
     /// <summary>A blast of size 1 flashes the screen and rings the ears within this many metres.</summary>
     public const float CloseBlastReach = 9f;
+    private const float EyesReach = 0.8f;
     private const float BlastFlashAlpha = 0.6f;
     private const float BlastFlashSeconds = 0.35f;
     private static readonly Color BlastWhite = new(1f, 0.95f, 0.85f);
@@ -64,13 +65,17 @@ public sealed class ImpactEffects : Component
     /// <summary>What a shot's strike throws up by what it struck, and its mark where the surface keeps one.</summary>
     public static void Strike(Engine engine, in ShotResult result)
     {
-        if (!result.Hit) return;
+        if (!result.Hit || AtTheEyes(engine, result.Point)) return;
         var look = result.HitTarget && result.Headshot ? ImpactLooks.Headshot : ImpactLooks.For(result.Matter);
         var random = engine.CosmeticRandom;
         ShotEffects.Impact(engine.Rendering.Effects, random, result.Point, result.Normal, look, ImpactDetail.For(engine));
         if (result.Surface is { } surface && look.LeavesMark && StruckSurface.HoldsMarks(surface) && For(engine) is { } impacts)
             impacts.Marks.Place(result.Point, result.Normal, result.Matter, surface, random.Range(0f, 360f));
     }
+
+    // A bullet striking the player's own body would burst over the whole view; the hurt vignette tells of it instead.
+    private static bool AtTheEyes(Engine engine, Vector3 point) =>
+        engine.Rendering.MainCamera is { } eyes && Vector3.DistanceSquared(eyes.Transform.Position, point) < EyesReach * EyesReach;
 
     /// <summary>How close a blast of <paramref name="size"/> is at <paramref name="distance"/>: 1 at the ear, 0 from <see cref="CloseBlastReach"/> out.</summary>
     public static float Closeness(float distance, float size)

@@ -65,6 +65,20 @@ public class ImpactPoolsTests
     }
 
     [Fact]
+    public void A_strike_on_the_players_own_body_throws_nothing_across_the_view()
+    {
+        var (arena, _) = Level(ImpactDetail.Full);
+        var effects = arena.Engine.Rendering.Effects;
+        effects.Clear();
+        var eyes = arena.Engine.Rendering.MainCamera!.Transform.Position;
+
+        ImpactEffects.Strike(arena.Engine, new ShotResult(true, true, false, false, eyes + new Vector3(0.3f, -0.3f, 0), Vector3.UnitX, SurfaceMatter.Flesh));
+        Assert.Equal(0, effects.Count);
+        ImpactEffects.Strike(arena.Engine, new ShotResult(true, true, false, false, eyes + new Vector3(0, 0, 1.5f), -Vector3.UnitZ, SurfaceMatter.Flesh));
+        Assert.True(effects.Count > 0, "a foe at arm's length still bleeds");
+    }
+
+    [Fact]
     public void A_case_falls_to_its_floor_bounces_lower_each_time_lies_still_and_goes_after_a_while()
     {
         var (arena, impacts) = Level(new ImpactDetail("test", 4, 2, 1, true));
