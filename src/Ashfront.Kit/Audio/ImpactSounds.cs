@@ -34,6 +34,15 @@ public static class ImpactSounds
     /// <summary>0.9 s: a beat pair and its rest, so the loop runs at about 67 beats a minute before any pitch up.</summary>
     public static AudioClip Heartbeat => HeartbeatClip.Value;
 
+    /// <summary>Makes every clip now, as a level is built, so the first hit or blast of a fight does not stall on its sound.</summary>
+    public static void Prepare()
+    {
+        _ = Headshot;
+        _ = Kill;
+        _ = Ring;
+        _ = Heartbeat;
+    }
+
     private static AudioClip Delayed(string name, float seconds, AudioClip clip)
     {
         int offset = (int)(seconds * clip.SampleRate);

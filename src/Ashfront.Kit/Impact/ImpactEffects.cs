@@ -36,6 +36,9 @@ public sealed class ImpactEffects : Component
     /// <summary>The level's impact object with every pool made to <paramref name="detail"/>.</summary>
     public static ImpactEffects Create(Scene scene, ImpactDetail detail)
     {
+        // Made now rather than at the first hit or blast, which would stall that frame.
+        ImpactSounds.Prepare();
+        _ = ExplosionSounds.Blast;
         var o = scene.CreateObject("Impacts", active: false);
         var effects = o.Add<ImpactEffects>();
         effects.Detail = detail;
