@@ -1,7 +1,11 @@
 using Ashfront.Game.Core.KitHooks;
 using Ashfront.Game.Settings.Access;
 using Ashfront.Kit.Hooks;
+using Ashfront.Kit.Hud;
+using Ashfront.Kit.Impact;
+using Ashfront.Kit.Player;
 using Ashfront.Platform.Hosting;
+using Ashfront.Platform.Rendering;
 
 namespace Ashfront.Game.Settings;
 
@@ -79,6 +83,8 @@ public sealed class SettingsStore
         if (!s.RenderScaleAuto || !display.RenderScaleAuto) display.RenderScale = s.RenderScale;
         display.RenderScaleAuto = s.RenderScaleAuto;
         _engine.Rendering.Quality = s.QualityFor(display.SoftwareRenderer);
+        // A slow renderer gets fewer marks, cases and muzzle lights, and half the chips and smoke.
+        ImpactDetail.Use(_engine, _engine.Rendering.Quality == RenderQuality.Low ? ImpactDetail.Reduced : ImpactDetail.Full);
         if (_engine.Registry.Get<IKitSettings>() is GameKitSettings kit)
         {
             kit.MouseSensitivity = s.MouseSensitivity;
@@ -89,5 +95,7 @@ public sealed class SettingsStore
             kit.PadInvertY = s.Controls.PadInvertY;
             kit.Access = s.Access.ToKit();
         }
+        CameraShake.For(_engine).Strength = s.Access.CameraShake / 100f;
+        ScreenFlash.For(_engine).Strength = s.Access.ScreenFlash / 100f;
     }
 }

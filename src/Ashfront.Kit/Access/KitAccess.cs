@@ -14,10 +14,4 @@ public sealed record KitAccess
     public PressMode Crouch { get; init; } = PressMode.Toggle;
     public PressMode Aim { get; init; } = PressMode.Hold;
     public AimAssistLevel AimAssist { get; init; } = AimAssistLevel.Off;
-
-    /// <summary>Multiplies every camera shake; 0 keeps the view still.</summary>
-    public float CameraShake { get; init; } = 1f;
-
-    /// <summary>Multiplies every full-screen flash's strength; 0 shows none.</summary>
-    public float ScreenFlash { get; init; } = 1f;
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Ashfront.Kit.Impact;
 using Ashfront.Platform.Hosting;
 using Ashfront.Platform.Timing;
 using Ashfront.Platform.Mathematics;
@@ -17,19 +18,21 @@ public static class BlastEffects
 
     private static readonly Color Fire = new(1f, 0.62f, 0.2f);
     private static readonly Color Hot = new(1f, 0.93f, 0.7f);
-    private static readonly Color Smoke = new(0.18f, 0.17f, 0.16f, 0.8f);
+    private static readonly Color Smoke = new(0.2f, 0.19f, 0.18f, 0.75f);
 
-    /// <summary>Flash, fire and smoke round <paramref name="centre"/>; <paramref name="size"/> 1 is a barrel's blast.</summary>
+    /// <summary>Flash, fire and smoke round <paramref name="centre"/>, as much as the engine's impact detail allows; <paramref name="size"/> 1 is a barrel's blast.</summary>
     public static void Burst(Engine engine, Vector3 centre, float size)
     {
         var effects = engine.Rendering.Effects;
         effects.AddFlash(centre + new Vector3(0, 0.8f * size, 0), Hot, 2.2f * size, 0.12f);
         effects.AddFlash(centre + new Vector3(0, 1f * size, 0), Fire, 4.5f * size, 0.35f);
         var random = new Random(engine.CosmeticRandom.Range(0, int.MaxValue));
-        for (int i = 0; i < 26; i++)
+        var detail = ImpactDetail.For(engine);
+        int sparks = detail.Share(26), smoke = detail.Share(10);
+        for (int i = 0; i < sparks; i++)
             effects.AddParticle(centre + new Vector3(0, 0.6f * size, 0), Scatter(random, 9f * size), i % 3 == 0 ? Hot : Fire, 0.12f * size, 0.6f);
-        for (int i = 0; i < 12; i++)
-            effects.AddParticle(centre + new Vector3(0, 1f * size, 0), Scatter(random, 2f) + new Vector3(0, 2.5f, 0), Smoke, 0.5f * size, 1.6f);
+        for (int i = 0; i < smoke; i++)
+            effects.AddPuff(centre + new Vector3(0, 1f * size, 0), Scatter(random, 5f * size) + new Vector3(0, 2f, 0), Smoke, 2.4f * size, 2.2f);
     }
 
     /// <summary>Small solid chunks of <paramref name="material"/> thrown up and out; each goes three to four seconds later.</summary>

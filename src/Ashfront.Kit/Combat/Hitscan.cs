@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ashfront.Kit.Impact;
 using Ashfront.Platform.Physics;
 using Ashfront.Platform.Scenes;
 
@@ -24,12 +25,13 @@ public static class Hitscan
         string? source = null)
     {
         var box = HitBox.Of(hit.SceneObject);
+        var matter = StruckSurface.MatterOf(hit.SceneObject);
         if (box?.Target is not { } target)
-            return new ShotResult(true, false, false, false, hit.Point, hit.Normal);
+            return new ShotResult(true, false, false, false, hit.Point, hit.Normal, matter, hit.SceneObject);
         if (target.Team == team)
-            return new ShotResult(true, false, false, false, hit.Point, hit.Normal);
+            return new ShotResult(true, false, false, false, hit.Point, hit.Normal, matter);
         float amount = box.IsHead ? damage * HeadshotMultiplier : damage;
         target.TakeHit(new HitInfo(amount, hit.Point, direction, box.IsHead, attacker, melee, source));
-        return new ShotResult(true, true, box.IsHead, target.IsDead, hit.Point, hit.Normal);
+        return new ShotResult(true, true, box.IsHead, target.IsDead, hit.Point, hit.Normal, matter);
     }
 }

@@ -1,16 +1,14 @@
 using System.Numerics;
+using Ashfront.Kit.Impact;
 using Ashfront.Platform.Mathematics;
 using Ashfront.Platform.Rendering;
 
 namespace Ashfront.Kit.Combat;
 
-/// <summary>The look of a shot in the world: muzzle flash, tracer and what the bullet strikes.</summary>
+/// <summary>The look of a shot in the world: muzzle flash, tracer and what the bullet throws up where it strikes.</summary>
 public static class ShotEffects
 {
     private static readonly Color FlashColor = new(1f, 0.78f, 0.35f);
-    private static readonly Color SparkColor = new(1f, 0.85f, 0.45f);
-    private static readonly Color DustColor = new(0.55f, 0.52f, 0.48f);
-    private static readonly Color BloodColor = new(0.55f, 0.03f, 0.03f);
 
     public static readonly Color PlayerTracer = new(1f, 0.9f, 0.55f, 0.85f);
     public static readonly Color RedTracer = new(1f, 0.35f, 0.25f, 0.85f);
@@ -22,20 +20,15 @@ public static class ShotEffects
     public static void Tracer(EffectBuffer effects, Vector3 from, Vector3 to, Color color) =>
         effects.AddLine(from, to, color, 0.025f, 0.06f);
 
-    /// <summary>Sparks and dust off a hard surface, or a spray of blood off flesh.</summary>
-    public static void Impact(EffectBuffer effects, RandomSource random, Vector3 point, Vector3 normal, bool flesh)
+    /// <summary>What a strike throws up, by the look of what was struck (<see cref="ImpactLooks"/>), as much as <paramref name="detail"/> allows.</summary>
+    public static void Impact(EffectBuffer effects, RandomSource random, Vector3 point, Vector3 normal, ImpactLook look, ImpactDetail detail)
     {
-        if (flesh)
-        {
-            effects.AddFlash(point, BloodColor, 0.18f, 0.08f);
-            for (int i = 0; i < 5; i++)
-                effects.AddParticle(point, Scatter(random, normal, 1.8f), BloodColor, 0.05f, 0.5f);
-            return;
-        }
-        effects.AddFlash(point, SparkColor, 0.14f, 0.05f);
-        for (int i = 0; i < 4; i++)
-            effects.AddParticle(point, Scatter(random, normal, 3.5f), SparkColor, 0.025f, 0.25f);
-        effects.AddParticle(point, normal * 0.6f, DustColor, 0.06f, 0.4f);
+        if (look.FlashSize > 0) effects.AddFlash(point, look.Flash, look.FlashSize, 0.06f);
+        int chips = detail.Share(look.ChipCount), puffs = detail.Share(look.PuffCount);
+        for (int i = 0; i < chips; i++)
+            effects.AddParticle(point, Scatter(random, normal, look.ChipSpeed), look.Chips, look.ChipSize * random.Range(0.6f, 1.2f), look.ChipLife);
+        for (int i = 0; i < puffs; i++)
+            effects.AddPuff(point + normal * 0.05f, Scatter(random, normal, 1.2f), look.Puff, look.PuffSize * random.Range(0.7f, 1.1f), look.PuffLife);
     }
 
     private static Vector3 Scatter(RandomSource random, Vector3 normal, float speed) =>

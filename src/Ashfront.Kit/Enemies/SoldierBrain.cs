@@ -3,6 +3,7 @@ using Ashfront.Kit.Access;
 using Ashfront.Kit.Audio;
 using Ashfront.Kit.Combat;
 using Ashfront.Kit.Hooks;
+using Ashfront.Kit.Impact;
 using Ashfront.Kit.Navigation;
 using Ashfront.Kit.Player;
 using Ashfront.Kit.Weapons;
@@ -226,7 +227,8 @@ public sealed class SoldierBrain : Component, IEnemyBrain
         var effects = Engine.Rendering.Effects;
         ShotEffects.Muzzle(effects, origin, 0.18f);
         ShotEffects.Tracer(effects, origin, result.Point, Team == Team.Red ? ShotEffects.RedTracer : ShotEffects.BlueTracer);
-        if (result.Hit) ShotEffects.Impact(effects, Engine.CosmeticRandom, result.Point, result.Normal, result.HitTarget);
+        ImpactEffects.Strike(Engine, result);
+        ImpactEffects.For(Engine)?.MuzzleFlash(origin, player: false, 1.6f);
         if (_shot is not null && _audio is not null) _shot.PlayOn(_audio, 0.6f);
         Rig?.PlayShot();
         if (Team == Team.Red) Subtitles.For(Engine).Hear(SoundCue.EnemyGunfire, origin, now);

@@ -14,14 +14,18 @@ public sealed class KitHud
 {
     public const float LowHealth = 30f;
     private const float FlashSeconds = 0.6f;
+    private const float FlashAlpha = 0.45f;
     private const float MarkerSeconds = 0.18f;
+    private const float KillMarkerSeconds = 0.35f;
+    private const float HeadshotMarkerScale = 1.2f;
+    private const float KillMarkerScale = 1.45f;
     private const float DirectionSeconds = 1.4f;
     private const float DirectionRadius = 120f;
     private const float NoticeSeconds = 1.5f;
 
     private static readonly Color HeadshotMarker = new(1f, 0.25f, 0.2f);
+    private static readonly Color HurtFlash = new(0.8f, 0f, 0f);
 
-    private float _flash;
     private float _marker;
     private float _direction;
     private float _notice;
@@ -32,7 +36,13 @@ public sealed class KitHud
 
     public Image? HealthBar { get; set; }
     public Text? HealthText { get; set; }
-    public Image? DamageFlash { get; set; }
+
+    /// <summary>The full-screen flash every flash goes through (<see cref="ScreenFlash"/>).</summary>
+    public ScreenFlash Flash { get; } = new();
+
+    /// <summary>The red at the screen's edges towards whoever hurt the player.</summary>
+    public HurtVignette Vignette { get; } = new();
+
     public Image? DamageDirection { get; set; }
     public Image? Crosshair { get; set; }
     public Image? HitMarker { get; set; }
@@ -74,11 +84,12 @@ public sealed class KitHud
         text.Color = hitPoints <= LowHealth ? Color.Red : Color.White;
     }
 
-    /// <summary>A red flash over the screen and a mark on the side the blow came from.</summary>
+    /// <summary>A red flash over the screen, red at the edges towards the attacker and a mark on the side the blow came from.</summary>
     /// <param name="localDirection">Direction to the attacker in the player's frame: x right, y forward.</param>
     public void ShowDamage(Vector2? localDirection)
     {
-        _flash = FlashSeconds;
+        Flash.Show(HurtFlash, FlashAlpha, FlashSeconds);
+        Vignette.Show(localDirection);
         if (localDirection is not { } d || d.LengthSquared() < 1e-6f || DamageDirection is not { } image) return;
         d = Vector2.Normalize(d);
         _direction = DirectionSeconds;
@@ -97,11 +108,14 @@ public sealed class KitHud
         crosshair.Transform.LocalScale = new Vector3(scale, scale, 1f);
     }
 
-    public void ShowHitMarker(bool headshot)
+    /// <summary>The marker over the crosshair: red for a head shot, larger and held longer for a kill.</summary>
+    public void ShowHitMarker(bool headshot, bool killed = false)
     {
         if (HitMarker is not { } marker) return;
-        _marker = MarkerSeconds;
+        _marker = killed ? KillMarkerSeconds : MarkerSeconds;
         marker.Color = headshot ? HeadshotMarker : Color.White;
+        float scale = killed ? KillMarkerScale : headshot ? HeadshotMarkerScale : 1f;
+        marker.Transform.LocalScale = new Vector3(scale, scale, 1f);
         marker.SceneObject.Activate();
     }
 
@@ -153,17 +167,12 @@ public sealed class KitHud
     }
 
     /// <summary>
-    /// Fades the flash, the hit marker and the direction mark; game time, so a pause holds them. The full-screen
-    /// flash is drawn at <paramref name="flashStrength"/> of its strength (the player's setting; 0 shows none).
+    /// Fades the flash, the hurt edges, the hit marker and the direction mark; game time, so a pause holds them.
     /// </summary>
-    public void Tick(float dt, float flashStrength = 1f)
+    public void Tick(float dt)
     {
-        if (_flash > 0 || DamageFlash is { } f && f.Color.A > 0)
-        {
-            _flash = MathF.Max(0, _flash - dt);
-            float strength = Math.Clamp(flashStrength, 0f, 1f);
-            if (DamageFlash is { } flash) flash.Color = new Color(0.8f, 0f, 0f, 0.45f * strength * _flash / FlashSeconds);
-        }
+        Flash.Tick(dt);
+        Vignette.Tick(dt);
         if (_marker > 0)
         {
             _marker -= dt;

@@ -8,8 +8,8 @@ namespace Ashfront.Kit.Player;
 
 /// <summary>
 /// Places the player's eyes each frame: eye height (standing or crouched), the look pitch from
-/// <see cref="MouseLook"/>, the recoil kick and its recovery, the narrower view while aiming, and the fall
-/// to the ground at death.
+/// <see cref="MouseLook"/>, the recoil kick and its recovery, the shake of <see cref="CameraShake"/>, the
+/// narrower view while aiming, and the fall to the ground at death.
 /// </summary>
 public sealed class CameraController : Component
 {
@@ -18,6 +18,7 @@ public sealed class CameraController : Component
     private const float DeadEyeHeight = 0.28f;
     private const float DeadRoll = 72f;
     private const float RecoilRecovery = 9f;
+    private const float MaxRecoilYaw = 4f;
     private const float DeathSeconds = 0.8f;
     private const float AimSeconds = 0.15f;
 
@@ -41,6 +42,9 @@ public sealed class CameraController : Component
     /// <summary>Degrees the view is kicked up by recent shots; falls back over a fraction of a second.</summary>
     public float Recoil { get; private set; }
 
+    /// <summary>Degrees the view is kicked to the side by recent shots (positive turns left); recovers with <see cref="Recoil"/>.</summary>
+    public float RecoilYaw { get; private set; }
+
     public bool Crouching { get; set; }
 
     /// <summary>Aim held; set by <see cref="MouseLook"/>.</summary>
@@ -55,7 +59,11 @@ public sealed class CameraController : Component
 
     public Camera Camera => _camera ??= SceneObject.Get<Camera>() ?? SceneObject.Add<Camera>();
 
-    public void AddRecoil(float degrees) => Recoil = MathF.Min(Recoil + degrees, 25f);
+    public void AddRecoil(float degrees, float sideways = 0f)
+    {
+        Recoil = MathF.Min(Recoil + degrees, 25f);
+        RecoilYaw = Math.Clamp(RecoilYaw + sideways, -MaxRecoilYaw, MaxRecoilYaw);
+    }
 
     /// <summary>Puts the view upright at once, as on a respawn or revive.</summary>
     public void StandUp()
@@ -63,6 +71,8 @@ public sealed class CameraController : Component
         Dead = false;
         _death = 0;
         Recoil = 0;
+        RecoilYaw = 0;
+        CameraShake.For(Engine).Clear();
         Apply();
     }
 
@@ -70,19 +80,22 @@ public sealed class CameraController : Component
     {
         float dt = Clock.FrameTime;
         Recoil = MathF.Max(0, Recoil - Recoil * MathF.Min(1f, RecoilRecovery * dt) - dt * 0.5f);
+        RecoilYaw -= RecoilYaw * MathF.Min(1f, RecoilRecovery * dt);
         float targetEye = Crouching ? CrouchingEyeHeight : StandingEyeHeight;
         _eyeHeight = MathUtil.StepTowards(_eyeHeight, targetEye, dt * 4f);
         _death = MathUtil.StepTowards(_death, Dead ? 1f : 0f, dt / DeathSeconds);
         _aim = MathUtil.StepTowards(_aim, Aiming && !Dead ? 1f : 0f, Clock.RealFrameTime / AimSeconds);
         Camera.FieldOfView = KitContext.Settings(Engine).FieldOfView * (1f - (1f - AimFieldOfViewScale) * _aim);
-        Apply();
+        var shake = CameraShake.For(Engine);
+        shake.Tick(dt);
+        Apply(shake.Angles);
     }
 
-    private void Apply()
+    private void Apply(Vector3 shake = default)
     {
         float fall = _death * _death;
         Transform.LocalPosition = new Vector3(0, MathUtil.LerpBeyond(_eyeHeight, DeadEyeHeight, fall), 0);
         float pitch = MathUtil.LerpBeyond(Pitch - Recoil, -10f, fall);
-        Transform.LocalRotation = MathUtil.FromEuler(pitch, 0, DeadRoll * fall);
+        Transform.LocalRotation = MathUtil.FromEuler(pitch + shake.X, RecoilYaw + shake.Y, DeadRoll * fall + shake.Z);
     }
 }

@@ -22,6 +22,10 @@ public sealed class PlayerCharacter : Component, IDamageTarget
     public const float RespawnDelay = 2f;
     public const float GraceSeconds = 2f;
 
+    // A blow knocks the view: a rifle round a little, a zombie's swipe more, never a blast's whole shake.
+    private const float HurtKnockPerPoint = 0.012f;
+    private const float MaxHurtKnock = 0.45f;
+
     private int _bulletTimeToken;
     private bool _bulletTimeActive;
     private float _protectedUntil = float.NegativeInfinity;
@@ -63,6 +67,7 @@ public sealed class PlayerCharacter : Component, IDamageTarget
         var hud = KitHud.For(Engine);
         hud.ShowHealth(HitPoints, MaxHitPoints);
         hud.ShowDamage(DirectionTo(attacker));
+        CameraShake.For(Engine).Add(MathF.Min(MaxHurtKnock, amount * HurtKnockPerPoint));
         if (HitPoints >= 1f) return;
         Die();
         KitContext.Hooks(Engine)?.OnPlayerDied(this);
@@ -124,7 +129,7 @@ public sealed class PlayerCharacter : Component, IDamageTarget
 
     protected override void OnStart() => KitHud.For(Engine).ShowHealth(HitPoints, MaxHitPoints);
 
-    protected override void OnFrame() => KitHud.For(Engine).Tick(Clock.FrameTime, KitContext.Settings(Engine).Access.ScreenFlash);
+    protected override void OnFrame() => KitHud.For(Engine).Tick(Clock.FrameTime);
 
     // A routine stops with its object; never leave the game slowed down behind it.
     protected override void OnDeactivated() => EndBulletTime();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ashfront.Kit.Combat;
 using Ashfront.Kit.Hooks;
+using Ashfront.Kit.Impact;
 using Ashfront.Kit.Weapons;
 using Ashfront.Platform.Mathematics;
 using Ashfront.Platform.Physics;
@@ -10,9 +11,10 @@ using Ashfront.Platform.Scenes;
 namespace Ashfront.Kit.Player;
 
 /// <summary>
-/// Builds the player: the root (tagged "Player") with its mover, body capsule, character, motor and
-/// mouse look; the eyes (tagged "MainCamera"); the weapon root under them with one slot per weapon of
-/// the table, none owned until the game gives them, and the level's grenades.
+/// Builds the player: the root (tagged "Player") with its mover, body capsule, character, motor, mouse look
+/// and heartbeat; the eyes (tagged "MainCamera"); the weapon root under them with one slot per weapon of
+/// the table, none owned until the game gives them, and the level's grenades; and beside the player the
+/// level's pools of impact effects.
 /// </summary>
 public static class PlayerFactory
 {
@@ -21,6 +23,7 @@ public static class PlayerFactory
 
     public static SceneObject Create(Scene scene, Vector3 position, float yawDegrees, KitRules rules)
     {
+        ImpactEffects.Create(scene, ImpactDetail.For(scene.Engine));
         var root = scene.CreateObject("Player", active: false);
         root.Tag = KitTags.Player;
         root.Transform.LocalPosition = position;
@@ -37,6 +40,7 @@ public static class PlayerFactory
         root.Add<HitBox>().Target = player;
         var motor = root.Add<PlayerMotor>();
         var look = root.Add<MouseLook>();
+        scene.CreateObject("Heartbeat", root).Add<Heartbeat>().Player = player;
 
         var eyes = scene.CreateObject("MainCamera", root);
         eyes.Tag = Tags.MainCamera;

@@ -3,6 +3,7 @@ using Ashfront.Kit.Access;
 using Ashfront.Kit.Audio;
 using Ashfront.Kit.Combat;
 using Ashfront.Kit.Enemies;
+using Ashfront.Kit.Impact;
 using Ashfront.Platform.Audio;
 using Ashfront.Platform.Mathematics;
 using Ashfront.Platform.Physics;
@@ -85,6 +86,7 @@ public sealed class Grenade : Component
         if (Body is not null) Body.IsSwitchedOn = false;
         _blast.Explode(Physics, position + new Vector3(0, BlastLift, 0), Definition.Radius, Definition.Damage, Thrower, source: SourceName);
         BlastEffects.Burst(Engine, position, 0.8f);
+        ImpactEffects.Blast(Engine, position, 0.8f, Definition.Radius * 0.5f);
         BlastEffects.Debris(SceneObject.Scene, null, position, ShrapnelMaterial, 5, ShrapnelSize);
         Audio?.PlayOnce(ExplosionSounds.Blast);
         Subtitles.For(Engine).Hear(SoundCue.Explosion, position, Clock.Time);

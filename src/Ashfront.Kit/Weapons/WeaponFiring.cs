@@ -4,19 +4,22 @@ using Ashfront.Kit.Combat;
 using Ashfront.Kit.Enemies;
 using Ashfront.Kit.Hooks;
 using Ashfront.Kit.Hud;
+using Ashfront.Kit.Impact;
 using Ashfront.Platform.Physics;
 using Ashfront.Platform.Rendering;
+using Ashfront.Platform.Scenes;
 
 namespace Ashfront.Kit.Weapons;
 
 /// <summary>
 /// Fires the weapon in hand from the centre of the main camera: hitscan bullets (pellets for a shotgun)
-/// with spread, recoil, tracer, muzzle flash, impacts and hit markers; a blade's short sweep after its
-/// swing delay.
+/// with spread, recoil, tracer, muzzle flash and light, a spent case, impacts by surface, and hit markers that
+/// look and sound different for a head shot and a kill; a blade's short sweep after its swing delay.
 /// </summary>
 internal sealed class WeaponFiring
 {
     private const float MeleeConeDot = 0.35f;
+    private const float SidewaysShare = 0.3f;
     private readonly WeaponInventory _inventory;
     private readonly List<Collider> _overlaps = new();
     private float _nextShotAt = float.NegativeInfinity;
@@ -72,7 +75,7 @@ internal sealed class WeaponFiring
         var muzzle = weapon.Muzzle?.Position ?? ray.Origin + ray.Direction * 0.5f;
         var attacker = _inventory.Player?.SceneObject;
         var ignore = _inventory.Player?.BodyCapsule;
-        bool hitTarget = false, headshot = false;
+        bool hitTarget = false, headshot = false, killed = false;
         // Running and jumping open the cone; the crosshair shows the same spread.
         float moving = Math.Clamp((_inventory.Player?.Motor?.PlanarSpeed ?? 0) / 5f, 0f, 1f);
         float spread = def.Spread * (1f + moving);
@@ -81,19 +84,47 @@ internal sealed class WeaponFiring
             var direction = engine.PlayRandom.Spread(ray.Direction, spread);
             var result = Hitscan.Fire(engine.Physics, ray.Origin, direction, def.Range, def.Damage, attacker, Team.Blue, ignore, def.Name);
             if (p < 4 || result.HitTarget) ShotEffects.Tracer(effects, TracerStart(muzzle, result.Point), result.Point, ShotEffects.PlayerTracer);
-            if (result.Hit) ShotEffects.Impact(effects, engine.CosmeticRandom, result.Point, result.Normal, result.HitTarget);
+            ImpactEffects.Strike(engine, result);
             hitTarget |= result.HitTarget;
             headshot |= result.Headshot;
+            killed |= result.Killed;
         }
         ShotEffects.Muzzle(effects, muzzle, def.Pellets > 1 ? 0.3f : 0.2f);
+        if (ImpactEffects.For(engine) is { } impacts)
+        {
+            impacts.MuzzleFlash(muzzle, player: true, def.Pellets > 1 ? 2.2f : 1.5f);
+            EjectCasing(impacts, camera.Transform, muzzle);
+        }
         Gunfire.Heard(engine, ray.Origin);
-        _inventory.View?.AddRecoil(def.Recoil);
+        _inventory.View?.AddRecoil(def.Recoil, SidewaysKick(def.Recoil));
         _inventory.PlayReport(GunSoundSynth.For(def.Sound, def.Name));
         KitContext.Record(engine)?.OnPlayerShot(def.Name, hitTarget, headshot);
         var hud = KitHud.For(engine);
-        if (hitTarget) hud.ShowHitMarker(headshot);
+        if (hitTarget) ConfirmHit(hud, headshot, killed);
         hud.ShowAmmo(weapon.InMagazine, weapon.Ammo, false);
         if (weapon.InMagazine == 0 && weapon.Ammo > 0) _inventory.Reload();
+    }
+
+    // Each shot also throws the view a little to one side, wandering shot to shot; counted, not drawn from chance,
+    // since it moves the aim.
+    private float SidewaysKick(float recoil) => recoil * SidewaysShare * MathF.Sin(ShotsFired * 2.4f);
+
+    /// <summary>The marker, and the sound that tells a body hit from a head shot from a kill without looking.</summary>
+    private void ConfirmHit(KitHud hud, bool headshot, bool killed)
+    {
+        hud.ShowHitMarker(headshot, killed);
+        _inventory.PlaySound(killed ? ImpactSounds.Kill : headshot ? ImpactSounds.Headshot : ImpactSounds.HitMarker, killed ? 0.8f : 0.6f);
+    }
+
+    // Out of the port to the right and up, to fall on the floor under the gun.
+    private void EjectCasing(ImpactEffects impacts, Transform eyes, Vector3 muzzle)
+    {
+        var random = _inventory.Engine.CosmeticRandom;
+        var port = muzzle - eyes.Forward * 0.22f;
+        var velocity = eyes.Right * random.Range(1.6f, 2.4f) + eyes.Up * random.Range(1.4f, 2.1f) + eyes.Forward * random.Range(-0.2f, 0.4f);
+        float floor = _inventory.Engine.Physics.CastRay(port, -Vector3.UnitY, 4f, out var below, ignore: _inventory.Player?.BodyCapsule)
+            ? below.Point.Y : port.Y - 1.5f;
+        impacts.Casings.Eject(port, velocity, floor, eyes.Forward);
     }
 
     // The streak starts a little way out: drawn from the muzzle right under the eye it reads as a beam.
@@ -114,7 +145,7 @@ internal sealed class WeaponFiring
         var ignore = _inventory.Player?.BodyCapsule;
         if (engine.Physics.CastRay(ray.Origin, ray.Direction, def.Range, out var hit, ignore: ignore) && HitBox.Of(hit.SceneObject) is not null)
         {
-            Report(engine.Rendering.Effects, Hitscan.Apply(hit, ray.Direction, def.Damage, attacker, Team.Blue, melee: true, def.Name));
+            Report(Hitscan.Apply(hit, ray.Direction, def.Damage, attacker, Team.Blue, melee: true, def.Name));
             return;
         }
         // Nothing under the crosshair: the sweep catches the nearest body in front.
@@ -136,12 +167,12 @@ internal sealed class WeaponFiring
         var direction = Vector3.Normalize(point - ray.Origin);
         // A sweep that catches a body counts as a body blow; only a blade aimed at the head doubles.
         best.Target!.TakeHit(new HitInfo(def.Damage, point, direction, false, attacker, true, def.Name));
-        Report(engine.Rendering.Effects, new ShotResult(true, true, false, best.Target.IsDead, point, -direction));
+        Report(new ShotResult(true, true, false, best.Target.IsDead, point, -direction, SurfaceMatter.Flesh));
     }
 
-    private void Report(EffectBuffer effects, ShotResult result)
+    private void Report(ShotResult result)
     {
-        if (result.Hit) ShotEffects.Impact(effects, _inventory.Engine.CosmeticRandom, result.Point, result.Normal, result.HitTarget);
-        if (result.HitTarget) KitHud.For(_inventory.Engine).ShowHitMarker(result.Headshot);
+        ImpactEffects.Strike(_inventory.Engine, result);
+        if (result.HitTarget) ConfirmHit(KitHud.For(_inventory.Engine), result.Headshot, result.Killed);
     }
 }

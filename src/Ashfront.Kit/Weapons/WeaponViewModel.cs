@@ -55,7 +55,7 @@ public sealed class WeaponViewModel : Component
             + new Vector3(0, -0.25f * draw - 0.07f * reload - 0.6f * dead, -0.035f * kick + 0.08f * swing);
         float pitch = 60f * draw + 30f * reload - 5f * kick - 25f * swing;
         float yaw = 35f * swing;
-        float roll = 20f * reload + _sway.X * 200f;
+        float roll = 20f * reload + _sway.X * 200f + 1.5f * (View?.RecoilYaw ?? 0);
         Transform.LocalPosition = position;
         Transform.LocalRotation = MathUtil.FromEuler(pitch, yaw, roll);
         float spread = weapon is { IsMelee: false } gun ? gun.Definition.Spread * (1f + Math.Clamp(speed / 5f, 0, 1) + kick) : 0;

@@ -9,6 +9,7 @@ public sealed class AudioSystem
 {
     private readonly PlacedVoices _placed = new();
     private bool _globalPause;
+    private float _muffle;
 
     public AudioSystem(IAudioBackend backend) => Backend = backend;
 
@@ -20,6 +21,16 @@ public sealed class AudioSystem
 
     /// <summary>Multiplies every volume; lowered while something else (an ad) has the screen.</summary>
     public float Duck { get; set; } = 1f;
+
+    /// <summary>
+    /// How dulled the whole mix is, 0 (clear) to 1 (as through a wall): the backend runs everything it plays
+    /// through one low-pass that closes as this rises, as ears do after a blast.
+    /// </summary>
+    public float Muffle
+    {
+        get => _muffle;
+        set => _muffle = Math.Clamp(float.IsFinite(value) ? value : 0f, 0f, 1f);
+    }
 
     /// <summary>Silences every sound of the application until switched off again.</summary>
     public bool GlobalPause

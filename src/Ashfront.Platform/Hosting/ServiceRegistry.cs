@@ -9,5 +9,14 @@ public sealed class ServiceRegistry
 
     public T? Get<T>() where T : class => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
+    /// <summary>The service of type <typeparamref name="T"/>, made and kept on first asking.</summary>
+    public T GetOrCreate<T>() where T : class, new()
+    {
+        if (Get<T>() is { } service) return service;
+        service = new T();
+        Set(service);
+        return service;
+    }
+
     public void Remove<T>() where T : class => _services.Remove(typeof(T));
 }

@@ -4,11 +4,14 @@ using Ashfront.Platform.Mathematics;
 namespace Ashfront.Platform.Rendering;
 
 /// <summary>
-/// A fixed pool of short-lived effects (tracers, flashes, sparks). Adding never allocates; when the pool
-/// is full the oldest effect is replaced.
+/// A fixed pool of short-lived effects (tracers, flashes, sparks, puffs of dust and smoke). Adding never
+/// allocates; when the pool is full the oldest effect is replaced.
 /// </summary>
 public sealed class EffectBuffer
 {
+    /// <summary>Share of a puff's speed lost per second: it bursts out and hangs.</summary>
+    public const float PuffDrag = 2.5f;
+
     private readonly Effect[] _effects;
     private int _count;
     private int _oldest;
@@ -26,6 +29,9 @@ public sealed class EffectBuffer
 
     public void AddParticle(Vector3 at, Vector3 velocity, Color color, float size, float lifetime) =>
         Add(new Effect { Kind = EffectKind.Particle, From = at, Velocity = velocity, Color = color, Size = size, Lifetime = lifetime });
+
+    public void AddPuff(Vector3 at, Vector3 velocity, Color color, float size, float lifetime) =>
+        Add(new Effect { Kind = EffectKind.Puff, From = at, Velocity = velocity, Color = color, Size = size, Lifetime = lifetime });
 
     public void Add(in Effect effect)
     {
@@ -50,6 +56,11 @@ public sealed class EffectBuffer
             if (e.Kind == EffectKind.Particle)
             {
                 e.Velocity += gravity * dt;
+                e.From += e.Velocity * dt;
+            }
+            else if (e.Kind == EffectKind.Puff)
+            {
+                e.Velocity *= MathF.Max(0f, 1f - PuffDrag * dt);
                 e.From += e.Velocity * dt;
             }
             _effects[w++] = e;

@@ -10,4 +10,7 @@ public enum EffectKind
 
     /// <summary>A small falling lit cube from <see cref="Effect.From"/> with velocity <see cref="Effect.Velocity"/> (debris, blood).</summary>
     Particle,
+
+    /// <summary>A soft camera-facing cloud at <see cref="Effect.From"/> that drifts with its slowing velocity and swells as it fades (dust, smoke).</summary>
+    Puff,
 }

@@ -22,4 +22,7 @@ public sealed class Material
     /// <summary>Unlit surfaces ignore light and fog (muzzle flashes, tracers, UI in the world).</summary>
     public bool Unlit { get; set; }
     public bool Transparent { get; set; }
+
+    /// <summary>What the surface is made of, for what a bullet striking it throws up.</summary>
+    public SurfaceMatter Matter { get; set; }
 }

@@ -7,7 +7,8 @@ namespace Ashfront.Backend;
 
 /// <summary>
 /// Short-lived effects inside the 3D pass: tracers as camera-facing glowing strips, flashes as additive
-/// glow billboards, particles as small shaded cubes. All fade out over their life.
+/// glow billboards, particles as small shaded cubes, puffs as soft blended billboards that swell. All fade
+/// out over their life.
 /// </summary>
 internal sealed class EffectRenderer
 {
@@ -26,8 +27,15 @@ internal sealed class EffectRenderer
         // The cubes wait in raylib's batch; draw them before depth writes go off, or they would not hide what is behind.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        Raylib.BeginBlendMode(BlendMode.Additive);
         var glow = _gpu.Texture(SpriteFactory.Glow().Texture);
+        foreach (ref readonly var e in live)
+            if (e.Kind == EffectKind.Puff)
+            {
+                var life = e.Life01;
+                Raylib.DrawBillboard(camera, glow, e.From, e.Size * (0.5f + life), ColorConvert.ToRaylib(e.Color, (1f - life) * (1f - life)));
+            }
+        Rlgl.DrawRenderBatchActive();
+        Raylib.BeginBlendMode(BlendMode.Additive);
         foreach (ref readonly var e in live)
         {
             var fade = 1f - e.Life01;

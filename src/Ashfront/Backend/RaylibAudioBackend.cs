@@ -27,11 +27,18 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         Raylib.InitAudioDevice();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         IsReady = Raylib.IsAudioDeviceReady();
+        if (IsReady) MixMuffle.Attach();
     }
 
     public bool IsReady { get; private set; }
     public bool Audible => IsReady;
     public bool Paused => _paused;
+
+    /// <summary>How dulled the whole mix is, 0 to 1 (<see cref="Ashfront.Platform.Audio.AudioSystem.Muffle"/>).</summary>
+    public float Muffle
+    {
+        set { if (IsReady) MixMuffle.Set(value); }
+    }
 
     public int Play(AudioClip clip, float volume, float pitch, float pan, bool looping)
     {
@@ -116,6 +123,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         _loops?.Dispose();
         foreach (var sounds in _clips.Values) sounds.Unload();
         _clips.Clear();
+        MixMuffle.Detach();
         Raylib.CloseAudioDevice();
         IsReady = false;
     }

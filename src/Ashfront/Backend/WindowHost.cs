@@ -152,7 +152,11 @@ public sealed class WindowHost : IDisposable
             WaitForCap(now);
             profile?.AddSince(FramePhase.Swap, swapStart);
             ChooseRenderScale(workSeconds);
-            if (_engine.Services.AudioBackend is RaylibAudioBackend audio) audio.Update(_engine.Audio);
+            if (_engine.Services.AudioBackend is RaylibAudioBackend audio)
+            {
+                audio.Muffle = _engine.Audio.Muffle;
+                audio.Update(_engine.Audio);
+            }
         }
     }
 

@@ -36,7 +36,8 @@ public static class HudScreenBuilder
         root.Get<UiScaleFit>()!.Content = HudAccessBuilder.RoomFor(mode);
         var kit = KitHud.For(canvas.Engine);
 
-        kit.DamageFlash = FullScreenFlash(root);
+        kit.Flash.Overlay = FullScreenFlash(root);
+        HurtEdges(root, kit);
         CountFrame(root, mode);
         hud.MiniMap = MiniMap(root, area);
         Crosshair(root, kit);
@@ -63,10 +64,38 @@ public static class HudScreenBuilder
 
     private static Image FullScreenFlash(SceneObject root)
     {
-        var flash = UiFactory.Fill(root, "DamageFlash").Add<Image>();
+        var flash = UiFactory.Fill(root, "ScreenFlash").Add<Image>();
         flash.Color = new Color(0.8f, 0, 0, 0);
         flash.TakesPointer = false;
         return flash;
+    }
+
+    /// <summary>The hurt vignette's four edges, each a band that fades inwards from its side of the screen.</summary>
+    private static void HurtEdges(SceneObject root, KitHud kit)
+    {
+        const float band = 230f;
+        kit.Vignette.SetEdges(
+            Edge(root, "HurtLeft", new Vector2(0, 0), new Vector2(0, 1), new Vector2(0, 0.5f), new Vector2(band, 0), new Vector2(-1, 0)),
+            Edge(root, "HurtRight", new Vector2(1, 0), new Vector2(1, 1), new Vector2(1, 0.5f), new Vector2(band, 0), new Vector2(1, 0)),
+            Edge(root, "HurtFront", new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, band), new Vector2(0, 1)),
+            Edge(root, "HurtBehind", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, band), new Vector2(0, -1)));
+    }
+
+    private static Image Edge(SceneObject root, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 size, Vector2 towards)
+    {
+        var o = root.Scene.CreateObject(name, root);
+        var rect = o.Add<UIRect>();
+        rect.AnchorMin = anchorMin;
+        rect.AnchorMax = anchorMax;
+        rect.Pivot = pivot;
+        rect.Size = size;
+        // The band's clear outer end sits just off the screen, so its strongest part meets the edge.
+        rect.Position = new Vector2(towards.X, -towards.Y) * (MathF.Max(size.X, size.Y) * SpriteFactory.EdgeFadeMargin);
+        var image = o.Add<Image>();
+        image.Sprite = SpriteFactory.EdgeFade(towards);
+        image.TakesPointer = false;
+        o.Deactivate();
+        return image;
     }
 
     /// <summary>Child 0 is the enemy counter (the red score in team deathmatch), child 1 the blue score.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ashfront.Kit.Access;
 using Ashfront.Kit.Audio;
 using Ashfront.Kit.Combat;
+using Ashfront.Kit.Impact;
 using Ashfront.Platform.Audio;
 using Ashfront.Platform.Physics;
 using Ashfront.Platform.Rendering;
@@ -11,7 +12,7 @@ namespace Ashfront.Game.Gameplay.Components;
 
 /// <summary>
 /// The blast of an explosive barrel, set off when its object is switched on: a flash, fire and smoke, flying
-/// debris and a boom; everything with a body within <see cref="Radius"/> takes damage through the kit's blast,
+/// debris and a boom, the view shaken by how near it is (and close by a white screen and ringing ears); everything with a body within <see cref="Radius"/> takes damage through the kit's blast,
 /// falling off with distance and behind cover, the player as much as the enemies. The barrel itself is gone from sight.
 /// </summary>
 public sealed class BarrelExplosion : Component
@@ -39,6 +40,7 @@ public sealed class BarrelExplosion : Component
         Body?.Deactivate();
         if (SceneObject.Parent?.Get<BoxCollider>() is { } solid) solid.IsSwitchedOn = false;
         BlastEffects.Burst(Engine, centre, 1f);
+        ImpactEffects.Blast(Engine, centre, 1f, Radius * 0.5f);
         if (DebrisMaterial is not null) BlastEffects.Debris(SceneObject.Scene, SceneObject.Parent?.Parent, centre, DebrisMaterial, DebrisCount, ChunkSize);
         if (SceneObject.Get<AudioSource>() is { } audio) audio.PlayOnce(ExplosionSounds.Blast);
         Subtitles.For(Engine).Hear(SoundCue.Explosion, centre, Clock.Time);

@@ -65,6 +65,6 @@ public static class SurfaceMaterials
             SurfaceKind.Steel => (TextureFactory.Metal(Color.FromHex(0xD6A32E), 30), Color.White, new Vector2(0.5f)),
             _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, null),
         };
-        return new Material("surface-" + kind) { Texture = texture, Color = tint, UvScale = uv, Unlit = kind == SurfaceKind.LitWindows };
+        return new Material("surface-" + kind) { Texture = texture, Color = tint, UvScale = uv, Unlit = kind == SurfaceKind.LitWindows, Matter = SurfaceMatters.Of(kind) };
     }
 }

@@ -67,8 +67,6 @@ public sealed record AccessSettings
         Crouch = Crouch,
         Aim = Aim,
         AimAssist = AimAssist,
-        CameraShake = CameraShake / 100f,
-        ScreenFlash = ScreenFlash / 100f,
     };
 
     /// <summary>The offered value after <paramref name="value"/>, wrapping to the first.</summary>

@@ -10,6 +10,9 @@ public static class SpriteFactory
 {
     public const int IconSize = 128;
 
+    /// <summary>The share of an <see cref="EdgeFade"/> band left clear at each end.</summary>
+    public const float EdgeFadeMargin = 0.08f;
+
     private static readonly Lock CacheLock = new();
     private static readonly Dictionary<string, Sprite> Cache = new();
 
@@ -45,6 +48,19 @@ public static class SpriteFactory
     {
         var t = Math.Clamp((1f - p.Length()) * 2f, 0f, 1f);
         return t * t * (3f - 2f * t);
+    });
+
+    /// <summary>
+    /// A soft band for an edge of the screen: strongest near the side <paramref name="edge"/> points to (x right,
+    /// y up, a unit axis), fading to nothing across the band. Both ends are clear, the inner <see cref="EdgeFadeMargin"/>
+    /// and the outer one, since a repeating sampler blends one end into the other; set the outer margin off the screen.
+    /// </summary>
+    public static Sprite EdgeFade(Vector2 edge) => GetAlpha($"edge-fade-{edge.X:0}-{edge.Y:0}", 64, p =>
+    {
+        var s = Vector2.Dot(p, edge) * 0.5f + 0.5f;
+        if (s > 1f - EdgeFadeMargin) return (1f - s) / EdgeFadeMargin;
+        var t = Math.Clamp((s - EdgeFadeMargin) / (1f - 2f * EdgeFadeMargin), 0f, 1f);
+        return t * t * t;
     });
 
     public static Sprite Crosshair() => Get("crosshair", 64, p =>

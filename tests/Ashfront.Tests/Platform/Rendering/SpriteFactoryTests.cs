@@ -64,4 +64,28 @@ public class SpriteFactoryTests
         Assert.True(panel.Border >= 12 && panel.Border < panel.Texture.Width / 2f);
         Assert.Equal(255, panel.Texture.Rgba[(panel.Texture.Width * panel.Texture.Height / 2 + panel.Texture.Width / 2) * 4 + 3]);
     }
+
+    [Theory]
+    [InlineData(-1f, 0f)]
+    [InlineData(1f, 0f)]
+    [InlineData(0f, 1f)]
+    [InlineData(0f, -1f)]
+    public void An_edge_band_is_strong_near_its_side_and_clear_at_both_ends_so_a_repeating_sampler_draws_no_seam(float x, float y)
+    {
+        var texture = SpriteFactory.EdgeFade(new System.Numerics.Vector2(x, y)).Texture;
+        int size = texture.Width;
+        // Walk across the band from the inner end to the outer end (texture rows run downward, so y up is row 0).
+        int Alpha(int step)
+        {
+            int column = x > 0 ? step : x < 0 ? size - 1 - step : size / 2;
+            int row = y > 0 ? size - 1 - step : y < 0 ? step : size / 2;
+            return texture.Rgba[(row * size + column) * 4 + 3];
+        }
+
+        Assert.Equal(0, Alpha(0));
+        Assert.True(Alpha(size - 1) < 40, "the outer end fades out too");
+        int strongest = Enumerable.Range(0, size).Max(Alpha);
+        Assert.True(strongest > 230);
+        Assert.True(Enumerable.Range(0, size).ToList().FindIndex(i => Alpha(i) == strongest) > size * 3 / 4, "strongest near its side");
+    }
 }

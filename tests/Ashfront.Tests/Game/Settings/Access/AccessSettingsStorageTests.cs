@@ -40,8 +40,10 @@ public sealed class AccessSettingsStorageTests : IDisposable
         var kit = ((GameKitSettings)engine.Registry.Get<IKitSettings>()!).Access;
         Assert.Equal(new KitAccess
         {
-            Sprint = PressMode.Toggle, Crouch = PressMode.Hold, Aim = PressMode.Toggle, AimAssist = AimAssistLevel.High, CameraShake = 0.25f, ScreenFlash = 0f,
+            Sprint = PressMode.Toggle, Crouch = PressMode.Hold, Aim = PressMode.Toggle, AimAssist = AimAssistLevel.High,
         }, kit);
+        Assert.Equal(0.25f, Ashfront.Kit.Player.CameraShake.For(engine).Strength, 3);
+        Assert.Equal(0f, Ashfront.Kit.Hud.ScreenFlash.For(engine).Strength, 3);
         var text = File.ReadAllText(Path.Combine(_folder, SettingsFile.FileName));
         Assert.Contains("\"Palette\": \"Tritanopia\"", text);
         Assert.Contains("\"AimAssist\": \"High\"", text);
