@@ -12,7 +12,7 @@ namespace Ashfront.Kit.Enemies;
 /// <summary>
 /// An enemy's (or ally's) hit points and death. Toughness is scaled by the difficulty when it first
 /// comes to life. Damage is not gated by the game's status: deaths outside play still count. Death
-/// turns the body into a ragdoll, leaves the registry and the spawner, may leave an ammo box, then tells the game; the
+/// drops the body into a ragdoll, leaves the registry and the spawner, may leave an ammo box, then tells the game; the
 /// player's head-shot kill, or the kill of the last foe, starts bullet time.
 /// </summary>
 public sealed class EnemyDamageHandler : Component, IDamageTarget
@@ -79,7 +79,7 @@ public sealed class EnemyDamageHandler : Component, IDamageTarget
     {
         IsDead = true;
         HitPoints = 0;
-        Ragdoll.Topple(this, hit.Point, hit.Direction, hit.Melee ? 4f : 6f + hit.Damage * 0.05f);
+        DeathFall.Begin(this, hit.Point, hit.Direction, hit.Melee ? 1.2f : 0.8f + MathF.Min(hit.Damage, 100f) * 0.01f);
         var registry = EnemyRegistry.For(Engine);
         registry.Unregister(this);
         Spawner?.ReportKill(this);

@@ -19,6 +19,12 @@ public static class EnemyFactory
     private static readonly Color BlueUniform = new(0.16f, 0.3f, 0.66f);
     private static readonly Color SoldierSkin = new(0.78f, 0.6f, 0.48f);
     private static readonly Color Fatigues = new(0.25f, 0.26f, 0.22f);
+    private static readonly Color RedMark = new(0.95f, 0.16f, 0.1f);
+    private static readonly Color BlueMark = new(0.2f, 0.55f, 1f);
+
+    // Each side its own outline: the red a beret and a pack, the blue a helmet and bright shoulder pads.
+    private static readonly BodyBuild RedBuild = BodyBuild.Soldier with { Chest = 0.31f, Extras = BodyExtras.Beret | BodyExtras.Backpack };
+    private static readonly BodyBuild BlueBuild = BodyBuild.Soldier with { Extras = BodyExtras.Helmet | BodyExtras.ShoulderPads };
 
     public static SceneObject CreateZombie(Scene scene, ZombieKind kind, Vector3 position, SceneObject? parent = null, bool active = true)
     {
@@ -26,10 +32,10 @@ public static class EnemyFactory
         var handler = root.Add<EnemyDamageHandler>();
         handler.Team = Team.Red;
         handler.BaseHitPoints = kind.HitPoints;
-        var parts = HumanoidModel.Build(scene, root, kind.Skin, kind.Clothes, Darker(kind.Clothes), false, handler, KitTags.Flesh);
+        var look = new FigureLook(kind.Skin, kind.Clothes, Darker(kind.Clothes), kind.Eyes, false);
+        var parts = HumanoidModel.Build(scene, root, look, kind.Build, handler, KitTags.Flesh);
         var agent = AddAgent(root, kind.Speed, kind.Size);
-        var rig = AddRig(root, parts, agent);
-        rig.ArmsForward = true;
+        var rig = AddRig(root, parts, kind.Build);
         var brain = root.Add<ZombieBrain>();
         brain.Kind = kind;
         brain.Agent = agent;
@@ -49,10 +55,11 @@ public static class EnemyFactory
         handler.Team = team;
         var profile = KitContext.Rules(scene.Engine).Soldier;
         handler.BaseHitPoints = profile.HitPoints;
-        var parts = HumanoidModel.Build(scene, root, SoldierSkin, red ? RedUniform : BlueUniform, Fatigues, true, handler,
-            red ? KitTags.Flesh : Tags.Untagged);
+        var look = new FigureLook(SoldierSkin, red ? RedUniform : BlueUniform, Fatigues, red ? RedMark : BlueMark, true);
+        var parts = HumanoidModel.Build(scene, root, look, red ? RedBuild : BlueBuild, handler, red ? KitTags.Flesh : Tags.Untagged);
         var agent = AddAgent(root, profile.Speed, 1f);
-        var rig = AddRig(root, parts, agent);
+        var rig = AddRig(root, parts, red ? RedBuild : BlueBuild);
+        rig.Rifleman = true;
         var brain = root.Add<SoldierBrain>();
         brain.Profile = profile;
         brain.Agent = agent;
@@ -85,17 +92,16 @@ public static class EnemyFactory
         return agent;
     }
 
-    private static HumanoidRig AddRig(SceneObject root, HumanoidParts parts, NavAgent agent)
+    private static HumanoidRig AddRig(SceneObject root, HumanoidParts parts, BodyBuild build)
     {
         var rig = root.Add<HumanoidRig>();
+        rig.Build = build;
         rig.Body = parts.Body.Transform;
-        rig.Torso = parts.Torso.Transform;
         rig.Head = parts.Head.Transform;
         rig.ArmLeft = parts.ArmLeft.Transform;
         rig.ArmRight = parts.ArmRight.Transform;
         rig.LegLeft = parts.LegLeft.Transform;
         rig.LegRight = parts.LegRight.Transform;
-        rig.Agent = agent;
         return rig;
     }
 

@@ -4,19 +4,43 @@ using Ashfront.Platform.Scenes;
 
 namespace Ashfront.Kit.Enemies;
 
-/// <summary>A fallen body: it lies still for a while, then sinks into the ground and is removed.</summary>
+/// <summary>
+/// A fallen body: it lies still for a while, then sinks into the ground and is removed. Each part turns
+/// about its joint, not its middle, so gravity alone would leave a limb balanced upright on its joint; while
+/// a part's middle is above its joint, gravity tips it over as it would a rod hung from one end.
+/// </summary>
 public sealed class RagdollCorpse : Component
 {
     public const float LieSeconds = 5f;
     public const float SinkSeconds = 2.5f;
     private const float SinkSpeed = 0.45f;
+    private const float UprightAbove = 0.04f;
 
-    private readonly List<Rigidbody> _bodies = new();
+    private readonly List<(Rigidbody Body, Vector3 Middle)> _bodies = new(6);
     private float _diedAt;
 
-    public void Track(Rigidbody body) => _bodies.Add(body);
+    /// <summary>Tracks a part whose weight sits at <paramref name="middle"/> in its own space.</summary>
+    public void Track(Rigidbody body, Vector3 middle) => _bodies.Add((body, middle));
 
     protected override void OnStart() => _diedAt = Clock.Time;
+
+    protected override void OnFixedStep()
+    {
+        if (Clock.Time - _diedAt >= LieSeconds) return;
+        var gravity = Engine.Physics.Gravity;
+        float dt = Clock.FrameTime;
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            var (body, middle) = _bodies[i];
+            if (!body.IsAlive || body.IsSleeping || middle == Vector3.Zero) continue;
+            var transform = body.Transform;
+            var arm = transform.ToWorld(middle) - transform.Position;
+            if (arm.Y < UprightAbove * transform.WorldScale.Y) continue;
+            // A rod about one end: its turning weight is a third of its length squared, that length twice the arm.
+            float inertia = 4f / 3f * arm.LengthSquared();
+            body.AngularVelocity += Vector3.Cross(arm, gravity) / inertia * dt;
+        }
+    }
 
     protected override void OnFrame()
     {
@@ -28,7 +52,7 @@ public sealed class RagdollCorpse : Component
             return;
         }
         float drop = SinkSpeed * Clock.FrameTime;
-        foreach (var body in _bodies)
+        foreach (var (body, _) in _bodies)
         {
             if (!body.IsAlive) continue;
             if (!body.IsKinematic)

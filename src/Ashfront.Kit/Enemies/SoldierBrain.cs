@@ -159,7 +159,11 @@ public sealed class SoldierBrain : Component, IEnemyBrain
         {
             agent.Face(goal);
             if (agent.Arrived && now >= _coverUntil) _inCover = false;
-            if (Rig is { } crouched) crouched.Aiming = false;
+            if (Rig is { } crouched)
+            {
+                crouched.Aiming = false;
+                crouched.Crouching = _inCover && agent.Arrived;
+            }
             return;
         }
         if (!_canSee || distance > Profile.PreferredRange * 1.4f)
@@ -179,7 +183,12 @@ public sealed class SoldierBrain : Component, IEnemyBrain
             agent.Stop();
             agent.Face(goal);
         }
-        if (Rig is { } rig) rig.Aiming = _canSee;
+        if (Rig is { } rig)
+        {
+            rig.Aiming = _canSee;
+            rig.AimPoint = aim;
+            rig.Crouching = false;
+        }
         if (_canSee && distance <= Profile.Range && now >= _nextShotAt && Facing(goal) && KitContext.Gate(Engine).CombatAllowed)
         {
             if (_burstLeft == Profile.BurstLength && BurstsOn(target, now) >= MaxBurstsOnOneFoe)
@@ -218,6 +227,7 @@ public sealed class SoldierBrain : Component, IEnemyBrain
         ShotEffects.Tracer(effects, origin, result.Point, Team == Team.Red ? ShotEffects.RedTracer : ShotEffects.BlueTracer);
         if (result.Hit) ShotEffects.Impact(effects, Engine.CosmeticRandom, result.Point, result.Normal, result.HitTarget);
         if (_shot is not null) _audio?.PlayOnce(_shot, 0.6f);
+        Rig?.PlayShot();
         ShotsFired++;
         AlarmComrades();
         if (--_burstLeft > 0)

@@ -99,7 +99,7 @@ public sealed class ZombieBrain : Component, IEnemyBrain
             {
                 _nextAttackAt = now + Kind.AttackInterval;
                 _blowLandsAt = now + WindUp;
-                Rig?.PlayAttack();
+                Rig?.PlayAttack(WindUp);
             }
             return;
         }

@@ -37,7 +37,21 @@ public sealed class ZombieKindTable
             Positive(who, "attack interval", k.AttackInterval);
             Positive(who, "reach", k.AttackRange);
             if (!(k.HearingRange >= 0)) throw new RulesException($"{who}: the hearing range cannot be negative, not {k.HearingRange}.");
+            ValidateBuild(who, k.Build);
         }
+    }
+
+    private static void ValidateBuild(string who, BodyBuild? b)
+    {
+        if (b is null) throw new RulesException($"{who} has no build.");
+        Positive(who, "shoulder width", b.Shoulders);
+        Positive(who, "chest depth", b.Chest);
+        Positive(who, "arm length", b.ArmLength);
+        Positive(who, "arm thickness", b.ArmThickness);
+        Positive(who, "head size", b.Head);
+        if (!(b.Limp >= 0 && b.Limp <= 1)) throw new RulesException($"{who}: the limp must be from 0 to 1, not {b.Limp}.");
+        if (!(MathF.Abs(b.Stoop) <= 45 && MathF.Abs(b.ArmsReach) <= 120 && MathF.Abs(b.Sway) <= 20))
+            throw new RulesException($"{who}: the stoop (up to 45), arms' reach (up to 120) and sway (up to 20) are in degrees, not {b.Stoop}, {b.ArmsReach}, {b.Sway}.");
     }
 
     private static void Positive(string who, string what, float value)

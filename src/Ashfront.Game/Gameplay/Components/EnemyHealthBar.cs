@@ -1,7 +1,6 @@
 using System.Numerics;
 using Ashfront.Kit.Combat;
 using Ashfront.Kit.Enemies;
-using Ashfront.Platform.Mathematics;
 using Ashfront.Platform.Rendering.Procedural;
 using Ashfront.Platform.Rendering;
 using Ashfront.Platform.Scenes;
@@ -9,18 +8,22 @@ using Ashfront.Platform.Scenes;
 namespace Ashfront.Game.Gameplay.Components;
 
 /// <summary>
-/// A small bar above a fighter showing the hit points left: red over foes, blue over allies. It shows only once
-/// the fighter is hurt or while the crosshair is on him, and it lies in the camera's own plane, so it reads level
-/// wherever it is on screen.
+/// A small bar above a fighter showing the hit points left: red over foes, blue over allies. It comes up when
+/// the fighter is hurt, stays a few seconds after the last hit, then fades; the crosshair on a hurt fighter
+/// brings his bar back. It lies in the camera's own plane, so it reads level wherever it is on screen, and it
+/// keeps about the same size on screen near or far, whatever the fighter's own size.
 /// </summary>
 public sealed class EnemyHealthBar : Component
 {
-    public const float Width = 0.6f;
-    public const float Height = 0.06f;
+    public const float Width = 0.5f;
+    public const float Height = 0.05f;
+    public const float HoldSeconds = 3f;
+    public const float FadeSeconds = 0.6f;
 
-    private static readonly Lazy<Material> BackMaterial = new(() => new Material("health-bar-back") { Color = new Color(0.08f, 0.08f, 0.09f), Unlit = true });
-    private static readonly Lazy<Material> FoeMaterial = new(() => new Material("health-bar-foe") { Color = Color.FromHex(0xD8402E), Unlit = true });
-    private static readonly Lazy<Material> AllyMaterial = new(() => new Material("health-bar-ally") { Color = Color.FromHex(0x3B82F6), Unlit = true });
+    // As wide as this share of the distance to the eyes, within these widths (m).
+    private const float WidthPerMetre = 0.09f;
+    private const float Narrowest = 0.32f;
+    private const float Widest = 1.2f;
 
     // The bar's front (+Z) faces the camera: the camera's turn, half a turn about its up axis.
     private static readonly Quaternion FacingBack = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
@@ -31,24 +34,37 @@ public sealed class EnemyHealthBar : Component
     public Transform? Camera;
     public CrosshairTarget? Crosshair;
 
+    private MeshRenderer? _back;
+    private MeshRenderer? _fill;
     private float _shown = -1f;
+    private float _hurtAt = float.NegativeInfinity;
+    private int _opacityStep = -1;
 
     public float Fraction => _shown;
     public bool Showing => Bar is { IsSwitchedOn: true };
 
-    /// <summary>Whether a bar is drawn: over the hurt, and over whoever the crosshair rests on.</summary>
-    public static bool Shows(float fraction, bool aimedAt) => aimedAt || fraction < 1f;
+    /// <summary>How opaque the bar is (0 hidden): shown over the hurt, held after a hit, then faded, and full while aimed at.</summary>
+    public static float Opacity(float fraction, bool aimedAt, float sinceHurt)
+    {
+        if (fraction >= 1f) return 0f;
+        if (aimedAt || sinceHurt <= HoldSeconds) return 1f;
+        return Math.Clamp(1f - (sinceHurt - HoldSeconds) / FadeSeconds, 0f, 1f);
+    }
 
-    /// <summary>Builds the bar over <paramref name="enemy"/> at <paramref name="height"/> metres, facing <paramref name="camera"/>.</summary>
+    /// <summary>The bar's width in metres seen from <paramref name="distance"/> metres.</summary>
+    public static float WidthAt(float distance) => Math.Clamp(distance * WidthPerMetre, Narrowest, Widest);
+
+    /// <summary>Builds the bar over <paramref name="enemy"/> at <paramref name="height"/> (in the enemy's own size), facing <paramref name="camera"/>.</summary>
     public static EnemyHealthBar Attach(SceneObject enemy, EnemyDamageHandler handler, float height, Transform? camera, CrosshairTarget? crosshair)
     {
         var scene = enemy.Scene;
         var root = scene.CreateObject("HealthBar", enemy, active: false);
         root.Transform.LocalPosition = new Vector3(0, height, 0);
         var bar = scene.CreateObject("Bar", root, active: false);
-        var back = Part(scene, bar, "Back", BackMaterial.Value);
-        back.Transform.LocalScale = new Vector3(Width + 0.04f, Height + 0.035f, 0.01f);
-        var fill = Part(scene, bar, "Fill", handler.Team == Team.Blue ? AllyMaterial.Value : FoeMaterial.Value);
+        bool ally = handler.Team == Team.Blue;
+        var back = Part(scene, bar, "Back", HealthBarMaterials.Back(1f));
+        back.Transform.LocalScale = new Vector3(Width + 0.03f, Height + 0.025f, 0.01f);
+        var fill = Part(scene, bar, "Fill", HealthBarMaterials.Fill(ally, 1f));
         fill.Transform.LocalScale = new Vector3(Width, Height, 0.02f);
         fill.Transform.LocalPosition = new Vector3(0, 0, 0.01f);
         var component = root.Add<EnemyHealthBar>();
@@ -57,6 +73,8 @@ public sealed class EnemyHealthBar : Component
         component.Bar = bar;
         component.Camera = camera;
         component.Crosshair = crosshair;
+        component._back = back.Get<MeshRenderer>();
+        component._fill = fill.Get<MeshRenderer>();
         root.Activate();
         return component;
     }
@@ -69,14 +87,37 @@ public sealed class EnemyHealthBar : Component
             return;
         }
         float fraction = handler.MaxHitPoints > 0 ? Math.Clamp(handler.HitPoints / handler.MaxHitPoints, 0f, 1f) : 0f;
-        bool show = Shows(fraction, Crosshair is { } c && ReferenceEquals(c.Target, handler));
+        if (fraction < _shown) _hurtAt = Clock.Time;
+        float opacity = Opacity(fraction, Crosshair is { } c && ReferenceEquals(c.Target, handler), Clock.Time - _hurtAt);
+        bool show = opacity > 0f;
         if (Bar is { } bar && bar.IsSwitchedOn != show) bar.SetSwitchedOn(show);
-        if (show && Camera is { } camera && camera.SceneObject.IsAlive) Transform.Rotation = camera.Rotation * FacingBack;
+        if (show)
+        {
+            Fade(opacity, handler.Team == Team.Blue);
+            if (Camera is { } camera && camera.SceneObject.IsAlive) Face(camera);
+        }
         if (fraction == _shown || Fill is null) return;
         _shown = fraction;
         // Shrinks toward its left end, as seen from the camera the bar faces.
         Fill.LocalScale = new Vector3(Width * fraction, Height, 0.02f);
         Fill.LocalPosition = new Vector3(-Width * (1f - fraction) * 0.5f, 0, 0.01f);
+    }
+
+    private void Face(Transform camera)
+    {
+        Transform.Rotation = camera.Rotation * FacingBack;
+        float distance = Vector3.Distance(camera.Position, Transform.Position);
+        float scale = WidthAt(distance) / Width / MathF.Max(Transform.Parent?.WorldScale.Y ?? 1f, 1e-3f);
+        if (MathF.Abs(Transform.LocalScale.X - scale) > scale * 0.02f) Transform.LocalScale = new Vector3(scale);
+    }
+
+    private void Fade(float opacity, bool ally)
+    {
+        int step = (int)MathF.Ceiling(opacity * HealthBarMaterials.FadeSteps);
+        if (step == _opacityStep) return;
+        _opacityStep = step;
+        if (_back is not null) _back.Material = HealthBarMaterials.Back(opacity);
+        if (_fill is not null) _fill.Material = HealthBarMaterials.Fill(ally, opacity);
     }
 
     private static SceneObject Part(Scene scene, SceneObject parent, string name, Material material)

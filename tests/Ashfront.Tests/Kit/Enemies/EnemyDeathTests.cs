@@ -11,7 +11,7 @@ namespace Ashfront.Tests.Kit.Enemies;
 public class EnemyDeathTests
 {
     [Fact]
-    public void A_killed_zombie_unregisters_then_tells_the_game_and_falls_as_a_loose_body_that_sinks_away()
+    public void A_killed_zombie_unregisters_then_tells_the_game_and_goes_down_into_a_loose_body_that_sinks_away()
     {
         var arena = new KitArena();
         var zombie = EnemyFactory.CreateZombie(arena.Scene, ZombieKinds.Walker, new Vector3(0, 0, 5));
@@ -26,9 +26,10 @@ public class EnemyDeathTests
         handler.TakeHit(new HitInfo(500, torso.Transform.Position, Vector3.UnitZ, false, null, false));
 
         Assert.Equal(new[] { "ragdoll Enemy registered=False" }, arena.Hooks.Calls);
+        Assert.Null(HitBox.Of(torso));
+        arena.Host.Run(zombie.Get<DeathFall>()!.Seconds + 0.05f);
         Assert.NotNull(torso.Get<Rigidbody>());
         Assert.All(handler.Parts.Limbs, limb => Assert.NotNull(limb.Get<DistanceJoint>()));
-        Assert.Null(HitBox.Of(torso));
         arena.Host.Run(2f);
         Assert.True(torso.Transform.Position.Y < standing - 0.3f, "the body has fallen");
         Assert.True(torso.Transform.Position.Z > 5.2f, "the blow pushed it away");
