@@ -14,13 +14,15 @@ internal static class BodyShape
             body.MaxTravel = 0.1f;
             return;
         }
-        var bounds = colliders[0].CachedBounds;
+        // Each shape is brought up to date before it is read: a cached one is only as fresh as the last query
+        // that touched it, and some queries come from code a replay does not run (the bot).
+        var bounds = default(Bounds);
         float thinnest = float.MaxValue;
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
             c.RefreshShape();
-            bounds = bounds.Encapsulate(c.CachedBounds);
+            bounds = i == 0 ? c.CachedBounds : bounds.Encapsulate(c.CachedBounds);
             float thickness = c.Kind == ShapeKind.Box
                 ? MathF.Min(c.HalfExtents.X, MathF.Min(c.HalfExtents.Y, c.HalfExtents.Z))
                 : c.WorldRadius;

@@ -35,6 +35,33 @@ public class RigidbodyTests
         Assert.Equal(restHeight, body.Transform.Position.Y, 1);
     }
 
+    // A collider that code reshapes and moves, then hands to a new body (as a fallen figure's torso becomes a
+    // ragdoll's) must move the same whether or not anything queried the world in between: the bot's rays do,
+    // and a replay runs without the bot.
+    [Fact]
+    public void A_body_made_from_a_reshaped_collider_moves_the_same_whether_or_not_a_query_came_between()
+    {
+        static Transform Drop(bool queryBetween)
+        {
+            var f = new PhysicsFixture();
+            f.Floor();
+            var box = f.Box(new Vector3(3, 6, 0), new Vector3(0.3f, 1.4f, 0.3f));
+            f.Host.Step();
+            box.Transform.SetPose(new Vector3(0, 2, 0), MathUtil.FromEuler(new Vector3(0, 0, 35)));
+            box.Size = new Vector3(0.46f, 0.62f, 0.28f);
+            box.SceneObject.Add<Rigidbody>();
+            if (queryBetween) f.World.CastRay(new Vector3(0, 50, 0), Vector3.UnitY, 1f, out _);
+            f.Host.Run(1.5f);
+            return box.Transform;
+        }
+
+        var queried = Drop(queryBetween: true);
+        var alone = Drop(queryBetween: false);
+
+        Assert.Equal(queried.Position, alone.Position);
+        Assert.Equal(queried.Rotation, alone.Rotation);
+    }
+
     [Fact]
     public void A_box_dropped_on_its_edge_topples_and_lies_flat()
     {
