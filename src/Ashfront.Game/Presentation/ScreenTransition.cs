@@ -7,93 +7,74 @@ using Veskor;
 namespace Ashfront.Game.Presentation;
 
 /// <summary>
-/// Fades a screen in each time it is shown (the widget library's actor, acting on the screen's canvas alpha), and
-/// a panel closed with <see cref="Hide"/> out again (the tween library). Only the alpha moves: screens place their
-/// parts in world positions (the shop's carousel), which a scaled or moving root would throw off. Input never waits
-/// on it: a screen coming in takes taps and keys from its first frame, since its alpha never starts at 0 (which
-/// would hide it from input); a panel going out lets go of the input at once, no longer modal nor interactable,
-/// so a click or key during its fade goes to what lies beneath, the screen that stays.
+/// Fades a screen or panel in each time it is shown (the widget library's actor, acting on the screen's canvas
+/// alpha), and out each time it is switched off, by whatever closes it (the tween library). Only the alpha moves:
+/// screens place their parts in world positions (the shop's carousel), which a scaled or moving root would throw
+/// off. Input never waits on it: a screen coming in takes taps and keys from its first frame, since its alpha never
+/// starts at 0 (which would hide it from input); a screen going out is switched off at once, as it always was, and
+/// only drawn on through <see cref="CanvasGroup.FadingOut"/>, so a click or key during its fade reaches what lies
+/// beneath or the screen that took its place, and what the game reads of it changes at the press.
 /// </summary>
 public sealed class ScreenTransition : Component
 {
     public const float InSeconds = 0.2f;
-    public const float OutSeconds = 0.14f;
+    public const float OutSeconds = 0.16f;
     public const float StartAlpha = 0.3f;
 
     private CanvasGroup _group = null!;
     private Actor _fade = null!;
-    private Canvas? _canvas;
-    private bool _modal;
 
-    /// <summary>True while the panel fades out after <see cref="Hide"/>: still drawn, no longer taking input.</summary>
-    public bool IsClosing { get; private set; }
+    /// <summary>True while the screen, already switched off, is still drawn fading out.</summary>
+    public bool IsClosing => _group.FadingOut;
 
-    /// <summary>Shown and not on its way out.</summary>
-    public bool IsOpen => SceneObject.IsActive && !IsClosing;
+    /// <summary>Shown: switched on, with its parents.</summary>
+    public bool IsOpen => SceneObject.IsActive;
 
     /// <summary>Gives <paramref name="screen"/> its transition; the screen's root keeps the canvas group and the actor it adds.</summary>
     public static ScreenTransition Add(SceneObject screen)
     {
-        var transition = screen.Add<ScreenTransition>();
-        transition._group = screen.Get<CanvasGroup>() ?? screen.Add<CanvasGroup>();
-        transition._fade = screen.Add<Actor>();
-        transition._fade.Type = ActingType.Color;
-        transition._fade.ActorData = new ActorData
+        // The actor goes first: it cancels the object's tweens as it is switched off, which must not take the fade out.
+        var fade = screen.Add<Actor>();
+        fade.Type = ActingType.Color;
+        fade.ActorData = new ActorData
         {
             IsActive = true, IsOnce = true, Time = InSeconds, TweenType = Ease.OutCubic,
             From = new Vector4(1, 1, 1, StartAlpha), To = Vector4.One,
         };
-        transition._canvas = screen.Get<Canvas>();
-        transition._modal = transition._canvas?.Modal ?? false;
+        var transition = screen.Add<ScreenTransition>();
+        transition._group = screen.Get<CanvasGroup>() ?? screen.Add<CanvasGroup>();
+        transition._fade = fade;
         return transition;
     }
 
-    /// <summary>Shows the panel, or takes it back from its fade out: a press that reopens it mid-fade is never lost.</summary>
-    public void Show()
-    {
-        if (IsClosing)
-        {
-            Tweening.CancelAll(SceneObject);
-            Settle();
-            Enter();
-            return;
-        }
-        SceneObject.Activate();
-    }
+    /// <summary>Shows the screen; one still fading out comes back from where its fade had got to.</summary>
+    public void Show() => SceneObject.Activate();
 
-    /// <summary>Fades the panel out and then switches it off; it lets go of the input at once.</summary>
-    public void Hide()
+    /// <summary>Switches the screen off; it fades out on its own.</summary>
+    public void Hide() => SceneObject.Deactivate();
+
+    protected override void OnActivated()
     {
-        if (!SceneObject.IsActive || IsClosing) return;
-        IsClosing = true;
-        _group.Interactable = false;
-        _group.TakesPointer = false;
-        if (_canvas is not null) _canvas.Modal = false;
+        // Opened again mid-fade, it comes back from where the fade had got to rather than dipping first.
+        float from = IsClosing ? MathF.Max(_group.Alpha, StartAlpha) : StartAlpha;
         Tweening.CancelAll(SceneObject);
-        Tweening.GroupAlpha(_group, 0f, OutSeconds).SetEase(Ease.InQuad).OnComplete(SceneObject.Deactivate);
+        _group.FadingOut = false;
+        _group.Alpha = from;
+        _fade.ActorData.From = new Vector4(1, 1, 1, from);
+        _fade.PerformActing();
     }
-
-    protected override void OnActivated() => Enter();
 
     protected override void OnDeactivated()
     {
         Tweening.CancelAll(SceneObject);
-        Settle();
+        _group.FadingOut = true;
+        Tweening.GroupAlpha(_group, 0f, OutSeconds).SetEase(Ease.InQuad).OnComplete(Settle);
     }
 
-    private void Enter()
-    {
-        _group.Alpha = StartAlpha;
-        _fade.PerformActing();
-    }
-
-    /// <summary>Back to whole and taking input, as the panel was built.</summary>
+    /// <summary>Gone from the screen, and whole again for its next opening.</summary>
     private void Settle()
     {
-        IsClosing = false;
+        _group.FadingOut = false;
         _group.Alpha = 1f;
-        _group.Interactable = true;
-        _group.TakesPointer = true;
-        if (_canvas is not null) _canvas.Modal = _modal;
     }
 }

@@ -21,4 +21,10 @@ public sealed class CanvasGroup : Component
     /// </summary>
     public bool Drawn { get; set; } = true;
     public bool TakesPointer { get; set; } = true;
+
+    /// <summary>
+    /// The subtree is switched off but still drawn, at <see cref="Alpha"/>, while it fades out. Being off, it
+    /// takes no input and nothing in it runs; only its looks linger.
+    /// </summary>
+    public bool FadingOut { get; set; }
 }

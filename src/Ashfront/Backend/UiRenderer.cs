@@ -12,7 +12,8 @@ namespace Ashfront.Backend;
 /// Draws the canvases in sort order, each tree depth first with children in order and laid out on the way
 /// down (each element once, inside its parent's space), in canvas units under
 /// one window transform. Groups multiply alpha down the tree; an element's Z rotation turns it and its
-/// children about its pivot.
+/// children about its pivot. A subtree switched off while its group fades out is drawn on, at the group's alpha,
+/// without hover or press looks; a fading canvas is drawn in its sort order, below live canvases of its order.
 /// </summary>
 internal sealed class UiRenderer
 {
@@ -28,6 +29,7 @@ internal sealed class UiRenderer
     private readonly GpuCache _gpu;
     private readonly UiFont _font;
     private readonly TextLayout _layout = new();
+    private readonly List<Canvas> _fadingCanvases = new();
 
     public UiRenderer(GpuCache gpu, UiFont font)
     {
@@ -44,19 +46,46 @@ internal sealed class UiRenderer
         Rlgl.PushMatrix();
         Rlgl.Translatef(viewport.Offset.X, viewport.Offset.Y, 0);
         Rlgl.Scalef(viewport.Scale.X, viewport.Scale.Y, 1);
+        var root = UiLayout.Root(engine.Ui);
+        _fadingCanvases.Clear();
         for (var i = 0; i < canvases.Count; i++)
         {
             var canvas = canvases[i];
-            if (canvas.IsLive) DrawNode(canvas.SceneObject, 1f, 0, UiLayout.Root(engine.Ui));
+            if (!canvas.IsLive) continue;
+            DrawFadingCanvases(canvas.SortOrder, root);
+            DrawNode(canvas.SceneObject, 1f, 0, root, fading: false);
         }
+        DrawFadingCanvases(int.MaxValue, root);
         Rlgl.PopMatrix();
     }
 
+    /// <summary>Draws the fading canvases met so far whose sort order is at most <paramref name="upTo"/>.</summary>
+    private void DrawFadingCanvases(int upTo, UiLayout root)
+    {
+        for (var i = 0; i < _fadingCanvases.Count;)
+        {
+            var canvas = _fadingCanvases[i];
+            if (canvas.SortOrder > upTo) { i++; continue; }
+            _fadingCanvases.RemoveAt(i);
+            DrawNode(canvas.SceneObject, 1f, 0, root, fading: true);
+        }
+    }
+
+    /// <summary>Switched off, yet still drawn while its group fades out.</summary>
+    private static bool FadesOut(SceneObject obj) => obj.Get<CanvasGroup>() is { FadingOut: true };
+
+    /// <summary>A part of a fading subtree counts by its own switch, the rest by being live.</summary>
+    private static bool Shows(Component component, bool fading) => fading ? component.IsAlive && component.IsSwitchedOn : component.IsLive;
+
     /// <summary>Draws an object and its subtree; <paramref name="layout"/> is its parent's space (the canvas at the root).</summary>
-    private void DrawNode(SceneObject obj, float alpha, int depth, UiLayout layout)
+    private void DrawNode(SceneObject obj, float alpha, int depth, UiLayout layout, bool fading)
     {
         var isRoot = depth == 0;
-        if (!obj.IsActive) return;
+        if (!obj.IsActive)
+        {
+            if (!(fading && obj.IsSwitchedOn) && !FadesOut(obj)) return;
+            fading = true;
+        }
         UIRect? rect = null;
         Graphic? graphic = null;
         Button? button = null;
@@ -65,18 +94,20 @@ internal sealed class UiRenderer
         {
             switch (components[i])
             {
-                case Canvas when !isRoot:
+                case Canvas nested when !isRoot:
+                    // A live canvas draws from the list in its own order; a fading one is queued for its order.
+                    if (fading) _fadingCanvases.Add(nested);
                     return;
-                case CanvasGroup { IsLive: true } group:
+                case CanvasGroup group when Shows(group, fading):
                     alpha *= group.Drawn ? group.Alpha : 0f;
                     break;
                 case UIRect r:
                     rect ??= r;
                     break;
-                case Graphic { IsLive: true } g:
+                case Graphic g when Shows(g, fading):
                     graphic ??= g;
                     break;
-                case Button { IsLive: true } b:
+                case Button { IsLive: true } b when !fading:
                     button = b;
                     break;
             }
@@ -108,7 +139,7 @@ internal sealed class UiRenderer
             else if (graphic is Text text) DrawText(text, area, alpha);
         }
 
-        for (var i = 0; i < obj.ChildCount; i++) DrawNode(obj.GetChild(i), alpha, depth + 1, layout);
+        for (var i = 0; i < obj.ChildCount; i++) DrawNode(obj.GetChild(i), alpha, depth + 1, layout, fading);
         if (button is not null) DrawButtonState(button, graphic as Image, Normalise(layout.CanvasRect), alpha);
         if (rotated) Rlgl.PopMatrix();
         if (depth <= ProbedDepth) Probe?.Done(DrawSection.Ui, obj);

@@ -1,8 +1,10 @@
 using Ashfront.Game.Core;
 using Ashfront.Game.Menus.Main;
+using Ashfront.Game.Menus.Stats;
 using Ashfront.Game.Presentation;
 using Ashfront.Platform.Input;
 using Ashfront.Platform.UI;
+using Ashfront.Tests.Game.Core.Hud;
 using Ashfront.Tests.Game.Menus;
 
 namespace Ashfront.Tests.Game.Presentation;
@@ -42,13 +44,13 @@ public class ScreenTransitionTests
 
         rig.Tap("OnStatsBackButton");
 
-        Assert.True(stats.IsClosing && stats.SceneObject.IsActive);
+        Assert.True(stats.IsClosing && !stats.SceneObject.IsSwitchedOn);
         Assert.Null(rig.Engine.Ui.FindTappable("OnStatsBackButton", null));
         Assert.NotNull(rig.Engine.Ui.FindTappable("OnPlayButton", null));
         rig.PressKey(Key.Escape);
         Assert.True(rig.Screen<MainMenu>(SCREEN_NAME.MAIN_MENU).QuitQuestion!.SceneObject.IsActive);
         rig.Host.Run(ScreenTransition.OutSeconds + 0.1f);
-        Assert.False(stats.SceneObject.IsActive);
+        Assert.False(stats.SceneObject.IsActive || stats.IsClosing);
     }
 
     [Fact]
@@ -66,5 +68,73 @@ public class ScreenTransitionTests
         Assert.True(stats.IsOpen);
         Assert.Equal(1f, Alpha(stats));
         Assert.NotNull(rig.Engine.Ui.FindTappable("OnStatsBackButton", null));
+    }
+
+    /// <summary>
+    /// Each row: the taps that open a screen or panel, the taps that close it, a button of what is beneath or takes
+    /// its place, and the taps that open it again from there.
+    /// </summary>
+    public static TheoryData<string, string, string, string, string> Screens => new()
+    {
+        { MenuStatsPanel.Name, "OnStatsButton", "OnStatsBackButton", "OnPlayButton", "OnStatsButton" },
+        { nameof(SCREEN_NAME.MODE_SELECTION), "OnPlayButton", "OnCloseButton", "OnSettingsButton", "OnPlayButton" },
+        { nameof(SCREEN_NAME.SETTINGS), "OnSettingsButton", "OnBackButton", "OnPlayButton", "OnSettingsButton" },
+        { nameof(SCREEN_NAME.LEVEL_SELECTION), "OnPlayButton OnZombieMissionsButtons", "OnBackButton", "OnPlayButton", "OnPlayButton OnZombieMissionsButtons" },
+        { nameof(SCREEN_NAME.SELECTION_MENU), "OnPlayButton OnTDMButtons", "OnBackButton", "OnPlayButton", "OnPlayButton OnTDMButtons" },
+        { nameof(SCREEN_NAME.MAIN_MENU), "", "OnPlayButton OnZombieMissionsButtons", "OnChapter1Button", "OnBackButton" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void A_screen_closed_is_off_at_once_lets_go_of_the_input_as_it_fades_and_stays_open_if_opened_again_mid_fade(
+        string screen, string opens, string closes, string beneath, string reopens)
+    {
+        using var rig = new MenuRig();
+        var transition = Transition(rig, screen);
+        TapAll(rig, opens);
+        rig.Host.Run(0.5f);
+
+        TapAll(rig, closes);
+
+        Assert.False(transition.SceneObject.IsSwitchedOn);
+        Assert.True(transition.IsClosing);
+        Assert.DoesNotContain(Tappable(rig), b => b.Transform.IsChildOf(transition.Transform));
+        rig.Host.Run(ScreenTransition.OutSeconds / 2);
+        Assert.InRange(Alpha(transition), 0.01f, 0.99f);
+        Assert.NotNull(rig.Engine.Ui.FindTappable(beneath, null));
+        rig.Host.Run(ScreenTransition.OutSeconds);
+        Assert.False(transition.IsClosing || transition.SceneObject.IsActive);
+        Assert.Equal(1f, Alpha(transition));
+
+        TapAll(rig, reopens);
+        rig.Host.Run(0.5f);
+        TapAll(rig, closes);
+        rig.Host.Run(ScreenTransition.OutSeconds / 2);
+        float midFade = Alpha(transition);
+        TapAll(rig, reopens);
+
+        Assert.True(transition.IsOpen && !transition.IsClosing);
+        Assert.True(Alpha(transition) >= MathF.Min(midFade, ScreenTransition.StartAlpha));
+        rig.Host.Run(ScreenTransition.OutSeconds + ScreenTransition.InSeconds);
+        Assert.True(transition.IsOpen);
+        Assert.Equal(1f, Alpha(transition));
+        Assert.Contains(Tappable(rig), b => b.Transform.IsChildOf(transition.Transform));
+    }
+
+    // Other parts are called "Stats" too; the main menu holds the panel's own.
+    private static ScreenTransition Transition(MenuRig rig, string screen) => screen == MenuStatsPanel.Name
+        ? rig.Screen<MainMenu>(SCREEN_NAME.MAIN_MENU).StatsPanel!
+        : CanvasSearch.TryFind(rig.Engine, screen)?.Get<ScreenTransition>() ?? throw new InvalidOperationException($"No {screen} with a transition");
+
+    private static void TapAll(MenuRig rig, string taps)
+    {
+        foreach (var tap in taps.Split(' ', StringSplitOptions.RemoveEmptyEntries)) rig.Tap(tap);
+    }
+
+    private static List<Button> Tappable(MenuRig rig)
+    {
+        var buttons = new List<Button>();
+        rig.Engine.Ui.CollectTappable(buttons);
+        return buttons;
     }
 }
