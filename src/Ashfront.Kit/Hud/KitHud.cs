@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Ashfront.Platform.Hosting;
 using Ashfront.Platform.Mathematics;
@@ -22,6 +23,11 @@ public sealed class KitHud
     private const float DirectionSeconds = 1.4f;
     private const float DirectionRadius = 120f;
     private const float NoticeSeconds = 1.5f;
+
+    private const string AmmoSeparator = " / ";
+
+    // The longest an int is written: a sign and ten digits.
+    private const int NumberChars = 11;
 
     private static readonly Color HeadshotMarker = new(1f, 0.25f, 0.2f);
     private static readonly Color HurtFlash = new(0.8f, 0f, 0f);
@@ -76,10 +82,12 @@ public sealed class KitHud
         if (HealthBar is { } bar) bar.FillAmount = maxHitPoints > 0 ? hitPoints / maxHitPoints : 0;
         if (HealthText is not { } text) return;
         int shown = (int)MathF.Ceiling(MathF.Max(0, hitPoints));
-        if (shown != _shownHealth || text.Value.Length == 0)
+        if (shown != _shownHealth || text.Shown.IsEmpty)
         {
             _shownHealth = shown;
-            text.Value = shown.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            Span<char> chars = stackalloc char[NumberChars];
+            shown.TryFormat(chars, out int length, provider: CultureInfo.InvariantCulture);
+            text.Write(chars[..length]);
         }
         text.Color = hitPoints <= LowHealth ? Color.Red : Color.White;
     }
@@ -125,7 +133,8 @@ public sealed class KitHud
         {
             _shownMagazine = inMagazine;
             _shownReserve = reserve;
-            text.Value = melee ? "" : inMagazine + " / " + reserve;
+            if (melee) text.Value = "";
+            else WriteAmmo(text, inMagazine, reserve);
         }
         if (ReloadHint is { } hint)
         {
@@ -133,6 +142,17 @@ public sealed class KitHud
             if (hint.SceneObject.IsSwitchedOn != show) hint.SceneObject.SetSwitchedOn(show);
             if (show && hint.Value.Length == 0) hint.Value = reserve > 0 ? "Press R to reload" : "No ammo";
         }
+    }
+
+    // Written into the label rather than built as a string: the count changes with every shot.
+    private static void WriteAmmo(Text text, int inMagazine, int reserve)
+    {
+        Span<char> chars = stackalloc char[NumberChars * 2 + AmmoSeparator.Length];
+        inMagazine.TryFormat(chars, out int length, provider: CultureInfo.InvariantCulture);
+        AmmoSeparator.CopyTo(chars[length..]);
+        length += AmmoSeparator.Length;
+        reserve.TryFormat(chars[length..], out int reserveLength, provider: CultureInfo.InvariantCulture);
+        text.Write(chars[..(length + reserveLength)]);
     }
 
     public void ShowReloading(bool reloading)

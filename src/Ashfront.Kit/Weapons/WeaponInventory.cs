@@ -26,7 +26,9 @@ public sealed class WeaponInventory : Component
     private WeaponInput? _input;
     private AudioSource? _audio;
     private int _selectToken;
-    private int _reloadToken;
+    private InventoryWeapon? _reloading;
+    private int _reloadStage;
+    private int _reloadStartFrame;
     private bool _buttonHeld;
     private bool _wasHeld;
     private bool _pullQueued;
@@ -90,6 +92,14 @@ public sealed class WeaponInventory : Component
     {
         int index = IndexOf(weaponNumber);
         if (index < 0 || !_weapons[index].Owned) yield break;
+        int token = Draw(index, offhandThrow, endOfThrow);
+        while (token == _selectToken && DrawProgress < 1f)
+            yield return null;
+    }
+
+    // Takes the weapon at a list index into the hand and starts its draw; the token of this selection.
+    private int Draw(int index, bool offhandThrow, bool endOfThrow)
+    {
         int token = ++_selectToken;
         CancelReload();
         for (int i = 0; i < _weapons.Count; i++)
@@ -101,8 +111,14 @@ public sealed class WeaponInventory : Component
         _drawStartedAt = Clock.Time;
         Firing.OnWeaponChanged();
         ShowWeaponOnHud(weapon);
-        while (token == _selectToken && DrawProgress < 1f)
-            yield return null;
+        return token;
+    }
+
+    // A switch of the inventory's own (keys, a dropped gun) draws at once rather than through a routine, which
+    // would be made anew at every switch; as with a routine, nothing is drawn on an inactive inventory.
+    private void DrawOwned(int index)
+    {
+        if (SceneObject.IsActive) Draw(index, false, false);
     }
 
     /// <summary>
@@ -125,7 +141,7 @@ public sealed class WeaponInventory : Component
             CancelReload();
             int next = NextOwned(index, 1);
             CurrentIndex = next;
-            if (next >= 0) StartRoutine(SelectWeapon(_weapons[next].WeaponNumber, false, false));
+            if (next >= 0) DrawOwned(next);
         }
         Recount();
     }
@@ -143,7 +159,7 @@ public sealed class WeaponInventory : Component
     {
         if (_weapons.Count == 0 || direction == 0) return;
         int next = NextOwned(CurrentIndex < 0 ? (direction > 0 ? -1 : 0) : CurrentIndex, Math.Sign(direction));
-        if (next >= 0 && next != CurrentIndex) StartRoutine(SelectWeapon(_weapons[next].WeaponNumber, false, false));
+        if (next >= 0 && next != CurrentIndex) DrawOwned(next);
     }
 
     /// <summary>Draws the owned weapon in carrying slot <paramref name="slot"/> (0-based, list order).</summary>
@@ -154,7 +170,7 @@ public sealed class WeaponInventory : Component
         {
             if (!_weapons[i].Owned) continue;
             if (seen++ != slot) continue;
-            if (i != CurrentIndex) StartRoutine(SelectWeapon(_weapons[i].WeaponNumber, false, false));
+            if (i != CurrentIndex) DrawOwned(i);
             return;
         }
     }
@@ -168,7 +184,13 @@ public sealed class WeaponInventory : Component
     public void Reload()
     {
         if (IsReloading || Current is not { CanReload: true } weapon || !CombatAllowed) return;
-        StartRoutine(ReloadRoutine(weapon, ++_reloadToken));
+        IsReloading = true;
+        ReloadStartedAt = Clock.Time;
+        _reloading = weapon;
+        _reloadStage = 0;
+        _reloadStartFrame = Clock.FrameCount;
+        KitHud.For(Engine).ShowReloading(true);
+        AdvanceReload();
     }
 
     internal bool CombatAllowed => KitContext.Gate(Engine).CombatAllowed && Player is not { IsDead: true };
@@ -198,6 +220,7 @@ public sealed class WeaponInventory : Component
     protected override void OnDeactivated()
     {
         IsReloading = false;
+        _reloading = null;
         _buttonHeld = false;
         TriggerHeld = false;
     }
@@ -227,23 +250,27 @@ public sealed class WeaponInventory : Component
         if (pulled || continuous) Firing.TryFire(weapon);
     }
 
-    // The handling sounds come at their shares of the reload time, counted from its start so the whole
-    // reload takes as long as the weapon says however many there are.
-    private IEnumerator ReloadRoutine(InventoryWeapon weapon, int token)
+    // Late in the frame, where a routine would have gone on with it: from the frame after the reload started.
+    protected override void OnLateFrame()
     {
-        IsReloading = true;
-        ReloadStartedAt = Clock.Time;
-        KitHud.For(Engine).ShowReloading(true);
+        if (IsReloading && Clock.FrameCount > _reloadStartFrame) AdvanceReload();
+    }
+
+    // The handling sounds come at their shares of the reload time, counted from its start so the whole
+    // reload takes as long as the weapon says however many there are. Driven from the frame hooks rather
+    // than a routine, which would be made anew at every reload.
+    private void AdvanceReload()
+    {
+        if (_reloading is not { } weapon) return;
         float length = weapon.Definition.ReloadTime;
         var stages = weapon.Definition.Sound.Reload;
-        for (int i = 0; i < stages.Count; i++)
+        for (; _reloadStage < stages.Count; _reloadStage++)
         {
-            while (Reloading(token) && Clock.Time - ReloadStartedAt < stages[i].At * length) yield return null;
-            if (!Reloading(token)) yield break;
-            PlaySound(ReloadSounds.For(stages[i].Noise), ReloadVolume);
+            if (Clock.Time - ReloadStartedAt < stages[_reloadStage].At * length) return;
+            PlaySound(ReloadSounds.For(stages[_reloadStage].Noise), ReloadVolume);
         }
-        while (Reloading(token) && Clock.Time - ReloadStartedAt < length) yield return null;
-        if (!Reloading(token)) yield break;
+        if (Clock.Time - ReloadStartedAt < length) return;
+        _reloading = null;
         int moved = Math.Min(weapon.MagazineSize - weapon.InMagazine, weapon.Ammo);
         weapon.InMagazine += moved;
         weapon.Ammo -= moved;
@@ -255,12 +282,10 @@ public sealed class WeaponInventory : Component
         if (weapon == Current) hud.ShowAmmo(weapon.InMagazine, weapon.Ammo, weapon.IsMelee);
     }
 
-    private bool Reloading(int token) => token == _reloadToken && IsReloading;
-
     private void CancelReload()
     {
         if (!IsReloading) return;
-        _reloadToken++;
+        _reloading = null;
         IsReloading = false;
         KitHud.For(Engine).ShowReloading(false);
     }

@@ -16,7 +16,8 @@ public sealed class InMemoryPreferenceStore : IPreferenceStore
 
     public bool TrySetInts(IReadOnlyList<KeyValuePair<string, int>> values)
     {
-        foreach (var (key, value) in values) SetInt(key, value);
+        // Indexed: a foreach through the interface would box the list's enumerator on every store.
+        for (int i = 0; i < values.Count; i++) SetInt(values[i].Key, values[i].Value);
         return true;
     }
 

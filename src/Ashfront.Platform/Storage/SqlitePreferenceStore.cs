@@ -71,8 +71,10 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     public bool TrySetInts(IReadOnlyList<KeyValuePair<string, int>> values)
     {
         ArgumentNullException.ThrowIfNull(values);
-        foreach (var (key, value) in values)
+        // Indexed: a foreach through the interface would box the list's enumerator on every store.
+        for (int i = 0; i < values.Count; i++)
         {
+            var (key, value) = values[i];
             ArgumentNullException.ThrowIfNull(key);
             _values[key] = value;
         }
@@ -81,8 +83,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         {
             using var transaction = _connection!.BeginTransaction();
             _upsert.Transaction = transaction;
-            foreach (var (key, value) in values)
+            for (int i = 0; i < values.Count; i++)
             {
+                var (key, value) = values[i];
                 _upsert.Parameters["$key"].Value = key;
                 _upsert.Parameters["$value"].Value = value;
                 _upsert.ExecuteNonQuery();

@@ -1,9 +1,25 @@
 namespace Ashfront.Platform.UI;
 
-/// <summary>A text label; <see cref="Value"/> is the shown text.</summary>
+/// <summary>
+/// A text label; <see cref="Value"/> is the shown text. A label that changes often in play (a count, a number)
+/// can be <see cref="Write"/>n as characters instead, so no string is made for it unless someone reads
+/// <see cref="Value"/>; the renderer reads <see cref="Shown"/>.
+/// </summary>
 public sealed class Text : Graphic
 {
-    public string Value { get; set; } = "";
+    private string? _value = "";
+    private char[] _chars = [];
+    private int _length;
+
+    public string Value
+    {
+        get => _value ??= new string(_chars, 0, _length);
+        set => _value = value;
+    }
+
+    /// <summary>The characters shown, whether set as a string or written.</summary>
+    public ReadOnlySpan<char> Shown => _value is not null ? _value.AsSpan() : _chars.AsSpan(0, _length);
+
     public float FontSize { get; set; } = 24f;
     public TextAlignment Alignment { get; set; } = TextAlignment.Center;
     public bool Bold { get; set; }
@@ -18,4 +34,15 @@ public sealed class Text : Graphic
     {
         TakesPointer = false;
     }
+
+    /// <summary>Shows these characters, copied into the label's own buffer, which grows only for a longer text than any before.</summary>
+    public void Write(ReadOnlySpan<char> chars)
+    {
+        if (_chars.Length < chars.Length) _chars = new char[Math.Max(chars.Length, MinBuffer)];
+        chars.CopyTo(_chars);
+        _length = chars.Length;
+        _value = null;
+    }
+
+    private const int MinBuffer = 32;
 }

@@ -9,7 +9,7 @@ internal sealed class TextLayout
 
     public IReadOnlyList<Line> Lines => _lines;
 
-    public void Layout(UiFont font, string text, float fontSize, bool bold, float maxWidth, bool wrap)
+    public void Layout(UiFont font, ReadOnlySpan<char> text, float fontSize, bool bold, float maxWidth, bool wrap)
     {
         _lines.Clear();
         var start = 0;
@@ -22,7 +22,7 @@ internal sealed class TextLayout
         }
     }
 
-    private void Wrap(UiFont font, string text, int start, int length, float fontSize, bool bold, float maxWidth)
+    private void Wrap(UiFont font, ReadOnlySpan<char> text, int start, int length, float fontSize, bool bold, float maxWidth)
     {
         var end = start + length;
         var lineStart = start;

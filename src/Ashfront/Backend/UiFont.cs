@@ -44,7 +44,7 @@ internal sealed class UiFont : IDisposable
 
     public float Advance(char c, float fontSize, bool bold) => (bold ? _bold : _regular).Advance(c, fontSize);
 
-    public float Width(string text, int start, int length, float fontSize, bool bold)
+    public float Width(ReadOnlySpan<char> text, int start, int length, float fontSize, bool bold)
     {
         var face = bold ? _bold : _regular;
         var width = 0f;
@@ -53,7 +53,7 @@ internal sealed class UiFont : IDisposable
     }
 
     /// <summary>Size of the text as drawn without wrapping: the widest line by the number of lines.</summary>
-    public Vector2 Measure(string text, float fontSize, bool bold)
+    public Vector2 Measure(ReadOnlySpan<char> text, float fontSize, bool bold)
     {
         var widest = 0f;
         var lines = 1;

@@ -287,8 +287,8 @@ internal sealed class UiRenderer
 
     private void DrawText(Text text, Rectangle area, float alpha)
     {
-        var value = text.Value;
-        if (string.IsNullOrEmpty(value) || text.FontSize <= 0) return;
+        var value = text.Shown;
+        if (value.IsEmpty || text.FontSize <= 0) return;
         var color = ColorConvert.ToRaylib(text.Color, alpha);
         if (color.A == 0) return;
         // A scale tween on a panel scales its type with it.
@@ -315,7 +315,7 @@ internal sealed class UiRenderer
         DrawLines(value, font, text.Bold, size, area, top, h, lineHeight, Vector2.Zero, color);
     }
 
-    private void DrawLines(string value, Font font, bool bold, float size, Rectangle area, float top, int h,
+    private void DrawLines(ReadOnlySpan<char> value, Font font, bool bold, float size, Rectangle area, float top, int h,
         float lineHeight, Vector2 offset, Raylib_cs.Color color)
     {
         var lines = _layout.Lines;

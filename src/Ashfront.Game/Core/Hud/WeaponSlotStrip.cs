@@ -22,6 +22,8 @@ public sealed class WeaponSlotStrip : Component
     private readonly Image[] _plates = new Image[MaxSlots];
     private readonly Text[] _keys = new Text[MaxSlots];
     private readonly Text[] _names = new Text[MaxSlots];
+    private IReadOnlyList<InventoryWeapon>? _named;
+    private string[] _upperNames = [];
     private long _shownOwned = -1;
     private int _shownCurrent = int.MinValue;
     private bool _raised;
@@ -96,6 +98,12 @@ public sealed class WeaponSlotStrip : Component
             if (weapons[i].Owned) count++;
         count = Math.Min(count, MaxSlots);
         ShownSlots = count;
+        // The inventory's slots are made with the player, so the names are upper-cased once, at the first showing.
+        if (!ReferenceEquals(weapons, _named) || _upperNames.Length != weapons.Count)
+        {
+            _named = weapons;
+            _upperNames = UpperNames(weapons);
+        }
         Place(count);
         LitSlot = -1;
         int slot = 0;
@@ -111,11 +119,18 @@ public sealed class WeaponSlotStrip : Component
             plate.OutlineColor = inHand ? UiTheme.Accent : UiTheme.PanelOutline.WithAlpha(0.6f);
             _keys[slot].Value = ControlNames.Badge(Engine, PlayAction.WeaponSlot1 + slot);
             _keys[slot].Color = inHand ? UiTheme.Text : UiTheme.Accent;
-            _names[slot].Value = weapon.Definition.Name.ToUpperInvariant();
+            _names[slot].Value = _upperNames[i];
             _names[slot].Color = inHand ? UiTheme.Text : HudAccessLook.MutedColour(Engine);
             slot++;
         }
         for (; slot < MaxSlots; slot++)
             if (_plates[slot] is { } unused) unused.SceneObject.Deactivate();
+    }
+
+    private static string[] UpperNames(IReadOnlyList<InventoryWeapon> weapons)
+    {
+        var names = new string[weapons.Count];
+        for (int i = 0; i < names.Length; i++) names[i] = weapons[i].Definition.Name.ToUpperInvariant();
+        return names;
     }
 }
