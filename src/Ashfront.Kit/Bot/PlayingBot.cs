@@ -287,7 +287,10 @@ public sealed class PlayingBot : IInputSource
     {
         var forward = view.Transform.Forward;
         var to = point - view.Transform.Position;
-        float yawNow = MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI;
+        // Turn the body, not the kicked view: the sideways kick and the shake settle back by themselves, and
+        // chasing them makes the aim swing wider. The body's yaw is where the view comes back to.
+        var body = view.Transform.Parent?.Forward ?? forward;
+        float yawNow = MathF.Atan2(body.X, body.Z) * 180f / MathF.PI;
         float yawWanted = MathF.Atan2(to.X, to.Z) * 180f / MathF.PI;
         float yawError = MathUtil.AngleDifference(yawNow, yawWanted);
         float pitchNow = -MathF.Asin(Math.Clamp(forward.Y, -1f, 1f)) * 180f / MathF.PI;
