@@ -38,7 +38,7 @@ public sealed class BulletMarks : Component
     /// <summary>The marks in pool order; for the tests and the bench.</summary>
     public IReadOnlyList<MeshRenderer> Marks => _marks;
 
-    /// <summary>Makes the pool; every mark is made here and none later.</summary>
+    /// <summary>Makes the pool and the batches its marks draw in; every mark is made here and none later.</summary>
     public void Build(int capacity)
     {
         _marks = new MeshRenderer[Math.Max(0, capacity)];
@@ -51,6 +51,10 @@ public sealed class BulletMarks : Component
             renderer.Mesh = MeshFactory.Quad();
             _marks[i] = renderer;
         }
+        // A mark taken for a strike on another matter moves to that matter's batch; every mark may end up in one.
+        if (_marks.Length == 0) return;
+        foreach (var material in Materials)
+            if (material is not null) Engine.Rendering.Reserve(_marks[0].Mesh!, material, _marks[0].Layer, _marks.Length);
     }
 
     /// <summary>

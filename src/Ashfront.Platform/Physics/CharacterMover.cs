@@ -13,8 +13,10 @@ public sealed class CharacterMover : Component
 {
     private const int MaxPasses = 4;
     private const int MaxSubSteps = 32;
+    // Room for a crowd pressed around the body up front: walking into one must not grow the list mid-play.
+    private const int NearbyCapacity = 64;
 
-    private readonly List<Collider> _nearby = new();
+    private readonly List<Collider> _nearby = new(NearbyCapacity);
     private float _radius = 0.4f;
     private float _height = 1.8f;
     private CapsuleCollider? _ownCapsule;

@@ -5,6 +5,7 @@ namespace Ashfront.Platform.Rendering;
 /// <summary>The renderers that share a mesh, a material and a layer, drawn together (instanced) by a backend.</summary>
 public sealed class RenderBatch
 {
+    private const int MaxHolesKept = 32;
     private readonly List<MeshRenderer?> _renderers = new();
     private int _holes;
 
@@ -36,8 +37,13 @@ public sealed class RenderBatch
         r.BatchSlot = -1;
         r.Batch = null;
         _holes++;
-        if (_holes > 32 && _holes * 2 > _renderers.Count) Compact();
+        if (_holes > MaxHolesKept && _holes * 2 > _renderers.Count) Compact();
     }
+
+    // Holes stay until there are more than MaxHolesKept and they outnumber the live renderers, so the slots
+    // never pass the larger of live + MaxHolesKept and twice the live count.
+    internal void Reserve(int liveRenderers) =>
+        _renderers.EnsureCapacity(Math.Max(liveRenderers + MaxHolesKept, 2 * liveRenderers));
 
     private void Compact()
     {

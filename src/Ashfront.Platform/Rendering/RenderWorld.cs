@@ -67,17 +67,30 @@ public sealed class RenderWorld
         }
     }
 
+    /// <summary>
+    /// Makes the batch for <paramref name="mesh"/>, <paramref name="material"/> and <paramref name="layer"/> now,
+    /// with room for <paramref name="renderers"/> at once: a pool whose renderers move between batches in play
+    /// (as marks take the look of what they strike) then makes and grows none of them mid-play.
+    /// </summary>
+    public void Reserve(Mesh mesh, Material material, RenderLayer layer, int renderers) =>
+        BatchFor(mesh, material, layer).Reserve(renderers);
+
     internal void Add(MeshRenderer r)
     {
         if (r.Batch is not null) return;
-        var key = (r.Mesh!.Id, r.Material!.Id, r.Layer);
+        BatchFor(r.Mesh!, r.Material!, r.Layer).Add(r);
+    }
+
+    private RenderBatch BatchFor(Mesh mesh, Material material, RenderLayer layer)
+    {
+        var key = (mesh.Id, material.Id, layer);
         if (!_byKey.TryGetValue(key, out var batch))
         {
-            batch = new RenderBatch(r.Mesh, r.Material, r.Layer);
+            batch = new RenderBatch(mesh, material, layer);
             _byKey[key] = batch;
             _batches.Add(batch);
         }
-        batch.Add(r);
+        return batch;
     }
 
     internal void Remove(MeshRenderer r) => r.Batch?.Remove(r);

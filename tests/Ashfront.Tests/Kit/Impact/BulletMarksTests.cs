@@ -103,6 +103,33 @@ public class BulletMarksTests
         Assert.True(impacts.Marks.Marks.Single(m => m.SceneObject.IsSwitchedOn).Transform.Position.X > 7f);
     }
 
+    [Fact]
+    public void Marks_moving_between_matters_as_the_fire_shifts_allocate_nothing()
+    {
+        var (arena, impacts) = Level(new ImpactDetail("test", 40, 2, 1, true));
+        Wall(arena, SurfaceMatter.Stone, new Vector3(-6, 1.5f, 2));
+        Wall(arena, SurfaceMatter.Metal, new Vector3(6, 1.5f, 2));
+        var onStone = ShootAt(arena, -6, 1.5f, 0);
+        var onMetal = ShootAt(arena, 6, 1.5f, 0);
+        // Every mark shown once on stone before counting, and one on metal.
+        for (int i = 0; i < 40; i++) ImpactEffects.Strike(arena.Engine, onStone);
+        ImpactEffects.Strike(arena.Engine, onMetal);
+        arena.Host.Step(1);
+
+        // Runs of fire on one wall then the other: the whole pool moves from one matter's batch to the other's.
+        long allocated = 0;
+        for (int run = 0; run < 12; run++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 40; i++) ImpactEffects.Strike(arena.Engine, run % 2 == 0 ? onStone : onMetal);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            arena.Host.Step(1);
+        }
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(40, impacts.Marks.InUse);
+    }
+
     private static int CountBelow(SceneObject o)
     {
         int n = 1;

@@ -135,4 +135,25 @@ public class CharacterMoverTests
         Assert.Equal(MoveContacts.None, mover.Move(new Vector3(0, -0.1f, 0)));
         Assert.False(mover.IsGrounded);
     }
+
+    [Fact]
+    public void Walking_into_a_crowd_pressed_around_the_body_allocates_nothing()
+    {
+        var f = new PhysicsFixture();
+        f.Floor();
+        var mover = f.Mover(Vector3.Zero);
+        f.Walk(mover, new Vector3(0.01f, -0.05f, 0), 5);
+        var at = mover.Transform.Position;
+        // Three rings of four bodies close about the capsule, all within its reach.
+        for (int k = 0; k < 12; k++)
+        {
+            float angle = k * MathF.PI / 2f + k / 4 * 0.4f;
+            f.Sphere(at + new Vector3(MathF.Sin(angle) * 0.72f, 0.5f + k / 4 * 0.5f, MathF.Cos(angle) * 0.72f), 0.3f, "body " + k);
+        }
+        f.Host.Step();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        mover.Move(new Vector3(0.01f, -0.05f, 0));
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
