@@ -7,5 +7,5 @@ namespace Ashfront.Game.Replays;
 /// </summary>
 public static class SimulationVersion
 {
-    public const int Current = 2;
+    public const int Current = 4;
 }

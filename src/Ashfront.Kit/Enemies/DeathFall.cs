@@ -81,7 +81,7 @@ public sealed class DeathFall : Component
         float size = Transform.LocalScale.Y;
         Seconds = MathF.Sqrt(2f * HipDrop * size / Gravity);
         _from = rig.LastPose;
-        _to = Collapsed(_from, FallDirection(direction, velocity), Engine.CosmeticRandom.Range(-1f, 1f));
+        _to = Collapsed(_from, FallDirection(direction, velocity), Engine.PlayRandom.Range(-1f, 1f));
         _startedAt = Clock.Time;
         _lastAt = _startedAt;
         Remember();

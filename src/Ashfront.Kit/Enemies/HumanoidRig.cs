@@ -107,7 +107,7 @@ public sealed class HumanoidRig : Component
         if (dt <= 0) return;
         // Figures far from the eyes are posed less often: every second frame past 18 m, every fourth past 45 m.
         _pending += dt;
-        if (_slot < 0) _slot = Engine.CosmeticRandom.Range(0, 4);
+        if (_slot < 0) _slot = Engine.PlayRandom.Range(0, 4);
         int every = Every();
         if (every > 1 && (Clock.FrameCount + _slot) % every != 0) return;
         dt = _pending;

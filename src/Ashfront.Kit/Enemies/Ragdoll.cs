@@ -30,7 +30,8 @@ public static class Ragdoll
         var root = enemy.SceneObject;
         root.Get<Rigidbody>()?.DestroyComponent();
         var corpse = root.Add<RagdollCorpse>();
-        var jitter = root.Engine.CosmeticRandom;
+        // Play chance, not effects': the parts' shove moves bodies a replay checks.
+        var jitter = root.Engine.PlayRandom;
         float size = root.Transform.LocalScale.Y;
         // The same blow moves a bigger body less.
         float shoveSpeed = push / (size * size * size);

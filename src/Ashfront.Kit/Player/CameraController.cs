@@ -76,6 +76,10 @@ public sealed class CameraController : Component
         Apply();
     }
 
+    // The shake is the engine's and would carry a knock, and its wobble's clock, over from the last level into this
+    // one; the view aims the shots, and a replay starts in a fresh engine.
+    protected override void OnStart() => CameraShake.For(Engine).Clear();
+
     protected override void OnLateFrame()
     {
         float dt = Clock.FrameTime;

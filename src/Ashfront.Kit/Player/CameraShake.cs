@@ -75,6 +75,7 @@ public sealed class CameraShake
 
     public void Clear()
     {
+        _time = 0;
         Trauma = 0;
         Angles = Vector3.Zero;
     }

@@ -41,6 +41,28 @@ public class EnemyDeathTests
         Assert.False(zombie.IsAlive);
     }
 
+    // Effects draw their chance on paths a replay does not run the same way (the bot's shots, a script's steps),
+    // so a body's fall, its pose and its limbs' shove must not come from that chance.
+    [Fact]
+    public void A_killed_zombie_falls_the_same_whatever_chance_effects_drew_before()
+    {
+        static Vector3[] Fall(int effectDraws)
+        {
+            var arena = new KitArena();
+            var zombie = EnemyFactory.CreateZombie(arena.Scene, ZombieKinds.Walker, new Vector3(0, 0, 5));
+            var handler = zombie.Get<EnemyDamageHandler>()!;
+            for (int i = 0; i < effectDraws; i++) arena.Engine.CosmeticRandom.Range(0f, 1f);
+            arena.Host.Step(2);
+            var torso = handler.Parts!.Torso;
+            handler.TakeHit(new HitInfo(500, torso.Transform.Position, Vector3.UnitZ, false, null, false));
+            arena.Host.Run(zombie.Get<DeathFall>()!.Seconds + 1f);
+            return [torso.Transform.Position, .. handler.Parts.Limbs.Select(limb => limb.Transform.Position)];
+        }
+
+        var quiet = Fall(effectDraws: 0);
+        Assert.All(new[] { 1, 2, 7 }, draws => Assert.Equal(quiet, Fall(draws)));
+    }
+
     [Theory]
     [InlineData(1f, 1f, 100f, 10f)]
     [InlineData(1.5f, 2f, 200f, 15f)]

@@ -83,6 +83,30 @@ public class CameraShakeTests
         Assert.True(shake.Trauma < CameraShake.BlastTrauma(2f, 1f));
     }
 
+    // The shake is the engine's, and a replay plays a level in a fresh engine: a knock left from the last level,
+    // or the wobble's clock run on through it, must not turn the new level's view, which aims the shots.
+    [Fact]
+    public void A_players_view_shakes_the_same_whether_or_not_the_engine_shook_in_an_earlier_level()
+    {
+        static System.Numerics.Quaternion ViewAfterAKnock(bool shookBefore)
+        {
+            var arena = new KitArena();
+            var shake = CameraShake.For(arena.Engine);
+            if (shookBefore)
+            {
+                shake.Add(1f);
+                shake.Tick(0.3f);
+            }
+            arena.Player(System.Numerics.Vector3.Zero);
+            arena.Host.Step(1);
+            shake.Add(0.6f);
+            arena.Host.Step(5);
+            return arena.Engine.Rendering.MainCamera!.Transform.Rotation;
+        }
+
+        Assert.Equal(ViewAfterAKnock(shookBefore: false), ViewAfterAKnock(shookBefore: true));
+    }
+
     [Fact]
     public void The_shake_never_passes_its_largest_angles()
     {
