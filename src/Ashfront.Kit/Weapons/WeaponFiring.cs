@@ -21,7 +21,8 @@ internal sealed class WeaponFiring
     private const float MeleeConeDot = 0.35f;
     private const float SidewaysShare = 0.3f;
     private readonly WeaponInventory _inventory;
-    private readonly List<Collider> _overlaps = new();
+    // Sized for a crowd pressed round the blade, so a sweep through one allocates nothing.
+    private readonly List<Collider> _overlaps = new(128);
     private float _nextShotAt = float.NegativeInfinity;
     private InventoryWeapon? _swingWeapon;
     private float _swingLandsAt;

@@ -23,7 +23,8 @@ internal sealed class BodySolver
     private readonly PhysicsWorld _world;
     private readonly SpatialGrid _grid;
     private readonly ContactEvents _events;
-    private readonly List<Collider> _candidates = new();
+    // Sized for a pile of ragdolls, so a crowded contact pass does not grow it mid-play.
+    private readonly List<Collider> _candidates = new(256);
 
     public BodySolver(PhysicsWorld world, SpatialGrid grid, ContactEvents events)
     {

@@ -19,8 +19,9 @@ public sealed class PhysicsWorld
     private readonly List<Rigidbody> _bodies = new();
     private readonly List<CharacterMover> _movers = new();
     private readonly List<DistanceJoint> _joints = new();
-    private readonly List<Collider> _queryBuffer = new();
-    private readonly List<Collider> _moved = new();
+    // Query and move lists sized for a crowd, so the first big fight does not grow them mid-play.
+    private readonly List<Collider> _queryBuffer = new(512);
+    private readonly List<Collider> _moved = new(1024);
     private readonly HashSet<long> _ignored = new();
     private readonly SpatialGrid _grid;
     private readonly BodySolver _solver;
