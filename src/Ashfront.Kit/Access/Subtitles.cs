@@ -15,7 +15,16 @@ public sealed class Subtitles
 
     private readonly Line[] _lines = new Line[MaxLines];
 
-    public static Subtitles For(Engine engine) => engine.Registry.GetOrCreate<Subtitles>();
+    public static Subtitles For(Engine engine)
+    {
+        var subtitles = engine.Registry.Get<Subtitles>();
+        if (subtitles is null)
+        {
+            subtitles = new Subtitles();
+            engine.Registry.Set(subtitles);
+        }
+        return subtitles;
+    }
 
     /// <summary>A sound of <paramref name="cue"/> was heard at <paramref name="at"/> (game time <paramref name="now"/>).</summary>
     public void Hear(SoundCue cue, Vector3 at, float now)

@@ -14,7 +14,16 @@ public sealed class EnemyRegistry
     /// <summary>Game time of the last bullet time an enemy's death started, so they do not chain.</summary>
     internal float LastBulletTimeAt { get; set; } = float.NegativeInfinity;
 
-    public static EnemyRegistry For(Engine engine) => engine.Registry.GetOrCreate<EnemyRegistry>();
+    public static EnemyRegistry For(Engine engine)
+    {
+        var registry = engine.Registry.Get<EnemyRegistry>();
+        if (registry is null)
+        {
+            registry = new EnemyRegistry();
+            engine.Registry.Set(registry);
+        }
+        return registry;
+    }
 
     public int CountOf(Team team)
     {

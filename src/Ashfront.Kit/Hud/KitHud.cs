@@ -65,7 +65,16 @@ public sealed class KitHud
     /// <summary>Child 0: the kill notice (shown by the game); child 2: the bullet-time notice (shown by the kit).</summary>
     public SceneObject? PopUps { get; set; }
 
-    public static KitHud For(Engine engine) => engine.Registry.GetOrCreate<KitHud>();
+    public static KitHud For(Engine engine)
+    {
+        var hud = engine.Registry.Get<KitHud>();
+        if (hud is null)
+        {
+            hud = new KitHud();
+            engine.Registry.Set(hud);
+        }
+        return hud;
+    }
 
     /// <summary>The bar's fill and the number; the number turns red at low health and is white otherwise.</summary>
     public void ShowHealth(float hitPoints, float maxHitPoints)

@@ -30,7 +30,16 @@ public sealed class NavWorld
     /// <summary>Path searches run since start, for diagnostics.</summary>
     public int PathsSearched { get; private set; }
 
-    public static NavWorld For(Engine engine) => engine.Registry.GetOrCreate<NavWorld>();
+    public static NavWorld For(Engine engine)
+    {
+        var world = engine.Registry.Get<NavWorld>();
+        if (world is null)
+        {
+            world = new NavWorld();
+            engine.Registry.Set(world);
+        }
+        return world;
+    }
 
     /// <summary>Takes one search from this frame's budget; false when it is spent.</summary>
     internal bool TryTakeSearch(int frame)

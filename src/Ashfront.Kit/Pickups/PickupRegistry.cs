@@ -16,7 +16,16 @@ public sealed class PickupRegistry
     /// <summary>Raised with the rounds added whenever the player's guns are topped up.</summary>
     public event Action<int>? Resupplied;
 
-    public static PickupRegistry For(Engine engine) => engine.Registry.GetOrCreate<PickupRegistry>();
+    public static PickupRegistry For(Engine engine)
+    {
+        var registry = engine.Registry.Get<PickupRegistry>();
+        if (registry is null)
+        {
+            registry = new PickupRegistry();
+            engine.Registry.Set(registry);
+        }
+        return registry;
+    }
 
     internal void Register(AmmoPickup pickup)
     {
