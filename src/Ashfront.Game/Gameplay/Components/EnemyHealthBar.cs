@@ -39,10 +39,9 @@ public sealed class EnemyHealthBar : Component
 
     private MeshRenderer? _back;
     private MeshRenderer? _fill;
-    private float _shown = -1f;
+    // The fill is built whole, so a blow landing before the bar's first frame still counts as a hurt.
+    private float _shown = 1f;
     private float _hurtAt = float.NegativeInfinity;
-    // Starts whole, so a blow landing before the bar's first frame still counts as a hurt.
-    private float _lastFraction = 1f;
     private int _opacityStep = -1;
     private PaletteName _palette;
 
@@ -95,8 +94,7 @@ public sealed class EnemyHealthBar : Component
             return;
         }
         float fraction = handler.MaxHitPoints > 0 ? Math.Clamp(handler.HitPoints / handler.MaxHitPoints, 0f, 1f) : 0f;
-        if (fraction < _lastFraction) _hurtAt = Clock.Time;
-        _lastFraction = fraction;
+        if (fraction < _shown) _hurtAt = Clock.Time;
         float opacity = Opacity(fraction, Crosshair is { } c && ReferenceEquals(c.Target, handler), Clock.Time - _hurtAt);
         bool show = opacity > 0f;
         if (Bar is { } bar && bar.IsSwitchedOn != show) bar.SetSwitchedOn(show);
