@@ -17,7 +17,6 @@ namespace Ashfront.Backend;
 /// </summary>
 internal sealed class UiRenderer
 {
-    private const int CornerSegments = 8;
     private const float RadialStepDegrees = 6f;
     private const float HoverRimWidth = 2f;
     private const float FocusRingGap = 3f;
@@ -30,6 +29,7 @@ internal sealed class UiRenderer
     private readonly UiFont _font;
     private readonly TextLayout _layout = new();
     private readonly List<Canvas> _fadingCanvases = new();
+    private float _pixelsPerUnit = 1f;
 
     public UiRenderer(GpuCache gpu, UiFont font)
     {
@@ -46,6 +46,7 @@ internal sealed class UiRenderer
         Rlgl.PushMatrix();
         Rlgl.Translatef(viewport.Offset.X, viewport.Offset.Y, 0);
         Rlgl.Scalef(viewport.Scale.X, viewport.Scale.Y, 1);
+        _pixelsPerUnit = MathF.Min(MathF.Abs(viewport.Scale.X), MathF.Abs(viewport.Scale.Y));
         var root = UiLayout.Root(engine.Ui);
         _fadingCanvases.Clear();
         for (var i = 0; i < canvases.Count; i++)
@@ -146,7 +147,7 @@ internal sealed class UiRenderer
     }
 
     /// <summary>The hover and press rim and the focus ring, over the button and its caption.</summary>
-    private static void DrawButtonState(Button button, Image? face, Rectangle area, float alpha)
+    private void DrawButtonState(Button button, Image? face, Rectangle area, float alpha)
     {
         if (!button.Interactable) return;
         var radius = face?.CornerRadius ?? 0;
@@ -158,10 +159,13 @@ internal sealed class UiRenderer
         DrawRim(ring, radius + FocusRingGap, FocusRingWidth, ColorConvert.ToRaylib(button.FocusRing, alpha));
     }
 
-    private static void DrawRim(Rectangle area, float radius, float width, Raylib_cs.Color color)
+    private void DrawRim(Rectangle area, float radius, float width, Raylib_cs.Color color)
     {
         var roundness = Roundness(radius, area);
-        if (roundness > 0) Raylib.DrawRectangleRoundedLinesEx(area, roundness, CornerSegments, width, color);
+        // raylib works out its own count below four pieces a corner.
+        var shown = roundness * MathF.Min(area.Width, area.Height) / 2f;
+        var segments = roundness > 0 ? CornerSegments.For(shown * _pixelsPerUnit) : 0;
+        if (segments > 0) Raylib.DrawRectangleRoundedLinesEx(area, roundness, Math.Max(4, segments), width, color);
         else Raylib.DrawRectangleLinesEx(area, width, color);
     }
 
@@ -219,18 +223,13 @@ internal sealed class UiRenderer
         }
         else if (color.A > 0)
         {
-            var roundness = Roundness(image.CornerRadius, area);
-            if (roundness > 0) Raylib.DrawRectangleRounded(area, roundness, CornerSegments, color);
+            var radius = MathF.Min(image.CornerRadius, MathF.Min(area.Width, area.Height) / 2f);
+            if (radius > 0) RoundedFill.Draw(area, radius, _pixelsPerUnit, color);
             else Raylib.DrawRectangleRec(area, color);
         }
 
         if (image.OutlineWidth > 0 && image.OutlineColor.A > 0)
-        {
-            var outline = ColorConvert.ToRaylib(image.OutlineColor, alpha);
-            var roundness = Roundness(image.CornerRadius, area);
-            if (roundness > 0) Raylib.DrawRectangleRoundedLinesEx(area, roundness, CornerSegments, image.OutlineWidth, outline);
-            else Raylib.DrawRectangleLinesEx(area, image.OutlineWidth, outline);
-        }
+            DrawRim(area, image.CornerRadius, image.OutlineWidth, ColorConvert.ToRaylib(image.OutlineColor, alpha));
     }
 
     private static PlatformColor Multiply(PlatformColor c, PlatformColor tint) =>
