@@ -34,7 +34,6 @@ internal sealed class BareInstancedLoop : IDisposable
         _near = camera.NearClip;
         _far = camera.FarClip;
         _material = Raylib.LoadMaterialDefault();
-        if (_shader.IsValid) _material.Shader = _shader.Shader;
         foreach (var batch in engine.Rendering.Batches)
         {
             var transforms = new List<Matrix4x4>();
@@ -70,7 +69,11 @@ internal sealed class BareInstancedLoop : IDisposable
         Raylib.ClearBackground(ColorConvert.ToRaylib(new Platform.Mathematics.Color(_lighting.FogColor.X, _lighting.FogColor.Y, _lighting.FogColor.Z)));
         Rlgl.SetClipPlanes(_near, _far);
         Raylib.BeginMode3D(_camera);
-        if (_shader.IsValid) _shader.SetFrame(_lighting);
+        if (_shader.IsValid)
+        {
+            _shader.SetFrame(_lighting);
+            _material.Shader = _shader.Shader;
+        }
         foreach (var g in _groups)
         {
             _material.Maps[(int)MaterialMapIndex.Albedo].Texture = g.Texture;

@@ -4,160 +4,95 @@ using Raylib_cs;
 namespace Ashfront.Backend;
 
 /// <summary>
-/// The shader every scene surface uses, compiled as one of its variants (<see cref="LitShaderFeatures"/>):
-/// instanced transforms, a sun, up to <see cref="MaxPointLights"/> point lights, hemisphere ambient darkened by
-/// the meshes' baked occlusion, linear fog and the environment's grade; per pixel also specular, rim and the
-/// sun's shadow map. Unlit surfaces skip light and fog.
+/// The shader every scene surface uses, as one of its variants (<see cref="LitShaderFeatures"/>): instanced
+/// transforms, a sun, up to <see cref="MaxPointLights"/> point lights, hemisphere ambient darkened by the meshes'
+/// baked occlusion, linear fog and the environment's grade; per pixel also specular, rim and the sun's shadow
+/// map. Unlit surfaces skip light and fog. Each draw runs the program with the fewest light slots that hold its
+/// lights (<see cref="LightSlots"/>), switched to as the draws' lights change.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
     public const int MaxPointLights = 8;
 
-    private readonly int _uvScale, _emission, _unlit, _viewPos, _sunDir, _sunColor, _ambientSky, _ambientGround;
-    private readonly int _fogColor, _fogRange, _grade, _lightCount, _lightPos, _lightColor, _lightRange;
-    private readonly int _shadowMap, _shadowMatrix, _shadowOffset, _shadowTexel;
-    private readonly int _mvp, _colDiffuse, _texture0;
-    private readonly Vector3[] _positions = new Vector3[MaxPointLights];
-    private readonly Vector3[] _colors = new Vector3[MaxPointLights];
-    private readonly float[] _ranges = new float[MaxPointLights];
+    private readonly LitProgram[] _programs;
+    private LitProgram _current;
+    private FrameLighting? _lighting;
+    private int _frame;
+    private bool _bound;
+    private Matrix4x4 _mvp;
+    private uint _shadowTexture;
 
-    public unsafe LitShader(LitShaderFeatures features)
+    public LitShader(LitShaderFeatures features)
     {
         Features = features;
-        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex(features), LitShaderSource.Fragment(features));
-        IsValid = Raylib.IsShaderValid(Shader);
-        if (!IsValid) return;
-        Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = LitShaderSource.InstanceTransformLocation;
-        _mvp = Shader.Locs[(int)ShaderLocationIndex.MatrixMvp];
-        _colDiffuse = Shader.Locs[(int)ShaderLocationIndex.ColorDiffuse];
-        _texture0 = Shader.Locs[(int)ShaderLocationIndex.MapAlbedo];
-        _uvScale = Location("uvScale");
-        _emission = Location("emission");
-        _unlit = Location("unlit");
-        _viewPos = Location("viewPos");
-        _sunDir = Location("sunDir");
-        _sunColor = Location("sunColor");
-        _ambientSky = Location("ambientSky");
-        _ambientGround = Location("ambientGround");
-        _fogColor = Location("fogColor");
-        _fogRange = Location("fogRange");
-        _grade = Location("grade");
-        _shadowMap = Location("shadowMap");
-        _shadowMatrix = Location("shadowMatrix");
-        _shadowOffset = Location("shadowOffset");
-        _shadowTexel = Location("shadowTexel");
-        _lightCount = Location("lightCount");
-        _lightPos = Location("lightPos");
-        _lightColor = Location("lightColor");
-        _lightRange = Location("lightRange");
+        _programs = new LitProgram[LightSlots.Counts.Length];
+        for (var i = 0; i < _programs.Length; i++) _programs[i] = new LitProgram(features, LightSlots.Counts[i]);
+        IsValid = Array.TrueForAll(_programs, p => p.IsValid);
+        _current = _programs[^1];
     }
-
-    public Shader Shader { get; }
 
     public LitShaderFeatures Features { get; }
 
     /// <summary>False when the driver rejected the GLSL; the renderer then draws unlit with raylib's default shader.</summary>
     public bool IsValid { get; }
 
+    /// <summary>The program in use, for a raylib material that draws with it.</summary>
+    public Shader Shader => _current.Shader;
+
+    /// <summary>The frame's sun, ambient, fog, grade and shadow; every program is given them when first used after this.</summary>
     public void SetFrame(FrameLighting lighting)
     {
-        Vec3(_viewPos, lighting.ViewPosition);
-        Vec3(_sunDir, lighting.SunDirection);
-        Vec3(_sunColor, lighting.SunColor);
-        Vec3(_ambientSky, lighting.AmbientSky);
-        Vec3(_ambientGround, lighting.AmbientGround);
-        Vec3(_fogColor, lighting.FogColor);
-        Raylib.SetShaderValue(Shader, _fogRange, lighting.FogRange, ShaderUniformDataType.Vec2);
-        Vec3(_grade, lighting.Grade);
-        if (Features.HasFlag(LitShaderFeatures.Shadows))
-        {
-            var shadow = lighting.Shadow;
-            Raylib.SetShaderValueMatrix(Shader, _shadowMatrix, MatrixLayout.ToRaylib(shadow.Matrix));
-            Raylib.SetShaderValue(Shader, _shadowOffset, shadow.NormalOffset, ShaderUniformDataType.Float);
-            Raylib.SetShaderValue(Shader, _shadowTexel, shadow.TexelStep, ShaderUniformDataType.Vec2);
-        }
+        _lighting = lighting;
+        _frame++;
         SetPointLights(lighting, LightReach.All(lighting));
     }
 
     /// <summary>
     /// Hands the shader only the frame's point lights in <paramref name="mask"/> (see <see cref="LightReach"/>):
-    /// every pixel loops over the lights it is given, so the fewer a draw gets, the less each of its pixels costs.
+    /// each pixel shades every slot of its program, so the fewer a draw gets, the less each of its pixels costs.
     /// </summary>
     public void SetPointLights(FrameLighting lighting, int mask)
     {
-        var count = 0;
-        for (var i = 0; i < lighting.PointLightCount; i++)
+        var program = _programs[LightSlots.For(System.Numerics.BitOperations.PopCount((uint)mask))];
+        if (program != _current)
         {
-            if ((mask & (1 << i)) == 0) continue;
-            _positions[count] = lighting.PointPositions[i];
-            _colors[count] = lighting.PointColors[i];
-            _ranges[count] = lighting.PointRanges[i];
-            count++;
+            _current = program;
+            if (_bound) program.Bind(_mvp, _shadowTexture);
         }
-        Raylib.SetShaderValue(Shader, _lightCount, count, ShaderUniformDataType.Int);
-        if (count == 0) return;
-        Raylib.SetShaderValueV(Shader, _lightPos, _positions.AsSpan(0, count), ShaderUniformDataType.Vec3, count);
-        Raylib.SetShaderValueV(Shader, _lightColor, _colors.AsSpan(0, count), ShaderUniformDataType.Vec3, count);
-        Raylib.SetShaderValueV(Shader, _lightRange, _ranges.AsSpan(0, count), ShaderUniformDataType.Float, count);
+        if (program.FrameGiven != _frame && _lighting is not null)
+        {
+            program.SetFrame(_lighting);
+            program.FrameGiven = _frame;
+        }
+        program.SetPointLights(lighting, mask);
     }
 
-    public void SetSurface(Vector2 uvScale, Vector3 emission, bool unlit)
-    {
-        Raylib.SetShaderValue(Shader, _uvScale, uvScale, ShaderUniformDataType.Vec2);
-        Vec3(_emission, emission);
-        Raylib.SetShaderValue(Shader, _unlit, unlit ? 1 : 0, ShaderUniformDataType.Int);
-    }
+    public void SetSurface(Vector2 uvScale, Vector3 emission, bool unlit) => _current.SetSurface(uvScale, emission, unlit);
 
     /// <summary>
     /// Binds the shader for instanced draws under the current camera (raylib's view and projection), with the
     /// shadow map in the second texture unit for a variant that reads it.
     /// </summary>
-    public unsafe void BeginInstanced(uint shadowTexture = 0)
+    public void BeginInstanced(uint shadowTexture = 0)
     {
-        Rlgl.EnableShader(Shader.Id);
-        Rlgl.SetUniformMatrix(_mvp, Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
-        if (!Features.HasFlag(LitShaderFeatures.Shadows)) return;
-        var slot = 1;
-        Rlgl.ActiveTextureSlot(1);
-        Rlgl.EnableTexture(shadowTexture);
-        Rlgl.SetUniform(_shadowMap, &slot, (int)ShaderUniformDataType.Int, 1);
-        Rlgl.ActiveTextureSlot(0);
+        _mvp = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
+        _shadowTexture = shadowTexture;
+        _bound = true;
+        _current.Bind(_mvp, shadowTexture);
     }
 
     /// <summary>Draws <paramref name="count"/> instances of a mesh whose transforms start at <paramref name="first"/> in the instance buffer.</summary>
-    public unsafe void DrawInstanced(Raylib_cs.Mesh mesh, uint instanceBuffer, int first, int count, uint texture, Raylib_cs.Color color)
-    {
-        var diffuse = new Vector4(color.R / 255f, color.G / 255f, color.B / 255f, color.A / 255f);
-        Rlgl.SetUniform(_colDiffuse, &diffuse, (int)ShaderUniformDataType.Vec4, 1);
-        var slot = 0;
-        Rlgl.ActiveTextureSlot(0);
-        Rlgl.EnableTexture(texture);
-        Rlgl.SetUniform(_texture0, &slot, (int)ShaderUniformDataType.Int, 1);
-        Rlgl.EnableVertexArray(mesh.VaoId);
-        InstanceAttributes.Point(instanceBuffer, first);
-        Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, count);
-    }
+    public void DrawInstanced(Raylib_cs.Mesh mesh, uint instanceBuffer, int first, int count, uint texture, Raylib_cs.Color color) =>
+        _current.DrawInstanced(mesh, instanceBuffer, first, count, texture, color);
 
     public void EndInstanced()
     {
-        if (Features.HasFlag(LitShaderFeatures.Shadows))
-        {
-            Rlgl.ActiveTextureSlot(1);
-            Rlgl.DisableTexture();
-            Rlgl.ActiveTextureSlot(0);
-        }
-        Rlgl.DisableVertexArray();
-        Rlgl.DisableVertexBuffer();
-        Rlgl.DisableTexture();
-        Rlgl.DisableShader();
+        _bound = false;
+        _current.Unbind();
     }
 
     public void Dispose()
     {
-        if (IsValid) Raylib.UnloadShader(Shader);
+        foreach (var program in _programs) program.Dispose();
     }
-
-    private int Location(string name) => Raylib.GetShaderLocation(Shader, name);
-
-    private void Vec3(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
 }

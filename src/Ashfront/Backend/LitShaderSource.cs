@@ -2,21 +2,22 @@ namespace Ashfront.Backend;
 
 /// <summary>
 /// The lit shader's GLSL, one text for every variant: a variant is the text with its <see cref="LitShaderFeatures"/>
-/// defined in front, so what a variant leaves out is not compiled at all (a software rasteriser runs both sides of
-/// a branch for a block of pixels, so a switch in a uniform would save nothing).
+/// and its number of point-light slots defined in front, so what a variant leaves out is not compiled at all (a
+/// software rasteriser runs both sides of a branch for a block of pixels, so a switch in a uniform would save
+/// nothing).
 /// </summary>
 internal static class LitShaderSource
 {
     /// <summary>The instance transform's attribute slot, the same in every shader that draws from an instance buffer.</summary>
     public const int InstanceTransformLocation = 8;
 
-    public static string Vertex(LitShaderFeatures features) => Header(features) + VertexBody;
+    public static string Vertex(LitShaderFeatures features, int lightSlots) => Header(features, lightSlots) + VertexBody;
 
-    public static string Fragment(LitShaderFeatures features) => Header(features) + FragmentBody;
+    public static string Fragment(LitShaderFeatures features, int lightSlots) => Header(features, lightSlots) + FragmentBody;
 
-    private static string Header(LitShaderFeatures features)
+    private static string Header(LitShaderFeatures features, int lightSlots)
     {
-        var header = "#version 330\n";
+        var header = "#version 330\n#define LIGHT_SLOTS " + lightSlots.ToString(System.Globalization.CultureInfo.InvariantCulture) + "\n";
         if (features.HasFlag(LitShaderFeatures.PerPixel)) header += "#define PER_PIXEL\n";
         if (features.HasFlag(LitShaderFeatures.Shadows)) header += "#define SHADOWS\n";
         if (features.HasFlag(LitShaderFeatures.SoftShadows)) header += "#define SOFT_SHADOWS\n";
@@ -83,10 +84,11 @@ internal static class LitShaderSource
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform vec3 grade;
-        uniform int lightCount;
-        uniform vec3 lightPos[8];
-        uniform vec3 lightColor[8];
-        uniform float lightRange[8];
+        #if LIGHT_SLOTS > 0
+        uniform vec3 lightPos[LIGHT_SLOTS];
+        uniform vec3 lightColor[LIGHT_SLOTS];
+        uniform float lightRange[LIGHT_SLOTS];
+        #endif
         #ifdef PER_PIXEL
         in float fragOcclusion;
         uniform vec3 sunDir;
@@ -141,18 +143,15 @@ internal static class LitShaderSource
         #else
             vec3 diffuse = fragLight;
         #endif
-            // A float counter, so the compiler cannot bound the loop by the arrays' size and unroll it to all eight:
-            // unrolled, a software rasteriser shades every slot for every pixel, however few lights there are.
+        #if LIGHT_SLOTS > 0
+            // A fixed count of slots: the loop unrolls and every slot is read straight from its uniform, where a
+            // loop to a uniform count reads each slot per pixel. Empty slots are black and cost little.
         #ifndef PER_PIXEL
-            // Lit per vertex, the normal is needed only for the point lights: most draws have none.
-            vec3 n = fragNormal;
+            // Lit per vertex, the normal is needed only for the point lights.
+            vec3 n = normalize(fragNormal);
         #endif
-            for (float f = 0.0; f < float(lightCount); f += 1.0)
+            for (int i = 0; i < LIGHT_SLOTS; i++)
             {
-        #ifndef PER_PIXEL
-                n = normalize(fragNormal);
-        #endif
-                int i = int(f);
                 vec3 d = lightPos[i] - fragPosition;
                 float ld = length(d);
                 float att = clamp(1.0 - ld / lightRange[i], 0.0, 1.0);
@@ -163,6 +162,7 @@ internal static class LitShaderSource
                 specular += lightColor[i] * (Pow24(max(dot(n, normalize(dir + v)), 0.0)) * 0.15 * att);
         #endif
             }
+        #endif
         #ifdef PER_PIXEL
             float facing = 1.0 - max(dot(n, v), 0.0);
             vec3 color = albedo.rgb * diffuse + specular + ambient * (facing * facing * facing * 0.12) + emission;

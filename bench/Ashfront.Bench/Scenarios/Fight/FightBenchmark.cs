@@ -74,8 +74,10 @@ public static class FightBenchmark
         FixedStepLoop.Run(engine, WarmupFrames);
         var lights = new LightingSnapshot();
         int fewestInView = int.MaxValue, drawCalls = 0;
+        long triangles = 0;
         var parts = split ? new DrawSplit() : null;
         window.Renderer.Probe = parts;
+        var fightCpu = ProcessCpu.Start();
         var times = FixedStepLoop.Run(engine, frames,
             before: frame =>
             {
@@ -92,14 +94,19 @@ public static class FightBenchmark
                 lights.Offer(window.Renderer.SceneLighting);
                 fewestInView = Math.Min(fewestInView, stage.InView());
                 drawCalls = Math.Max(drawCalls, window.Renderer.LastDrawCalls);
+                triangles = Math.Max(triangles, window.Renderer.LastFrameCounts.Triangles);
             });
+        var fightCpuMs = fightCpu.PerFrameMs(times.Length);
         window.Renderer.Probe = null;
         stage.Finish();
         var fight = FrameTimes.Of(times);
 
         var camera = engine.Rendering.ViewCamera ?? throw new InvalidOperationException($"{scenario.Title} lost its camera.");
         FixedStepLoop.Time(WarmupFrames, () => floor.Draw(engine, camera, lights.Lighting));
-        var floorTimes = FrameTimes.Of(FixedStepLoop.Time(frames, () => floor.Draw(engine, camera, lights.Lighting)));
+        var floorCpu = ProcessCpu.Start();
+        var floorFrames = FixedStepLoop.Time(frames, () => floor.Draw(engine, camera, lights.Lighting));
+        var floorCpuMs = floorCpu.PerFrameMs(floorFrames.Length);
+        var floorTimes = FrameTimes.Of(floorFrames);
         if (shots is not null) floor.Draw(engine, camera, lights.Lighting, Path.Combine(shots, $"floor-{ShotName(scenario, size, quality)}.png"));
 
         string at = $"{scenario.Title}, {size}";
@@ -112,10 +119,13 @@ public static class FightBenchmark
             new BenchmarkResult(Name, $"{at}, floor median frame", floorTimes.MedianMs, "ms"),
             new BenchmarkResult(Name, $"{at}, floor 99th percentile frame", floorTimes.P99Ms, "ms"),
             new BenchmarkResult(Name, $"{at}, median frame / floor median frame", fight.MedianMs / floorTimes.MedianMs, "ratio"),
+            new BenchmarkResult(Name, $"{at}, CPU a frame, every thread", fightCpuMs, "ms"),
+            new BenchmarkResult(Name, $"{at}, floor CPU a frame, every thread", floorCpuMs, "ms"),
             new BenchmarkResult(Name, $"{at}, fewest enemies in view", fewestInView, "enemies"),
             new BenchmarkResult(Name, $"{at}, enemies fallen", stage.Fallen, "ragdolls"),
             new BenchmarkResult(Name, $"{at}, barrels exploded", stage.BarrelsExploded, "barrels"),
             new BenchmarkResult(Name, $"{at}, most draw calls in a frame", drawCalls, "calls"),
+            new BenchmarkResult(Name, $"{at}, most scene triangles in a frame", triangles, "triangles"),
         };
         if (parts is null) return results;
         foreach (var (part, cpuMs, waitMs) in parts.Means())
@@ -126,8 +136,11 @@ public static class FightBenchmark
         foreach (var (layers, title) in FloorParts)
         {
             FixedStepLoop.Time(WarmupFrames, () => floor.Draw(engine, camera, lights.Lighting, layers));
-            var part = FrameTimes.Of(FixedStepLoop.Time(frames, () => floor.Draw(engine, camera, lights.Lighting, layers)));
-            results.Add(new BenchmarkResult(Name, $"{at}, floor {title}, median frame", part.MedianMs, "ms"));
+            var partCpu = ProcessCpu.Start();
+            var partFrames = FixedStepLoop.Time(frames, () => floor.Draw(engine, camera, lights.Lighting, layers));
+            var partCpuMs = partCpu.PerFrameMs(partFrames.Length);
+            results.Add(new BenchmarkResult(Name, $"{at}, floor {title}, median frame", FrameTimes.Of(partFrames).MedianMs, "ms"));
+            results.Add(new BenchmarkResult(Name, $"{at}, floor {title}, CPU a frame, every thread", partCpuMs, "ms"));
         }
         return results;
     }
