@@ -188,8 +188,10 @@ public static class MenuShopScreen
     private static SceneObject MissionBriefing(SceneObject root)
     {
         var panel = Overlay(root, "LevelDescription", OverlaySortOrder + 1);
+        var transition = ScreenTransition.Add(panel);
         var screen = panel.Add<LevelDescriptionScreen>();
         var card = Card(panel, "Card", "MISSION BRIEFING", new Vector2(720, 340));
+        transition.WithCard(card);
         Icon(card, "Skull", GameIcons.Skull(), UiTheme.Accent.WithAlpha(0.9f), TopLeft, 40, new Vector2(28, 24));
         var story = UiFactory.Label(card, "Story", "", UiTheme.BodySize + 2, Top, new Vector2(620, 110), new Vector2(0, 100));
         story.Wrap = true;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ashfront.Game.Core;
 using Ashfront.Game.Menus.Main;
 using Ashfront.Game.Menus.Stats;
@@ -6,6 +7,7 @@ using Ashfront.Platform.Input;
 using Ashfront.Platform.UI;
 using Ashfront.Tests.Game.Core.Hud;
 using Ashfront.Tests.Game.Menus;
+using Ashfront.Tests.Platform.Input;
 
 namespace Ashfront.Tests.Game.Presentation;
 
@@ -82,7 +84,11 @@ public class ScreenTransitionTests
         { nameof(SCREEN_NAME.LEVEL_SELECTION), "OnPlayButton OnZombieMissionsButtons", "OnBackButton", "OnPlayButton", "OnPlayButton OnZombieMissionsButtons" },
         { nameof(SCREEN_NAME.SELECTION_MENU), "OnPlayButton OnTDMButtons", "OnBackButton", "OnPlayButton", "OnPlayButton OnTDMButtons" },
         { nameof(SCREEN_NAME.MAIN_MENU), "", "OnPlayButton OnZombieMissionsButtons", "OnChapter1Button", "OnBackButton" },
+        { Briefing, ToBriefing, "OnCloseButton", "OnGunNextButton", "OnStartMissionButton" },
     };
+
+    private const string Briefing = "LevelDescription";
+    private const string ToBriefing = "OnPlayButton OnZombieMissionsButtons OnChapter1Button OnLevelButton:1 OnPlayButton OnStartMissionButton";
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -121,6 +127,57 @@ public class ScreenTransitionTests
         Assert.Contains(Tappable(rig), b => b.Transform.IsChildOf(transition.Transform));
     }
 
+    [Fact]
+    public void The_briefing_card_grows_into_place_and_sinks_back_and_a_click_as_it_opens_lands_where_its_button_rests()
+    {
+        using var rig = new MenuRig();
+        var briefing = Transition(rig, Briefing);
+        var card = briefing.SceneObject.FindChild("Card")!.Transform;
+        TapAll(rig, ToBriefing);
+
+        Assert.InRange(card.LocalScale.X, ScreenTransition.CardStartScale, 0.999f);
+        rig.Host.Run(ScreenTransition.InSeconds + 0.1f);
+        Assert.Equal(Vector3.One, card.LocalScale);
+        var back = rig.Engine.Ui.CenterInWindow(rig.Engine.Ui.FindTappable("OnCloseButton", null)!);
+        rig.Tap("OnCloseButton");
+        rig.Host.Run(ScreenTransition.OutSeconds / 2);
+        Assert.InRange(card.LocalScale.X, ScreenTransition.CardEndScale + 0.001f, 0.999f);
+        rig.Host.Run(ScreenTransition.OutSeconds);
+        Assert.Equal(Vector3.One, card.LocalScale);
+
+        rig.Tap("OnStartMissionButton");
+        var pointer = new HeldDevices { Pointer = back };
+        rig.Engine.InputSource = pointer;
+        pointer.PointerDown = true;
+        rig.Host.Step();
+        pointer.PointerDown = false;
+        rig.Host.Step();
+
+        Assert.True(card.LocalScale.X < 1f, "the click came after the card had grown");
+        Assert.False(briefing.SceneObject.IsSwitchedOn);
+        Assert.Equal(SCREEN_NAME.SELECTION_MENU, rig.UI.CurrentScreen);
+    }
+
+    [Fact]
+    public void Starting_from_the_briefing_loads_at_the_press_and_fades_the_briefing_out_with_the_armory()
+    {
+        using var rig = new MenuRig();
+        var briefing = Transition(rig, Briefing);
+        TapAll(rig, ToBriefing);
+        // The goal is typed before its start button shows.
+        rig.Host.Run(2.5f);
+
+        rig.Tap("OnStartButton");
+
+        Assert.Equal(SCREEN_NAME.LOADING, rig.UI.CurrentScreen);
+        Assert.False(briefing.IsOpen);
+        Assert.DoesNotContain(Tappable(rig), b => b.Transform.IsChildOf(briefing.Transform));
+        // The level's scene replaces the menu a few frames on; until then the briefing goes out as the armory does.
+        rig.Host.Step();
+        Assert.True(briefing.IsClosing);
+        Assert.InRange(Alpha(briefing), 0.01f, 0.99f);
+    }
+
     // Other parts are called "Stats" too; the main menu holds the panel's own.
     private static ScreenTransition Transition(MenuRig rig, string screen) => screen == MenuStatsPanel.Name
         ? rig.Screen<MainMenu>(SCREEN_NAME.MAIN_MENU).StatsPanel!
@@ -128,7 +185,11 @@ public class ScreenTransitionTests
 
     private static void TapAll(MenuRig rig, string taps)
     {
-        foreach (var tap in taps.Split(' ', StringSplitOptions.RemoveEmptyEntries)) rig.Tap(tap);
+        foreach (var tap in taps.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var parts = tap.Split(':');
+            rig.Tap(parts[0], parts.Length > 1 ? parts[1] : null);
+        }
     }
 
     private static List<Button> Tappable(MenuRig rig)
