@@ -6,9 +6,10 @@ using Ashfront.Platform.Scenes;
 namespace Ashfront.Kit.Enemies;
 
 /// <summary>
-/// A fallen body: it lies still for a while, then sinks into the ground, its shadow going with it, and is removed. Each part turns
-/// about its joint, not its middle, so gravity alone would leave a limb balanced upright on its joint; while
-/// a part's middle is above its joint, gravity tips it over as it would a rod hung from one end.
+/// A fallen body: it lies still for a while, then sinks into the ground, its shadow shrinking away with it, and
+/// is removed. Each part turns about its joint, not its middle, so gravity alone would leave a limb balanced
+/// upright on its joint; while a part's middle is above its joint, gravity tips it over as it would a rod hung
+/// from one end.
 /// </summary>
 public sealed class RagdollCorpse : Component
 {
