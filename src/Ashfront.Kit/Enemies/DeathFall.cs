@@ -2,6 +2,7 @@ using System.Numerics;
 using Ashfront.Kit.Combat;
 using Ashfront.Kit.Enemies.Animation;
 using Ashfront.Kit.Navigation;
+using Ashfront.Platform.Rendering;
 using Ashfront.Platform.Scenes;
 
 namespace Ashfront.Kit.Enemies;
@@ -61,6 +62,8 @@ public sealed class DeathFall : Component
         }
         parts.Torso.Tag = Tags.Untagged;
         parts.Head.Tag = Tags.Untagged;
+        // The body falls and flies apart from the spot it died on: its shadow goes where its middle goes.
+        root.Get<BlobShadow>()?.Follow(parts.Torso.Transform);
         var fall = root.Add<DeathFall>();
         fall.Start(enemy, figure, parts, point, direction, push, velocity);
     }

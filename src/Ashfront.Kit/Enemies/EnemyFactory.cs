@@ -72,6 +72,7 @@ public static class EnemyFactory
         brain.Rig = rig;
         brain.Handler = handler;
         brain.Muzzle = parts.ArmRight.FindChild("Muzzle")?.Transform;
+        brain.Rifle = parts.ArmRight.Transform;
         brain.OwnBody = parts.Torso.Get<Collider>();
         Finish(handler, brain, rig, parts);
         if (active) root.Activate();

@@ -26,6 +26,12 @@ public static class HumanoidModel
     /// <summary>Where a soldier's bullets leave, in the right arm's space (the rifle lies along the arm).</summary>
     public static readonly Vector3 RifleMuzzle = new(0, -1.25f, 0.06f);
 
+    /// <summary>
+    /// Where a soldier's spent cases leave, in the right arm's space: the right side of the rifle's body. Along
+    /// the arm the rifle points down its -Y, its top is +Z and its right -X.
+    /// </summary>
+    public static readonly Vector3 RiflePort = new(-0.035f, -0.78f, 0.08f);
+
     private static readonly Color Bone = new(0.86f, 0.82f, 0.7f);
     private static readonly Color SoldierEyes = new(0.08f, 0.08f, 0.08f);
     private static readonly Lock BuildLock = new();

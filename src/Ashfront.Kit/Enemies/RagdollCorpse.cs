@@ -1,13 +1,15 @@
 using System.Numerics;
 using Ashfront.Platform.Physics;
+using Ashfront.Platform.Rendering;
 using Ashfront.Platform.Scenes;
 
 namespace Ashfront.Kit.Enemies;
 
 /// <summary>
-/// A fallen body: it lies still for a while, then sinks into the ground and is removed. Each part turns
-/// about its joint, not its middle, so gravity alone would leave a limb balanced upright on its joint; while
-/// a part's middle is above its joint, gravity tips it over as it would a rod hung from one end.
+/// A fallen body: it lies still for a while, then sinks into the ground, its shadow shrinking away with it, and
+/// is removed. Each part turns about its joint, not its middle, so gravity alone would leave a limb balanced
+/// upright on its joint; while a part's middle is above its joint, gravity tips it over as it would a rod hung
+/// from one end.
 /// </summary>
 public sealed class RagdollCorpse : Component
 {
@@ -17,12 +19,17 @@ public sealed class RagdollCorpse : Component
     private const float UprightAbove = 0.04f;
 
     private readonly List<(Rigidbody Body, Vector3 Middle)> _bodies = new(6);
+    private BlobShadow? _shadow;
     private float _diedAt;
 
     /// <summary>Tracks a part whose weight sits at <paramref name="middle"/> in its own space.</summary>
     public void Track(Rigidbody body, Vector3 middle) => _bodies.Add((body, middle));
 
-    protected override void OnStart() => _diedAt = Clock.Time;
+    protected override void OnStart()
+    {
+        _diedAt = Clock.Time;
+        _shadow = SceneObject.Get<BlobShadow>();
+    }
 
     protected override void OnFixedStep()
     {
@@ -51,6 +58,8 @@ public sealed class RagdollCorpse : Component
             SceneObject.Destroy();
             return;
         }
+        // The shadow goes as the body goes into the ground.
+        if (_shadow is not null) _shadow.Strength = 1f - (age - LieSeconds) / SinkSeconds;
         float drop = SinkSpeed * Clock.FrameTime;
         foreach (var (body, _) in _bodies)
         {

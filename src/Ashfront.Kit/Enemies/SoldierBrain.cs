@@ -58,6 +58,9 @@ public sealed class SoldierBrain : Component, IEnemyBrain
     public HumanoidRig? Rig { get; set; }
     public EnemyDamageHandler? Handler { get; set; }
     public Transform? Muzzle { get; set; }
+
+    /// <summary>The part the rifle lies along (the right arm), posed as the rifle really is: its spent cases leave from it.</summary>
+    public Transform? Rifle { get; set; }
     public Collider? OwnBody { get; set; }
     public bool HuntPlayer { get; set; }
 
@@ -228,7 +231,11 @@ public sealed class SoldierBrain : Component, IEnemyBrain
         ShotEffects.Muzzle(effects, origin, 0.18f);
         ShotEffects.Tracer(effects, origin, result.Point, Team == Team.Red ? ShotEffects.RedTracer : ShotEffects.BlueTracer);
         ImpactEffects.Strike(Engine, result);
-        ImpactEffects.For(Engine)?.MuzzleFlash(origin, player: false, 1.6f);
+        if (ImpactEffects.For(Engine) is { } impacts)
+        {
+            impacts.MuzzleFlash(origin, player: false, 1.6f);
+            EjectCasing(impacts);
+        }
         if (_shot is not null && _audio is not null) _shot.PlayOn(_audio, 0.6f);
         Rig?.PlayShot();
         if (Team == Team.Red) Subtitles.For(Engine).Hear(SoundCue.EnemyGunfire, origin, now);
@@ -243,6 +250,18 @@ public sealed class SoldierBrain : Component, IEnemyBrain
         _nextShotAt = now + Profile.BurstPause * Engine.PlayRandom.Range(0.7f, 1.4f);
         bool hurt = Handler is { } h && h.HitPoints < h.MaxHitPoints * 0.5f;
         if (Engine.PlayRandom.Range(0f, 1f) < (hurt ? 0.6f : 0.25f)) TakeCover(target, now);
+    }
+
+    // Out of the port to the rifle's right, to fall at the soldier's feet; only where the eyes could see it.
+    private void EjectCasing(ImpactEffects impacts)
+    {
+        if (Rifle is not { } rifle) return;
+        var port = rifle.ToWorld(HumanoidModel.RiflePort);
+        if (!impacts.ThrowsCasingFrom(port)) return;
+        var turn = rifle.Rotation;
+        var forward = Vector3.Transform(-Vector3.UnitY, turn);
+        impacts.Casings.Throw(port, Vector3.Transform(-Vector3.UnitX, turn), Vector3.Transform(Vector3.UnitZ, turn), forward,
+            Transform.Position.Y, Engine.CosmeticRandom);
     }
 
     /// <summary>A foe just come into view is hard to hit; the aim settles on it over a couple of seconds.</summary>

@@ -104,6 +104,11 @@ public sealed class ImpactEffects : Component
         if (EarRinging.For(engine).Deafen(closeness)) impacts?._audio?.PlayOnce(ImpactSounds.Ring, closeness);
     }
 
+    /// <summary>Whether another shooter's shot from <paramref name="at"/> throws a case: only within this detail's reach of the eyes.</summary>
+    public bool ThrowsCasingFrom(Vector3 at) =>
+        Engine.Rendering.MainCamera is { } eyes
+        && Vector3.DistanceSquared(eyes.Transform.Position, at) <= Detail.OtherCasingsReach * Detail.OtherCasingsReach;
+
     /// <summary>A shot's light at the muzzle; other shooters' shots light up only at full detail.</summary>
     public void MuzzleFlash(Vector3 at, bool player, float intensity)
     {

@@ -62,6 +62,17 @@ public sealed class ShellCasings : Component
         }
     }
 
+    /// <summary>
+    /// Throws a case out of a gun's port at <paramref name="port"/>: out to the gun's <paramref name="right"/> and
+    /// <paramref name="up"/>, a little either way along its <paramref name="forward"/>, tumbling about that line,
+    /// to lie on <paramref name="floorHeight"/>. <paramref name="random"/> is the effects' chance, never play's.
+    /// </summary>
+    public void Throw(Vector3 port, Vector3 right, Vector3 up, Vector3 forward, float floorHeight, RandomSource random)
+    {
+        var velocity = right * random.Range(1.6f, 2.4f) + up * random.Range(1.4f, 2.1f) + forward * random.Range(-0.2f, 0.4f);
+        Eject(port, velocity, floorHeight, forward);
+    }
+
     /// <summary>Throws a case from <paramref name="at"/> with <paramref name="velocity"/>; it comes to rest on <paramref name="floorHeight"/>.</summary>
     public void Eject(Vector3 at, Vector3 velocity, float floorHeight, Vector3 spinAxis)
     {

@@ -120,12 +120,10 @@ internal sealed class WeaponFiring
     // Out of the port to the right and up, to fall on the floor under the gun.
     private void EjectCasing(ImpactEffects impacts, Transform eyes, Vector3 muzzle)
     {
-        var random = _inventory.Engine.CosmeticRandom;
         var port = muzzle - eyes.Forward * 0.22f;
-        var velocity = eyes.Right * random.Range(1.6f, 2.4f) + eyes.Up * random.Range(1.4f, 2.1f) + eyes.Forward * random.Range(-0.2f, 0.4f);
         float floor = _inventory.Engine.Physics.CastRay(port, -Vector3.UnitY, 4f, out var below, ignore: _inventory.Player?.BodyCapsule)
             ? below.Point.Y : port.Y - 1.5f;
-        impacts.Casings.Eject(port, velocity, floor, eyes.Forward);
+        impacts.Casings.Throw(port, eyes.Right, eyes.Up, eyes.Forward, floor, _inventory.Engine.CosmeticRandom);
     }
 
     // The streak starts a little way out: drawn from the muzzle right under the eye it reads as a beam.

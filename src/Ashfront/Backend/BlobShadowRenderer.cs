@@ -55,15 +55,16 @@ internal sealed class BlobShadowRenderer : IDisposable
     }
 
     /// <summary>
-    /// The disc's transform on the ground under the shadow's object, moved by <paramref name="lean"/> radii and
-    /// shrinking as the object rises; null once it is too high.
+    /// The disc's transform on the ground under the shadow's caster, moved by <paramref name="lean"/> radii and
+    /// shrinking as the caster rises or the shadow weakens; null once it is too high or has nothing to show.
     /// </summary>
     internal static Matrix4x4? Disc(BlobShadow shadow, Vector2 lean)
     {
-        var position = shadow.Transform.Position;
-        var rise = Math.Max(position.Y - shadow.GroundHeight, 0f);
+        if (!shadow.Shows) return null;
+        var position = shadow.CasterPosition;
+        var rise = shadow.Rise;
         if (rise >= FadeHeight) return null;
-        var size = shadow.Radius * 2f * (1f - 0.5f * rise / FadeHeight);
+        var size = shadow.Radius * MathF.Min(shadow.Strength, 1f) * 2f * (1f - 0.5f * rise / FadeHeight);
         var center = new Vector2(position.X, position.Z) + lean * shadow.Radius;
         return Matrix4x4.CreateScale(size, size, 1f) * FaceUp * Matrix4x4.CreateTranslation(center.X, shadow.GroundHeight + Lift, center.Y);
     }

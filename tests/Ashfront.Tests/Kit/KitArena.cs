@@ -5,6 +5,7 @@ using Ashfront.Kit.Combat;
 using Ashfront.Kit.Controls;
 using Ashfront.Kit.Enemies;
 using Ashfront.Kit.Hooks;
+using Ashfront.Kit.Impact;
 using Ashfront.Kit.Player;
 using Ashfront.Kit.Spawning;
 using Ashfront.Platform.Audio;
@@ -53,6 +54,15 @@ internal sealed class KitArena
     {
         var root = PlayerFactory.Create(Scene, position, yaw);
         return root.Get<PlayerCharacter>()!;
+    }
+
+    /// <summary>Places the player, whose level brings its impact pools, made to <paramref name="detail"/>.</summary>
+    public ImpactEffects PlayerWithImpacts(ImpactDetail detail, Vector3 position)
+    {
+        ImpactDetail.Use(Engine, detail);
+        Player(position);
+        Host.Step(1);
+        return ImpactEffects.For(Engine)!;
     }
 
     internal sealed class TestGate : ICombatGate

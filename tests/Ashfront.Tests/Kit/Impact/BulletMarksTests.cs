@@ -15,10 +15,7 @@ public class BulletMarksTests
     private static (KitArena Arena, ImpactEffects Impacts) Level(ImpactDetail? detail = null)
     {
         var arena = new KitArena();
-        ImpactDetail.Use(arena.Engine, detail ?? ThreeMarks);
-        arena.Player(new Vector3(0, 0, -10));
-        arena.Host.Step(1);
-        return (arena, ImpactEffects.For(arena.Engine)!);
+        return (arena, arena.PlayerWithImpacts(detail ?? ThreeMarks, new Vector3(0, 0, -10)));
     }
 
     private static SceneObject Wall(KitArena arena, SurfaceMatter matter, Vector3 centre, bool body = false)

@@ -10,10 +10,7 @@ public class ImpactPoolsTests
     private static (KitArena Arena, ImpactEffects Impacts) Level(ImpactDetail detail)
     {
         var arena = new KitArena();
-        ImpactDetail.Use(arena.Engine, detail);
-        arena.Player(Vector3.Zero);
-        arena.Host.Step(1);
-        return (arena, ImpactEffects.For(arena.Engine)!);
+        return (arena, arena.PlayerWithImpacts(detail, Vector3.Zero));
     }
 
     [Fact]
