@@ -162,6 +162,8 @@ public class ScreenTransitionTests
     public void Starting_from_the_briefing_loads_at_the_press_and_fades_the_briefing_out_with_the_armory()
     {
         using var rig = new MenuRig();
+        // A level whose parts are already made would load within the frame's budget, on the press's own frame.
+        rig.Engine.Scenes.OneLoadStepPerFrame = true;
         var briefing = Transition(rig, Briefing);
         TapAll(rig, ToBriefing);
         // The goal is typed before its start button shows.
