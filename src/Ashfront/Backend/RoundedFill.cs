@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Ashfront.Backend;
 
 /// <summary>
-/// A filled rectangle with rounded corners in as few quads as its size allows (<see cref="CornerSegments"/>):
+/// A filled rectangle with rounded corners in a given number of pieces a corner (<see cref="CornerSegments"/>):
 /// three bands and a fan per corner, two arc pieces to a quad, in the same batch, texture and winding as
 /// raylib's own shapes, so it never starts a draw call of its own.
 /// </summary>
@@ -14,15 +14,9 @@ internal static class RoundedFill
     private static readonly float[] StartDegrees = { 180f, 270f, 0f, 90f };
 
     /// <param name="radius">The corner radius in canvas units, at most half the shorter side.</param>
-    /// <param name="pixelsPerUnit">How many window pixels a canvas unit covers, for the corners' pieces.</param>
-    public static void Draw(Rectangle area, float radius, float pixelsPerUnit, Color color)
+    /// <param name="segments">The arc's pieces in each corner, at least one.</param>
+    public static void Draw(Rectangle area, float radius, int segments, Color color)
     {
-        var segments = CornerSegments.For(radius * pixelsPerUnit);
-        if (segments == 0)
-        {
-            Raylib.DrawRectangleRec(area, color);
-            return;
-        }
         var texture = Raylib.GetShapesTexture();
         var source = Raylib.GetShapesTextureRectangle();
         var uv = new Vector2((source.X + source.Width / 2f) / texture.Width, (source.Y + source.Height / 2f) / texture.Height);

@@ -19,6 +19,7 @@ internal sealed class UiRenderer
 {
     private const float RadialStepDegrees = 6f;
     private const float HoverRimWidth = 2f;
+    private const int MinimumRimSegments = 4;
     private const float FocusRingGap = 3f;
     private const float FocusRingWidth = 3f;
 
@@ -136,7 +137,7 @@ internal sealed class UiRenderer
         if (graphic is not null)
         {
             var area = Normalise(layout.CanvasRect);
-            if (graphic is Image image) DrawImage(image, area, alpha, tint);
+            if (graphic is Image image) DrawImage(image, area, alpha, tint, rimmed: button is not null);
             else if (graphic is Text text) DrawText(text, area, alpha);
         }
 
@@ -163,16 +164,25 @@ internal sealed class UiRenderer
     {
         var roundness = Roundness(radius, area);
         // raylib works out its own count below four pieces a corner.
-        var shown = roundness * MathF.Min(area.Width, area.Height) / 2f;
-        var segments = roundness > 0 ? CornerSegments.For(shown * _pixelsPerUnit) : 0;
-        if (segments > 0) Raylib.DrawRectangleRoundedLinesEx(area, roundness, Math.Max(4, segments), width, color);
+        var segments = roundness > 0 ? Segments(roundness * MathF.Min(area.Width, area.Height) / 2f, rimmed: true) : 0;
+        if (segments > 0) Raylib.DrawRectangleRoundedLinesEx(area, roundness, segments, width, color);
         else Raylib.DrawRectangleLinesEx(area, width, color);
     }
 
     private static Rectangle Normalise(UiRectangle r) => new(
         MathF.Min(r.X, r.X + r.Width), MathF.Min(r.Y, r.Y + r.Height), MathF.Abs(r.Width), MathF.Abs(r.Height));
 
-    private void DrawImage(Image image, Rectangle area, float alpha, PlatformColor tint)
+    /// <summary>
+    /// The pieces of a corner of <paramref name="radius"/> canvas units. A rim is drawn by raylib, which takes
+    /// no fewer than four; a fill a rim goes round takes as many, or the fill's corner shows past the rim's.
+    /// </summary>
+    private int Segments(float radius, bool rimmed)
+    {
+        var segments = CornerSegments.For(radius * _pixelsPerUnit);
+        return rimmed && segments > 0 ? Math.Max(MinimumRimSegments, segments) : segments;
+    }
+
+    private void DrawImage(Image image, Rectangle area, float alpha, PlatformColor tint, bool rimmed)
     {
         var color = ColorConvert.ToRaylib(Multiply(image.Color, tint), alpha);
         if (color.A == 0 && image.OutlineWidth <= 0) return;
@@ -224,7 +234,8 @@ internal sealed class UiRenderer
         else if (color.A > 0)
         {
             var radius = MathF.Min(image.CornerRadius, MathF.Min(area.Width, area.Height) / 2f);
-            if (radius > 0) RoundedFill.Draw(area, radius, _pixelsPerUnit, color);
+            var segments = radius > 0 ? Segments(radius, rimmed || image.OutlineWidth > 0) : 0;
+            if (segments > 0) RoundedFill.Draw(area, radius, segments, color);
             else Raylib.DrawRectangleRec(area, color);
         }
 

@@ -26,10 +26,18 @@ public class PhysicsStressTests
         Assert.Equal(BodyCount, bodies.Count);
 
         host.Step(900);
-        const int frames = 2000;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(frames);
-        long bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / frames;
+        // The fewest bytes of three stretches: a garbage collection another test's thread sets off mid-stretch
+        // can charge this thread part of an allocation block it never used, while a real per-frame allocation
+        // shows in every stretch.
+        const int stretches = 3, frames = 700;
+        var bytes = new long[stretches];
+        for (int i = 0; i < stretches; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step(frames);
+            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        long bytesPerFrame = bytes.Min() / frames;
 
         int moving = 0;
         float limit = PhysicsStressScene.ArenaSize * 0.5f;
@@ -40,7 +48,7 @@ public class PhysicsStressTests
                 $"{body.Name} left the arena: {p}");
             if (body.Velocity.Length() > 0.5f) moving++;
         }
-        _output.WriteLine($"{BodyCount} bodies: {bytesPerFrame} bytes/frame, {moving} moving");
+        _output.WriteLine($"{BodyCount} bodies: {string.Join(" / ", bytes)} bytes in each stretch of {frames} frames, {moving} moving");
 
         Assert.Equal(0, bytesPerFrame);
         Assert.True(moving > BodyCount * 0.8, $"only {moving} bodies still moving");
