@@ -142,10 +142,16 @@ internal sealed class UiRenderer
         }
 
         for (var i = 0; i < obj.ChildCount; i++) DrawNode(obj.GetChild(i), alpha, depth + 1, layout, fading);
-        if (button is not null) DrawButtonState(button, graphic as Image, Normalise(layout.CanvasRect), alpha);
+        if (button is not null) DrawButtonState(button, RimFace(button, graphic), Normalise(layout.CanvasRect), alpha);
         if (rotated) Rlgl.PopMatrix();
         if (depth <= ProbedDepth) Probe?.Done(DrawSection.Ui, obj);
     }
+
+    /// <summary>
+    /// The image whose corners a button's rim follows: the face it tints, which may be another object than its own
+    /// hit area (a clear area over a rounded pill), else its own image.
+    /// </summary>
+    internal static Image? RimFace(Button button, Graphic? own) => button.Target as Image ?? own as Image;
 
     /// <summary>The hover and press rim and the focus ring, over the button and its caption.</summary>
     private void DrawButtonState(Button button, Image? face, Rectangle area, float alpha)
