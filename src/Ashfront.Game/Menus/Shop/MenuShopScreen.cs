@@ -167,7 +167,9 @@ public static class MenuShopScreen
     private static void Dialogue(SceneObject root, SelectionMenu screen)
     {
         var box = Overlay(root, "Dialogue", OverlaySortOrder + 2);
+        var transition = ScreenTransition.Add(box);
         var card = Card(box, "Card", "ARMORY", new Vector2(560, 300));
+        transition.WithCard(card);
         screen.dialogueText = UiFactory.Label(card, "DialogueText", "", UiTheme.BodySize, Top, new Vector2(480, 70), new Vector2(0, 86));
         screen.dialogueText.Wrap = true;
         var video = UiFactory.Button(box, "VideoButton", "WATCH VIDEO", Center, new Vector2(-130, 90), "OnRewardedVideoButton",

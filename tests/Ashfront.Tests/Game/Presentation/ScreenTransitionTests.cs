@@ -85,6 +85,8 @@ public class ScreenTransitionTests
         { nameof(SCREEN_NAME.SELECTION_MENU), "OnPlayButton OnTDMButtons", "OnBackButton", "OnPlayButton", "OnPlayButton OnTDMButtons" },
         { nameof(SCREEN_NAME.MAIN_MENU), "", "OnPlayButton OnZombieMissionsButtons", "OnChapter1Button", "OnBackButton" },
         { Briefing, ToBriefing, "OnCloseButton", "OnGunNextButton", "OnStartMissionButton" },
+        // A gun the player cannot afford: the armory's message box.
+        { "Dialogue", "OnPlayButton OnTDMButtons OnGunNextButton OnBuyButton", "OnCloseDialogueButton", "OnBuyButton", "OnBuyButton" },
     };
 
     private const string Briefing = "LevelDescription";
