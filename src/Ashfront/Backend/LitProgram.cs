@@ -17,6 +17,9 @@ internal sealed class LitProgram : IDisposable
     private readonly Vector3[] _colors;
     private readonly float[] _ranges;
 
+    // An empty slot's light: black, and far below the level.
+    private static readonly Vector3 EmptySlotPosition = new(0f, -10000f, 0f);
+
     public unsafe LitProgram(LitShaderFeatures features, int lightSlots)
     {
         Features = features;
@@ -56,9 +59,6 @@ internal sealed class LitProgram : IDisposable
     public LitShaderFeatures Features { get; }
 
     public int LightSlots { get; }
-
-    /// <summary>The frame whose lights this program was last given (see <see cref="LitShader.SetFrame"/>).</summary>
-    public int FrameGiven { get; set; } = -1;
 
     /// <summary>False when the driver rejected the GLSL; the renderer then draws unlit with raylib's default shader.</summary>
     public bool IsValid { get; }
@@ -108,8 +108,6 @@ internal sealed class LitProgram : IDisposable
         Raylib.SetShaderValueV(Shader, _lightColor, _colors, ShaderUniformDataType.Vec3, LightSlots);
         Raylib.SetShaderValueV(Shader, _lightRange, _ranges, ShaderUniformDataType.Float, LightSlots);
     }
-
-    private static readonly Vector3 EmptySlotPosition = new(0f, -10000f, 0f);
 
     public void SetSurface(Vector2 uvScale, Vector3 emission, bool unlit)
     {

@@ -15,7 +15,9 @@ internal sealed class LitShader : IDisposable
     public const int MaxPointLights = 8;
 
     private readonly LitProgram[] _programs;
-    private LitProgram _current;
+    // The frame whose lights each program was last given.
+    private readonly int[] _framesGiven;
+    private int _current;
     private FrameLighting? _lighting;
     private int _frame;
     private bool _bound;
@@ -24,20 +26,21 @@ internal sealed class LitShader : IDisposable
 
     public LitShader(LitShaderFeatures features)
     {
-        Features = features;
         _programs = new LitProgram[LightSlots.Counts.Length];
         for (var i = 0; i < _programs.Length; i++) _programs[i] = new LitProgram(features, LightSlots.Counts[i]);
+        _framesGiven = new int[_programs.Length];
+        Array.Fill(_framesGiven, -1);
         IsValid = Array.TrueForAll(_programs, p => p.IsValid);
-        _current = _programs[^1];
+        _current = _programs.Length - 1;
     }
-
-    public LitShaderFeatures Features { get; }
 
     /// <summary>False when the driver rejected the GLSL; the renderer then draws unlit with raylib's default shader.</summary>
     public bool IsValid { get; }
 
     /// <summary>The program in use, for a raylib material that draws with it.</summary>
-    public Shader Shader => _current.Shader;
+    public Shader Shader => Current.Shader;
+
+    private LitProgram Current => _programs[_current];
 
     /// <summary>The frame's sun, ambient, fog, grade and shadow; every program is given them when first used after this.</summary>
     public void SetFrame(FrameLighting lighting)
@@ -53,21 +56,22 @@ internal sealed class LitShader : IDisposable
     /// </summary>
     public void SetPointLights(FrameLighting lighting, int mask)
     {
-        var program = _programs[LightSlots.For(System.Numerics.BitOperations.PopCount((uint)mask))];
-        if (program != _current)
+        var index = LightSlots.For(BitOperations.PopCount((uint)mask));
+        var program = _programs[index];
+        if (index != _current)
         {
-            _current = program;
+            _current = index;
             if (_bound) program.Bind(_mvp, _shadowTexture);
         }
-        if (program.FrameGiven != _frame && _lighting is not null)
+        if (_framesGiven[index] != _frame && _lighting is not null)
         {
             program.SetFrame(_lighting);
-            program.FrameGiven = _frame;
+            _framesGiven[index] = _frame;
         }
         program.SetPointLights(lighting, mask);
     }
 
-    public void SetSurface(Vector2 uvScale, Vector3 emission, bool unlit) => _current.SetSurface(uvScale, emission, unlit);
+    public void SetSurface(Vector2 uvScale, Vector3 emission, bool unlit) => Current.SetSurface(uvScale, emission, unlit);
 
     /// <summary>
     /// Binds the shader for instanced draws under the current camera (raylib's view and projection), with the
@@ -78,17 +82,17 @@ internal sealed class LitShader : IDisposable
         _mvp = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
         _shadowTexture = shadowTexture;
         _bound = true;
-        _current.Bind(_mvp, shadowTexture);
+        Current.Bind(_mvp, shadowTexture);
     }
 
     /// <summary>Draws <paramref name="count"/> instances of a mesh whose transforms start at <paramref name="first"/> in the instance buffer.</summary>
     public void DrawInstanced(Raylib_cs.Mesh mesh, uint instanceBuffer, int first, int count, uint texture, Raylib_cs.Color color) =>
-        _current.DrawInstanced(mesh, instanceBuffer, first, count, texture, color);
+        Current.DrawInstanced(mesh, instanceBuffer, first, count, texture, color);
 
     public void EndInstanced()
     {
         _bound = false;
-        _current.Unbind();
+        Current.Unbind();
     }
 
     public void Dispose()
