@@ -19,7 +19,6 @@ internal sealed class UiRenderer
 {
     private const float RadialStepDegrees = 6f;
     private const float HoverRimWidth = 2f;
-    private const int MinimumRimSegments = 4;
     private const float FocusRingGap = 3f;
     private const float FocusRingWidth = 3f;
 
@@ -137,7 +136,7 @@ internal sealed class UiRenderer
         if (graphic is not null)
         {
             var area = Normalise(layout.CanvasRect);
-            if (graphic is Image image) DrawImage(image, area, alpha, tint, rimmed: button is not null);
+            if (graphic is Image image) DrawImage(image, area, alpha, tint);
             else if (graphic is Text text) DrawText(text, area, alpha);
         }
 
@@ -168,27 +167,22 @@ internal sealed class UiRenderer
 
     private void DrawRim(Rectangle area, float radius, float width, Raylib_cs.Color color)
     {
-        var roundness = Roundness(radius, area);
-        // raylib works out its own count below four pieces a corner.
-        var segments = roundness > 0 ? Segments(roundness * MathF.Min(area.Width, area.Height) / 2f, rimmed: true) : 0;
-        if (segments > 0) Raylib.DrawRectangleRoundedLinesEx(area, roundness, segments, width, color);
+        var shown = ShownRadius(radius, area);
+        var segments = Segments(shown);
+        if (segments > 0) RoundedShapes.Rim(area, shown, segments, width, color);
         else Raylib.DrawRectangleLinesEx(area, width, color);
     }
 
     private static Rectangle Normalise(UiRectangle r) => new(
         MathF.Min(r.X, r.X + r.Width), MathF.Min(r.Y, r.Y + r.Height), MathF.Abs(r.Width), MathF.Abs(r.Height));
 
-    /// <summary>
-    /// The pieces of a corner of <paramref name="radius"/> canvas units. A rim is drawn by raylib, which takes
-    /// no fewer than four; a fill a rim goes round takes as many, or the fill's corner shows past the rim's.
-    /// </summary>
-    private int Segments(float radius, bool rimmed)
-    {
-        var segments = CornerSegments.For(radius * _pixelsPerUnit);
-        return rimmed && segments > 0 ? Math.Max(MinimumRimSegments, segments) : segments;
-    }
+    /// <summary>The pieces of a corner of <paramref name="radius"/> canvas units: a fill and its rim take the same, so they meet.</summary>
+    private int Segments(float radius) => CornerSegments.For(radius * _pixelsPerUnit);
 
-    private void DrawImage(Image image, Rectangle area, float alpha, PlatformColor tint, bool rimmed)
+    /// <summary>A corner radius as drawn: at most half the shorter side, and none for a negative one.</summary>
+    private static float ShownRadius(float radius, Rectangle area) => Math.Clamp(radius, 0f, MathF.Max(0f, MathF.Min(area.Width, area.Height) / 2f));
+
+    private void DrawImage(Image image, Rectangle area, float alpha, PlatformColor tint)
     {
         var color = ColorConvert.ToRaylib(Multiply(image.Color, tint), alpha);
         if (color.A == 0 && image.OutlineWidth <= 0) return;
@@ -239,9 +233,9 @@ internal sealed class UiRenderer
         }
         else if (color.A > 0)
         {
-            var radius = MathF.Min(image.CornerRadius, MathF.Min(area.Width, area.Height) / 2f);
-            var segments = radius > 0 ? Segments(radius, rimmed || image.OutlineWidth > 0) : 0;
-            if (segments > 0) RoundedFill.Draw(area, radius, segments, color);
+            var radius = ShownRadius(image.CornerRadius, area);
+            var segments = Segments(radius);
+            if (segments > 0) RoundedShapes.Fill(area, radius, segments, color);
             else Raylib.DrawRectangleRec(area, color);
         }
 
@@ -251,12 +245,6 @@ internal sealed class UiRenderer
 
     private static PlatformColor Multiply(PlatformColor c, PlatformColor tint) =>
         new(c.R * tint.R, c.G * tint.G, c.B * tint.B, c.A * tint.A);
-
-    private static float Roundness(float radius, Rectangle area)
-    {
-        var shorter = MathF.Min(area.Width, area.Height);
-        return radius <= 0 || shorter <= 0 ? 0 : MathF.Min(1f, radius * 2f / shorter);
-    }
 
     /// <summary>Sweeps clockwise from twelve o'clock, fanning out from the centre to the rectangle's edge.</summary>
     private static void DrawRadial(Texture2D texture, Rectangle area, float fill, Raylib_cs.Color color)
