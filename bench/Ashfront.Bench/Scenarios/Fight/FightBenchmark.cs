@@ -102,11 +102,7 @@ public static class FightBenchmark
         var fight = FrameTimes.Of(times);
 
         var camera = engine.Rendering.ViewCamera ?? throw new InvalidOperationException($"{scenario.Title} lost its camera.");
-        FixedStepLoop.Time(WarmupFrames, () => floor.Draw(engine, camera, lights.Lighting));
-        var floorCpu = ProcessCpu.Start();
-        var floorFrames = FixedStepLoop.Time(frames, () => floor.Draw(engine, camera, lights.Lighting));
-        var floorCpuMs = floorCpu.PerFrameMs(floorFrames.Length);
-        var floorTimes = FrameTimes.Of(floorFrames);
+        var (floorTimes, floorCpuMs) = MeasureFloor(engine, floor, camera, lights, FloorLayers.Full, frames);
         if (shots is not null) floor.Draw(engine, camera, lights.Lighting, Path.Combine(shots, $"floor-{ShotName(scenario, size, quality)}.png"));
 
         string at = $"{scenario.Title}, {size}";
@@ -135,14 +131,21 @@ public static class FightBenchmark
         }
         foreach (var (layers, title) in FloorParts)
         {
-            FixedStepLoop.Time(WarmupFrames, () => floor.Draw(engine, camera, lights.Lighting, layers));
-            var partCpu = ProcessCpu.Start();
-            var partFrames = FixedStepLoop.Time(frames, () => floor.Draw(engine, camera, lights.Lighting, layers));
-            var partCpuMs = partCpu.PerFrameMs(partFrames.Length);
-            results.Add(new BenchmarkResult(Name, $"{at}, floor {title}, median frame", FrameTimes.Of(partFrames).MedianMs, "ms"));
+            var (part, partCpuMs) = MeasureFloor(engine, floor, camera, lights, layers, frames);
+            results.Add(new BenchmarkResult(Name, $"{at}, floor {title}, median frame", part.MedianMs, "ms"));
             results.Add(new BenchmarkResult(Name, $"{at}, floor {title}, CPU a frame, every thread", partCpuMs, "ms"));
         }
         return results;
+    }
+
+    /// <summary>The floor's frame times with <paramref name="layers"/>, after a warm-up, and the processor time a frame.</summary>
+    private static (FrameTimes Times, double CpuMs) MeasureFloor(Engine engine, FloorPass floor, Camera camera, LightingSnapshot lights,
+        FloorLayers layers, int frames)
+    {
+        FixedStepLoop.Time(WarmupFrames, () => floor.Draw(engine, camera, lights.Lighting, layers));
+        var cpu = ProcessCpu.Start();
+        var times = FixedStepLoop.Time(frames, () => floor.Draw(engine, camera, lights.Lighting, layers));
+        return (FrameTimes.Of(times), cpu.PerFrameMs(times.Length));
     }
 
     private static string ShotName(FightScenario scenario, WindowSize size, RenderQuality? quality) =>
